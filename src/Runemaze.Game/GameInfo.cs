@@ -1,0 +1,6 @@
+namespace Runemaze.Game;
+
+public static class GameInfo
+{
+    public const string Title = "Runemaze";
+}

@@ -1,0 +1,6 @@
+namespace Runemaze.Platform;
+
+public static class PlatformInfo
+{
+    public const string GameName = "Runemaze";
+}
