@@ -1,6 +1,0 @@
-namespace Runemaze.Platform;
-
-public static class PlatformInfo
-{
-    public const string GameName = "Runemaze";
-}

@@ -1,0 +1,139 @@
+namespace Runemaze.Platform;
+
+// Keeping each component's hook state in line with its entity's place in the hierarchy.
+public sealed partial class World
+{
+    private static readonly Dictionary<Type, (bool updates, bool steps)> OverrideCache = [];
+
+    internal void Register(Component component)
+    {
+        _components.Add(component);
+        (bool updates, bool steps) = Overrides(component.GetType());
+        if (updates)
+            _updaters.Add(component);
+        if (steps)
+            _steppers.Add(component);
+    }
+
+    // Only components that override a per-frame hook are visited every frame.
+    private static (bool updates, bool steps) Overrides(Type type)
+    {
+        lock (OverrideCache)
+        {
+            if (!OverrideCache.TryGetValue(type, out var result))
+            {
+                const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public;
+                bool updates = type.GetMethod(nameof(Component.OnUpdate), flags)!.DeclaringType != typeof(Component);
+                bool steps = type.GetMethod(nameof(Component.OnPhysicsStep), flags)!.DeclaringType != typeof(Component);
+                result = (updates, steps);
+                OverrideCache[type] = result;
+            }
+            return result;
+        }
+    }
+
+    internal void NotifyMoved(Entity entity) => Physics.OnMoved(entity);
+
+    private static bool IsUnderConstruction(Entity entity)
+    {
+        for (Entity? e = entity; e is not null; e = e.Parent)
+        {
+            if (e.underConstruction)
+                return true;
+        }
+        return false;
+    }
+
+    private static void RefreshActive(Entity entity)
+    {
+        bool parentActive = entity.Parent is null || entity.Parent.activeInHierarchy;
+        entity.activeInHierarchy = parentActive && entity.activeSelf && !entity.removed;
+        foreach (Entity child in entity.ChildList)
+            RefreshActive(child);
+    }
+
+    /// <summary>After an activation or parent change: creation hooks for the newly active, then enable or disable hooks.</summary>
+    internal void SyncHierarchy(Entity entity)
+    {
+        RefreshActive(entity);
+        if (IsUnderConstruction(entity))
+            return;
+        RunCreationHooks(entity);
+        RunEnableHooks(entity);
+    }
+
+    internal void SyncComponent(Component component)
+    {
+        if (IsUnderConstruction(component.Entity))
+            return;
+        if (!component.created && component.Entity.activeInHierarchy)
+        {
+            component.created = true;
+            Call(component, static c => c.OnCreate());
+        }
+        SyncEnabled(component);
+    }
+
+    private void RunCreationHooks(Entity entity)
+    {
+        if (!entity.activeInHierarchy)
+            return;
+        List<Component> components = entity.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (!c.created && !c.removed && entity.activeInHierarchy)
+            {
+                c.created = true;
+                Call(c, static x => x.OnCreate());
+            }
+        }
+        List<Entity> children = entity.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            RunCreationHooks(children[i]);
+    }
+
+    private void RunEnableHooks(Entity entity)
+    {
+        List<Component> components = entity.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            SyncEnabled(components[i]);
+        List<Entity> children = entity.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            RunEnableHooks(children[i]);
+    }
+
+    private void SyncEnabled(Component c)
+    {
+        bool on = c.created && c.IsActiveAndEnabled;
+        if (on && !c.enableFired)
+        {
+            c.enableFired = true;
+            Call(c, static x => x.OnEnable());
+            if (!c.started && !c.startQueued && !c.removed)
+            {
+                c.startQueued = true;
+                _pendingStarts.Add(c);
+            }
+        }
+        else if (!on && c.enableFired)
+        {
+            c.enableFired = false;
+            Call(c, static x => x.OnDisable());
+        }
+        // A routine ends with its owner's entity leaving the active hierarchy.
+        if (!c.Entity.activeInHierarchy && c.routineCount > 0)
+            Routines.StopAllOf(c);
+    }
+
+    private void Call(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e) when (HandleHookException(e, c))
+        {
+        }
+    }
+}

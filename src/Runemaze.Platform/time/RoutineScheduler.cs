@@ -1,0 +1,128 @@
+namespace Runemaze.Platform;
+
+/// <summary>Runs the world's <see cref="TimedRoutine"/>s: some resume after physics steps, the rest after frame updates.</summary>
+public sealed class RoutineScheduler
+{
+    private readonly World _world;
+    private readonly List<TimedRoutine> _frameWaiters = [];
+    private readonly List<TimedRoutine> _physicsWaiters = [];
+
+    internal RoutineScheduler(World world) => _world = world;
+
+    public int RunningCount { get; private set; }
+
+    /// <summary>Starts a routine and runs it up to its first wait. Refused (null) on an inactive or destroyed entity.</summary>
+    public TimedRoutine? Start(Component owner, IEnumerator<Wait> body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (owner.removed || !owner.Entity.activeInHierarchy)
+            return null;
+        var routine = new TimedRoutine(owner, body);
+        owner.routineCount++;
+        RunningCount++;
+        if (Advance(routine))
+            (routine.waitKind == WaitKind.PhysicsStep ? _physicsWaiters : _frameWaiters).Add(routine);
+        return routine;
+    }
+
+    public void Stop(TimedRoutine? routine)
+    {
+        if (routine is null || !routine.IsRunning)
+            return;
+        routine.IsRunning = false;
+        routine.Owner.routineCount--;
+        RunningCount--;
+    }
+
+    public void StopAllOf(Component owner)
+    {
+        if (owner.routineCount == 0)
+            return;
+        StopOwned(_frameWaiters, owner);
+        StopOwned(_physicsWaiters, owner);
+    }
+
+    private void StopOwned(List<TimedRoutine> list, Component owner)
+    {
+        foreach (TimedRoutine r in list)
+        {
+            if (r.Owner == owner)
+                Stop(r);
+        }
+    }
+
+    internal void ResumeAfterPhysicsStep() => Resume(_physicsWaiters, physics: true);
+
+    internal void ResumeAfterUpdates() => Resume(_frameWaiters, physics: false);
+
+    // Compacts the list in place while resuming, so nothing is allocated per frame. Routines added
+    // while resuming (started, or moved from the other list) are kept after the ones visited.
+    private void Resume(List<TimedRoutine> list, bool physics)
+    {
+        List<TimedRoutine> other = physics ? _frameWaiters : _physicsWaiters;
+        int count = list.Count;
+        int write = 0;
+        for (int read = 0; read < count; read++)
+        {
+            TimedRoutine r = list[read];
+            if (r.IsRunning && IsDue(r, physics))
+            {
+                if (!Advance(r))
+                    continue;
+                if ((r.waitKind == WaitKind.PhysicsStep) != physics)
+                {
+                    other.Add(r);
+                    continue;
+                }
+            }
+            if (r.IsRunning)
+                list[write++] = r;
+        }
+        int added = list.Count - count;
+        for (int i = 0; i < added; i++)
+            list[write + i] = list[count + i];
+        list.RemoveRange(write + added, list.Count - write - added);
+    }
+
+    private bool IsDue(TimedRoutine r, bool physics)
+    {
+        Entity owner = r.Owner.Entity;
+        if (r.Owner.removed || !owner.activeInHierarchy)
+        {
+            Stop(r);
+            return false;
+        }
+        if (physics)
+            return true;
+        GameTime time = _world.Time;
+        if (time.FrameCount < r.readyFrame)
+            return false;
+        return r.waitKind == WaitKind.NextFrame || time.Clock + 1e-6 >= r.readyTime;
+    }
+
+    // Runs the body to its next wait; false when it has finished (or was stopped inside).
+    private bool Advance(TimedRoutine r)
+    {
+        bool more;
+        try
+        {
+            more = r.Body.MoveNext();
+        }
+        catch (Exception e) when (_world.HandleHookException(e, r.Owner))
+        {
+            more = false;
+        }
+        if (!r.IsRunning)
+            return false;
+        if (!more)
+        {
+            Stop(r);
+            return false;
+        }
+        Wait wait = r.Body.Current;
+        r.waitKind = wait.Kind;
+        r.readyFrame = _world.Time.FrameCount + 1;
+        r.readyTime = _world.Time.Clock + wait.Seconds;
+        return true;
+    }
+}
