@@ -101,23 +101,46 @@ public sealed class JsonLinesAnalyticsReporter : AnalyticsReporter, IDisposable
     private void RunWriter()
     {
         var reader = queue.Reader;
-        var buffer = new ArrayBufferWriter<byte>();
+        var batch = new ArrayBufferWriter<byte>();
+        var line = new ArrayBufferWriter<byte>();
         while (reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
         {
-            buffer.ResetWrittenCount();
+            batch.ResetWrittenCount();
             var count = 0;
+            var lines = 0;
             while (count < MaxEventsPerAppend && reader.TryRead(out var queued))
             {
-                AnalyticsEventLine.Write(buffer, queued);
                 count++;
+                if (TryFormat(line, queued))
+                {
+                    batch.Write(line.WrittenSpan);
+                    lines++;
+                }
             }
-            Append(buffer, count);
+            if (lines > 0)
+                Append(batch, lines);
             ReportFirstDrops();
             lock (progress)
             {
                 written += count;
                 Monitor.PulseAll(progress);
             }
+        }
+    }
+
+    // An event that cannot be written as JSON (a broken text) is left out rather than ending the writer.
+    private bool TryFormat(ArrayBufferWriter<byte> line, in QueuedAnalyticsEvent queued)
+    {
+        line.ResetWrittenCount();
+        try
+        {
+            AnalyticsEventLine.Write(line, queued);
+            return true;
+        }
+        catch (Exception error)
+        {
+            log.Write($"analytics: left out the event \"{queued.Name}\", it cannot be written as JSON ({error.Message})");
+            return false;
         }
     }
 

@@ -106,6 +106,20 @@ public sealed class JsonLinesAnalyticsReporterTests : IDisposable
     }
 
     [Fact]
+    public void An_event_that_cannot_be_written_is_left_out_and_the_writer_goes_on()
+    {
+        using (var reporter = OpenReporter(DiskFileSystem.Instance))
+        {
+            reporter.ReportEvent("Level_ItemUse", AnalyticsParam.Text(null!, "Coat"));
+            reporter.ReportEvent("Level_Win", AnalyticsParam.Int("LevelIndex", 4));
+            Assert.True(reporter.Flush(TimeSpan.FromSeconds(30)));
+        }
+
+        Assert.Equal("Level_Win", JsonDocument.Parse(Assert.Single(WrittenLines())).RootElement.GetProperty("event").GetString());
+        Assert.Contains("Level_ItemUse", Assert.Single(logLines.Lines));
+    }
+
+    [Fact]
     public void A_reused_parameter_array_does_not_change_a_queued_event()
     {
         using var files = new BlockingFileSystem();

@@ -126,4 +126,15 @@ public sealed class PrefStoreTests : IDisposable
 
         Assert.Equal(1, new PrefStore(folder, files, Log.Null).GetInt("coin"));
     }
+
+    [Fact]
+    public void Works_on_files_kept_in_memory()
+    {
+        var memory = new MemoryFileSystem();
+        var folder = new DataFolder("/memory");
+        new PrefStore(folder, memory, Log.Null).SetInt("coin", 12);
+
+        Assert.Equal(12, new PrefStore(folder, memory, Log.Null).GetInt("coin"));
+        Assert.False(memory.FileExists(folder.FileIn(PrefStore.TemporaryFileName)));
+    }
 }
