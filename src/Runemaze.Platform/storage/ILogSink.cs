@@ -1,0 +1,6 @@
+namespace Runemaze.Platform;
+
+public interface ILogSink
+{
+    void WriteLine(string line);
+}

@@ -1,0 +1,3 @@
+namespace Runemaze.Platform;
+
+internal readonly record struct QueuedAnalyticsEvent(DateTimeOffset Time, string Name, AnalyticsParam[] Parameters);
