@@ -15,8 +15,9 @@ public sealed partial class World
     private readonly FixedStepAccumulator _physicsClock = new(GameTime.FixedDeltaTime);
     private bool _componentsRemoved;
 
-    public World(int? seed = null)
+    public World(int? seed = null, WorldServices? services = null)
     {
+        Services = services ?? WorldServices.InMemory();
         Time = new GameTime();
         Routines = new RoutineScheduler(this);
         Random = new GameRandom(seed);
@@ -24,6 +25,14 @@ public sealed partial class World
     }
 
     public GameTime Time { get; }
+
+    public WorldServices Services { get; }
+
+    public Log Log => Services.Log;
+
+    public PrefStore Prefs => Services.Prefs;
+
+    public AnalyticsReporter Analytics => Services.Analytics;
 
     public RoutineScheduler Routines { get; }
 
