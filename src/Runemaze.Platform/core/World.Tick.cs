@@ -7,6 +7,7 @@ public sealed partial class World
     public void Tick(float realDelta)
     {
         Time.BeginFrame(realDelta);
+        Input.BeginFrame();
         RunPendingStarts();
 
         int steps = _physicsClock.Advance(Time.DeltaTime);
@@ -16,6 +17,7 @@ public sealed partial class World
         RunPendingStarts();
         RunUpdates();
         Routines.ResumeAfterUpdates();
+        Audio.Update();
         EndOfFrame();
     }
 

@@ -22,6 +22,8 @@ public sealed partial class World
         Routines = new RoutineScheduler(this);
         Random = new GameRandom(seed);
         Physics = new Physics2D(this);
+        Audio = new AudioSystem(this);
+        Input = new InputSystem(this);
     }
 
     public GameTime Time { get; }
@@ -39,6 +41,12 @@ public sealed partial class World
     public GameRandom Random { get; }
 
     public Physics2D Physics { get; }
+
+    public AudioSystem Audio { get; }
+
+    public InputSystem Input { get; }
+
+    public ScreenInfo Screen { get; } = new();
 
     public IReadOnlyList<Entity> Roots => _roots;
 

@@ -1,0 +1,74 @@
+namespace Runemaze.Platform;
+
+/// <summary>
+/// A rectangle of painted cells on an entity. Cell (i, j) covers world [origin + i, origin + i + 1) ×
+/// [origin + j, origin + j + 1), with its centre at (i + 0.5, j + 0.5) from the layer's origin, which is
+/// the entity's position.
+/// </summary>
+public sealed class TileLayer : Component
+{
+    private TileAsset?[] _cells = [];
+
+    /// <summary>Bumped on every change so the renderer and physics know to rebuild what they cached.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Lowest cell of the painted rectangle.</summary>
+    public CellPos Min { get; private set; }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public int sortingOrder = -100;
+
+    /// <summary>Sets the cell rectangle; all cells start empty.</summary>
+    public void Resize(CellPos min, int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(width);
+        ArgumentOutOfRangeException.ThrowIfNegative(height);
+        Min = min;
+        Width = width;
+        Height = height;
+        _cells = new TileAsset?[width * height];
+        Version++;
+    }
+
+    public CellPos WorldToCell(Vec3 world)
+    {
+        Vec3 local = world - Entity.Position;
+        return new CellPos((int)MathF.Floor(local.X), (int)MathF.Floor(local.Y), 0);
+    }
+
+    public CellPos WorldToCell(Vec2 world) => WorldToCell(new Vec3(world, 0f));
+
+    public Vec3 GetCellCenterWorld(CellPos cell) => Entity.Position + new Vec3(cell.X + 0.5f, cell.Y + 0.5f, 0f);
+
+    public bool HasTile(CellPos cell) => GetTile(cell) is not null;
+
+    public TileAsset? GetTile(CellPos cell) => TryIndex(cell, out int i) ? _cells[i] : null;
+
+    public T? GetTile<T>(CellPos cell) where T : TileAsset => GetTile(cell) as T;
+
+    public void SetTile(CellPos cell, TileAsset? tile)
+    {
+        if (!TryIndex(cell, out int i))
+            throw new ArgumentOutOfRangeException(nameof(cell), cell, $"The layer covers {Min} to ({Min.X + Width - 1}, {Min.Y + Height - 1}).");
+        _cells[i] = tile;
+        Version++;
+    }
+
+    public bool Contains(CellPos cell) => TryIndex(cell, out _);
+
+    private bool TryIndex(CellPos cell, out int index)
+    {
+        int x = cell.X - Min.X;
+        int y = cell.Y - Min.Y;
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+        {
+            index = -1;
+            return false;
+        }
+        index = y * Width + x;
+        return true;
+    }
+}
