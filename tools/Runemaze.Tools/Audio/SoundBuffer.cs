@@ -23,11 +23,22 @@ public sealed class SoundBuffer(double seconds, bool loop = false)
         }
     }
 
+    // The last 10 ms fall to silence so a one-shot never ends in a click.
+    private static void FadeOutTail(float[] samples)
+    {
+        var fade = Math.Min(samples.Length, WavEncoder.SampleRate / 100);
+        for (var i = 0; i < fade; i++)
+            samples[samples.Length - 1 - i] *= (float)i / fade;
+    }
+
     // Scales so the loudest sample sits at 'peak', leaving headroom against clipping.
     public float[] Normalized(float peak)
     {
         var max = Samples.Max(Math.Abs);
         var gain = max > 0 ? peak / max : 1f;
-        return [.. Samples.Select(s => s * gain)];
+        var result = Samples.Select(s => s * gain).ToArray();
+        if (!loop)
+            FadeOutTail(result);
+        return result;
     }
 }
