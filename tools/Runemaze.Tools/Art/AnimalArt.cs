@@ -45,7 +45,7 @@ public static class AnimalArt
     {
         var body = (string[])Body.Clone();
         if (sniff)
-            body[10] = ".rfFFFFFFFFfffff.";
+            body[10] = ".rfFFFFFFFFfffff";
         var image = new PixelImage(16, 16);
         image.Draw(TextArt.Parse(Colours, body), 0, bob);
         image.Draw(TextArt.Parse(Colours, legs), 0, 14);

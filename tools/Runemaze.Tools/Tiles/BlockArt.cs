@@ -47,8 +47,8 @@ public static class BlockArt
         "k1232211233221kt",
         "k123r21122r321k.",
         "t122211112221k1k",
-        "k1111222211112211k",
-        "k12221r2332211r1k",
+        "k11112222111121k",
+        "k12221r233221r1k",
         "k12332122322111k",
         "k11221112211211k",
         "k01111101111110k",
@@ -63,7 +63,7 @@ public static class BlockArt
     public static PixelImage HedgeTile()
     {
         var tile = FloorArt.Tile(FloorArt.Plain);
-        tile.Draw(TextArt.Parse(HedgeColours, Hedge).Cropped(0, 0, 16, 16), 0, 0);
+        tile.Draw(TextArt.Parse(HedgeColours, Hedge), 0, 0);
         return tile;
     }
 }
