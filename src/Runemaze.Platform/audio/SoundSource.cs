@@ -59,11 +59,8 @@ public sealed partial class SoundSource : Component
     public void Play() => StartOwnClip(0d);
 
     /// <summary>Like <see cref="Play"/>, starting after <paramref name="delaySamples"/> samples at the clip's own rate.</summary>
-    public void PlayDelayed(ulong delaySamples)
-    {
-        if (clip is not null)
-            StartOwnClip(delaySamples / (double)clip.SampleRate);
-    }
+    public void PlayDelayed(ulong delaySamples) =>
+        StartOwnClip(clip is null ? 0d : delaySamples / (double)clip.SampleRate);
 
     /// <summary>Plays <paramref name="oneShot"/> once over whatever the source plays; several may overlap.</summary>
     public void PlayOneShot(SoundClip oneShot, float volumeScale = 1f)

@@ -211,4 +211,35 @@ public class SoundSourceTests
         Assert.Equal(2, _device.Voices.Count);
         Assert.True(source.IsPlaying);
     }
+
+    [Fact]
+    public void FramesWithPlayingSources_AllocateNothing()
+    {
+        SoundSource source = NewSource();
+        source.loop = true;
+        source.Play();
+        source.PlayOneShot(_halfSecond);
+        _world.Tick(Frame);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            _world.Tick(Frame);
+            _ = source.IsPlaying;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void OneShotsGatedOnIsPlaying_FollowOneAnotherWithoutOverlap_AlsoWhenMuted()
+    {
+        SoundSource steps = NewSource(muted: true);
+        // Asked every frame for two seconds: a half-second step starts every four frames.
+        for (int i = 0; i < 16; i++)
+        {
+            if (!steps.IsPlaying)
+                steps.PlayOneShot(_halfSecond);
+            _world.Tick(Frame);
+        }
+        Assert.Equal([0.0, 0.5, 1.0, 1.5], _device.Voices.Select(v => v.StartedAt));
+    }
 }
