@@ -26,14 +26,33 @@ public abstract class Graphic : Component
         }
     }
 
+    /// <summary>
+    /// The selectable whose look this graphic shows: the one that named it as its target, else one
+    /// on the same entity without a target of its own (whichever of the two was added first).
+    /// </summary>
+    internal Selectable? LookSource
+    {
+        get
+        {
+            if (lookSource.Exists())
+                return lookSource;
+            if (GetComponent<Selectable>() is { } own && (own.targetGraphic is null || own.targetGraphic == this))
+            {
+                own.targetGraphic = this;
+                lookSource = own;
+            }
+            return lookSource;
+        }
+    }
+
     /// <summary>The colour to draw with: <see cref="color"/> times the tint of the owning selectable's current state.</summary>
     public Rgba DrawColor
     {
         get
         {
-            if (lookSource is null)
+            if (LookSource is not { } source)
                 return color;
-            Rgba tint = lookSource.CurrentLook.tint;
+            Rgba tint = source.CurrentLook.tint;
             return new Rgba(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A);
         }
     }

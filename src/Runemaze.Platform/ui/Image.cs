@@ -27,7 +27,7 @@ public sealed class Image : Graphic
     }
 
     /// <summary>The sprite to draw: the owning selectable's sprite for its current state when it has one.</summary>
-    public Sprite? DrawSprite => lookSource?.CurrentLook.sprite ?? sprite;
+    public Sprite? DrawSprite => LookSource?.CurrentLook.sprite ?? sprite;
 
     /// <summary>
     /// The visible part of a horizontal or vertical fill: the rectangle in canvas units and the

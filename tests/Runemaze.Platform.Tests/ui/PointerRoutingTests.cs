@@ -213,4 +213,16 @@ public class PointerRoutingTests
         Assert.Equal(SelectionState.Normal, button.State);
         Assert.Null(image.DrawSprite);
     }
+
+    [Fact]
+    public void ButtonAddedBeforeItsImage_StillLendsTheImageItsLook()
+    {
+        Entity entity = _ui.World.CreateEntity("late", _ui.Canvas.Entity);
+        UiScene.Place(entity, new(100f, 100f), new(100f, 40f));
+        Button button = entity.AddComponent<Button>();
+        Image image = entity.AddComponent<Image>();
+        button.interactable = false;
+
+        Assert.Equal(button.looks.disabled.tint, image.DrawColor);
+    }
 }
