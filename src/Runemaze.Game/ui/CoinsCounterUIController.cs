@@ -16,7 +16,11 @@ public sealed class CoinsCounterUIController : Component
 
     // The wallet outlives the HUD only when the HUD is torn down on its own; it must not keep
     // writing into a text that is gone.
-    protected override void OnDestroy() => coinManager.OnCoinUpdate -= UpdateText;
+    protected override void OnDestroy()
+    {
+        if (coinManager is not null)
+            coinManager.OnCoinUpdate -= UpdateText;
+    }
 
     // Any wallet change drops the level's coins from the text until the next coin is picked up.
     public void UpdateText() => coinText.text = HudText.Number(coinManager.CoinAllCount);
