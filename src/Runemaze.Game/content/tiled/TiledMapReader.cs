@@ -26,6 +26,9 @@ public sealed class TiledMapReader
         return new ContentLoad<TiledMap>(map, problems.Items);
     }
 
+    public TiledTileset? ReadTileset(string path, ContentProblems problems) =>
+        tilesets.ReadExternal(path, 1, ContentPaths.Show(contentRoot, path), "tileset", problems);
+
     public TiledMap? Read(string path, ContentProblems problems)
     {
         var file = ContentPaths.Show(contentRoot, path);
