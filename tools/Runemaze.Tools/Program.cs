@@ -4,7 +4,9 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        _ = args;
-        return 0;
+        if (args is ["levels", var contentDir])
+            return LevelsCommand.Run(contentDir);
+        Console.Error.WriteLine("usage: Runemaze.Tools levels CONTENT_DIR");
+        return 2;
     }
 }

@@ -50,5 +50,7 @@ public sealed class LevelMap
     public IReadOnlyList<LevelObject> Of(string cls) => byClass.TryGetValue(cls, out var list) ? list : [];
 
     // Problem lines name cells as the Tiled editor shows them: column, row from the top.
-    public string CellPlace(LevelCell cell) => $"layer \"{TileLayerName}\" cell ({cell.X}, {Height - 1 - cell.Y})";
+    public string CellPlace(LevelCell cell) => $"layer \"{TileLayerName}\" cell {TiledCell(cell)}";
+
+    public string TiledCell(LevelCell cell) => $"({cell.X}, {Height - 1 - cell.Y})";
 }

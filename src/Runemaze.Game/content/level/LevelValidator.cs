@@ -22,6 +22,8 @@ public static class LevelValidator
         var tombs = level.Of(LevelObjectClasses.Tomb);
         if (tombs.Count > 1)
             problems.Add(level.File, tombs[1].Place, $"a level has at most one tomb, this is the second (first: {tombs[0].Place})");
+        if (tombs.Count > 0 && tombs[0].IsOnCellEdges && !tombs[0].IsOnCellCentre)
+            problems.Add(level.File, tombs[0].Place, "a tomb needs an odd width and height: the enemies are parked on its centre, which must be a cell centre");
         if (level.LevelType == LevelType.Boss && level.Of(LevelObjectClasses.Golem).Count == 0)
             problems.Add(level.File, "map", "a Boss level needs a golem");
     }
@@ -121,7 +123,7 @@ public static class LevelValidator
 
                     if (level.TileAt(next) is null)
                     {
-                        problems.Add(level.File, level.CellPlace(cell), $"walkable cell leaks into the unpainted {level.CellPlace(next)}");
+                        problems.Add(level.File, level.CellPlace(cell), $"walkable cell leaks into the unpainted cell {level.TiledCell(next)}");
                         break;
                     }
                 }

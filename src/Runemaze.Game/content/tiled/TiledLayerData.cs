@@ -80,6 +80,8 @@ internal static class TiledLayerData
 
         if (raw is null)
             return Fail(problems, file, place, $"compression \"{compression}\" is not supported (use none, zlib or gzip)");
+        if (raw.Length > expected)
+            return Fail(problems, file, place, $"\"data\" holds more than the {expected} bytes the layer needs");
         if (raw.Length != expected)
             return Fail(problems, file, place, $"\"data\" holds {raw.Length} bytes but the layer needs {expected}");
         var gids = new uint[cellCount];
