@@ -27,9 +27,14 @@ internal static class JsonText
     public static string Reason(JsonException e)
     {
         var message = e.Message;
-        var cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
-        if (cut < 0)
-            cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return (cut >= 0 ? message[..cut] : message).TrimEnd();
+        var cut = message.Length;
+        foreach (var marker in new[] { " Path:", " LineNumber:" })
+        {
+            var at = message.IndexOf(marker, StringComparison.Ordinal);
+            if (at >= 0)
+                cut = Math.Min(cut, at);
+        }
+
+        return message[..cut].TrimEnd();
     }
 }

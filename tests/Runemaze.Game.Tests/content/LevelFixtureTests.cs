@@ -28,7 +28,7 @@ public sealed class LevelFixtureTests
 
         var load = LevelLoader.Load(content.PathOf("levels/" + fixture), content.Root);
 
-        Assert.Equal(expected, load.Problems.Select(p => p.ToString()));
+        Assert.Equal(string.Join("\n", expected), string.Join("\n", load.Problems));
     }
 
     [Fact]

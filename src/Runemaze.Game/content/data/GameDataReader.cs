@@ -48,7 +48,8 @@ public static partial class GameDataReader
     {
         var path = e.Path ?? "$";
         var message = e.Message;
-        if (e.InnerException is null && e.LineNumber is not null && e.Path is null)
+        // Syntax errors come from the reader, wrapped by the serializer.
+        if (e.InnerException is JsonException || (e.InnerException is null && e.Path is null))
             return (JsonText.Where(e), $"malformed JSON: {JsonText.Reason(e)}");
         if (Unmapped().Match(message) is { Success: true } unmapped)
             return (path, $"unknown member \"{unmapped.Groups[1].Value}\"");
@@ -60,8 +61,6 @@ public static partial class GameDataReader
             return (path, $"wrong type: expected {Expected(convert.Groups[1].Value)}");
         if (Discriminator().Match(message) is { Success: true } kind)
             return (path, $"unknown kind \"{kind.Groups[1].Value}\"");
-        if (e.InnerException is JsonException or null && message.Contains("is an invalid", StringComparison.Ordinal))
-            return (JsonText.Where(e), $"malformed JSON: {JsonText.Reason(e)}");
         return (path, JsonText.Reason(e));
     }
 
