@@ -42,6 +42,11 @@ public static partial class GameDataReader
             problems.Add(file, "$", Polymorphism(e.Message));
             return null;
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException or OverflowException)
+        {
+            problems.Add(file, "$", e.Message);
+            return null;
+        }
     }
 
     private static (string Place, string What) Explain(JsonException e)

@@ -36,6 +36,13 @@ internal static class TutorialChecks
     // Each tutorial trigger in a level arms with the step of its index, so that step must exist.
     public static void CheckTriggers(TutorialFile data, IReadOnlyDictionary<string, LevelMap> levels, ContentProblems problems)
     {
+        foreach (var (name, map) in levels)
+        {
+            var triggers = map.Of(LevelObjectClasses.TutorialTrigger);
+            if (triggers.Count > 0 && !data.levels.Any(l => l.level == name))
+                problems.Add(map.File, triggers[0].Place, $"the level has tutorial triggers but tutorial.json has no steps for \"{name}\"");
+        }
+
         foreach (var script in data.levels)
         {
             if (!levels.TryGetValue(script.level, out var map))

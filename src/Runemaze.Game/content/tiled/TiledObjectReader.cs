@@ -5,6 +5,9 @@ namespace Runemaze.Game.Content;
 /// <summary>Reads the objects of an object layer. Tiled before 1.9 and from 1.10 on writes the class as "type"; 1.9 writes "class".</summary>
 internal static class TiledObjectReader
 {
+    // Keeps cell arithmetic inside the integer range for any value a broken file may hold.
+    private const double FarAway = 1_000_000;
+
     public static IReadOnlyList<TiledObject> ReadAll(JsonFields layer, string file, ContentProblems problems)
     {
         if (layer.Array("objects") is not { } entries)
@@ -41,7 +44,9 @@ internal static class TiledObjectReader
         var height = fields.Number("height", required: false) ?? 0;
         if (fields.Number("rotation", required: false) is { } rotation && rotation != 0)
             problems.Add(file, place, "rotated objects are not supported");
-        var gid = entry.TryGetProperty("gid", out var gidValue) && gidValue.TryGetUInt32(out var rawGid) ? TiledGid.Strip(rawGid) : 0u;
+        var gid = entry.TryGetProperty("gid", out var gidValue) && gidValue.ValueKind == JsonValueKind.Number && gidValue.TryGetUInt32(out var rawGid)
+            ? TiledGid.Strip(rawGid)
+            : 0u;
         var shape = gid != 0 ? TiledObjectShape.Tile
             : fields.Bool("point", required: false) == true ? TiledObjectShape.Point
             : fields.Bool("ellipse", required: false) == true ? TiledObjectShape.Ellipse
@@ -52,6 +57,11 @@ internal static class TiledObjectReader
         var properties = TiledPropertyReader.Read(entry, file, place, problems);
         if (x is null || y is null)
             return null;
+        if (Math.Abs(x.Value) > FarAway || Math.Abs(y.Value) > FarAway || width is < 0 or > FarAway || height is < 0 or > FarAway)
+        {
+            problems.Add(file, place, "position or size lies far outside any map");
+            return null;
+        }
         return new TiledObject(id.Value, name, cls, x.Value, y.Value, width, height, shape, gid, properties);
     }
 }

@@ -9,8 +9,18 @@ internal sealed class TiledTilesetReader(string? contentRoot)
 
     public TiledTileset? ReadExternal(string fullPath, int firstGid, string referringFile, string referringPlace, ContentProblems problems)
     {
-        var key = Path.GetFullPath(fullPath);
-        var shown = ContentPaths.Show(contentRoot, fullPath);
+        string key, shown;
+        try
+        {
+            key = Path.GetFullPath(fullPath);
+            shown = ContentPaths.Show(contentRoot, fullPath);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            problems.Add(referringFile, referringPlace, "tileset source is not a usable path");
+            return null;
+        }
+
         if (!File.Exists(key))
         {
             problems.Add(referringFile, referringPlace, $"tileset file \"{shown}\" not found");
