@@ -43,6 +43,17 @@ public sealed class TiledMapReaderTests
     }
 
     [Fact]
+    public void A_file_larger_than_the_limit_is_refused_unread()
+    {
+        using var content = new TempContent();
+        content.Write("levels/big.tmj", new string(' ', (int)ContentLimits.MaxFileBytes + 1));
+
+        var load = new TiledMapReader(content.Root).Read(content.PathOf("levels/big.tmj"));
+
+        Assert.Equal(["levels/big.tmj: map: file is 4194305 bytes, more than the limit of 4194304"], load.Problems.Select(p => p.ToString()));
+    }
+
+    [Fact]
     public void An_embedded_tileset_reads_like_the_external_one()
     {
         using var content = new TempContent();
