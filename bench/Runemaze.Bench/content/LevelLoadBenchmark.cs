@@ -23,10 +23,7 @@ public class LevelLoadBenchmark
     [Benchmark]
     public LevelMap? ParseAndValidate() => LevelLoader.Load(levelPath, contentRoot).Value;
 
-    [Benchmark]
-    public int ValidateAllContent() => ContentValidator.Validate(contentRoot).Problems.Count;
-
-    private static string FindContentRoot()
+    internal static string FindContentRoot()
     {
         foreach (var start in new[] { AppContext.BaseDirectory, Environment.CurrentDirectory })
         {
