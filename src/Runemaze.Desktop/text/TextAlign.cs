@@ -1,0 +1,8 @@
+namespace Runemaze.Desktop;
+
+internal enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
