@@ -74,7 +74,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         _batch = new SpriteBatch(GraphicsDevice);
         _textures = new TextureCache(GraphicsDevice, content, _services.Log);
         _worldRenderer = new WorldRenderer(_batch, _textures);
-        _uiRenderer = new UiRenderer(_batch, LoadFont(content));
+        _uiRenderer = new UiRenderer(_batch, _textures, LoadFont(content));
         _audio = MonoGameAudioBackend.Open(_services.Log);
 
         _world = new World(_options.Seed, _services.World);
@@ -87,6 +87,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     protected override void UnloadContent()
     {
         (_audio as IDisposable)?.Dispose();
+        _uiRenderer.Dispose();
         _textures.Dispose();
         _batch.Dispose();
     }
@@ -114,7 +115,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         GraphicsDevice.Clear(camera is null ? Color.Black : ColorConvert.Opaque(camera.backgroundColor));
         if (camera is not null)
             _worldRenderer.Draw(_world, camera, width, height);
-        _uiRenderer.Draw(_world, width, height);
+        _uiRenderer.Draw(_world, height);
         Cost.EndDraw();
 
         if (_options.Screenshot is { } file && Cost.DrawnFrames == _options.After)

@@ -4,8 +4,8 @@ namespace Runemaze.Desktop;
 
 /// <summary>
 /// A small scene that uses every drawing path: a walled tile room with pools and a chequered row, a
-/// walking two-frame sprite, two tinted sprites whose sorting order overrides their creation order,
-/// and text. Esc quits.
+/// walking animated sprite, two tinted sprites whose sorting order overrides their creation order,
+/// and an interface canvas with texts, a sliced panel, a filled bar, a button, a toggle and a slider. Esc quits.
 /// </summary>
 internal sealed class PlatformTestScene : IScene
 {
@@ -22,8 +22,6 @@ internal sealed class PlatformTestScene : IScene
     public const float WalkFromX = -6.5f;
     public const float WalkToX = 6.5f;
 
-    public const string Title = "RUNEMAZE PLATFORM TEST";
-
     private static Sprite Cell(int column, int row, string name) => new(Sheet, column * 16, row * 16, 16, 16) { Name = name };
 
     public void Build(SceneContext context)
@@ -38,16 +36,16 @@ internal sealed class PlatformTestScene : IScene
         BuildWalker(world);
         AddBlob(world, "Front blob", FrontBlob, new Rgba(0.3f, 0.9f, 1f), sortingOrder: 5);
         AddBlob(world, "Back blob", BackBlob, new Rgba(1f, 0.85f, 0.2f), sortingOrder: 4);
-        BuildLabels(world);
+        PlatformTestCanvas.Build(world, Cell(1, 0, "panel"), Cell(2, 1, "knob"));
 
         Entity host = world.CreateEntity("Host");
         host.AddComponent<QuitOnEscape>().host = context.Host;
         if (context.Options.TestSound is { } sound)
         {
-            TestSoundPlayer player = host.AddComponent<TestSoundPlayer>();
-            player.clip = context.Clips.Get(sound);
-            player.mute = context.Options.TestMute;
-            player.host = context.Host;
+            SoundSource source = host.AddComponent<SoundSource>();
+            source.clip = context.Clips.Get(sound);
+            source.mute = context.Options.TestMute;
+            host.AddComponent<TestSoundPlayer>().host = context.Host;
         }
     }
 
@@ -95,7 +93,7 @@ internal sealed class PlatformTestScene : IScene
         SpriteRenderer renderer = walker.AddComponent<SpriteRenderer>();
         renderer.sortingOrder = 10;
         renderer.sprite = Cell(0, 1, "walker 1");
-        walker.AddComponent<SpriteFlipbook>().frames = [Cell(0, 1, "walker 1"), Cell(1, 1, "walker 2")];
+        walker.AddComponent<Animator>().defaultClip = new AnimationClip("walk", [Cell(0, 1, "walker 1"), Cell(1, 1, "walker 2")], fps: 6f);
         Patrol patrol = walker.AddComponent<Patrol>();
         patrol.fromX = WalkFromX;
         patrol.toX = WalkToX;
@@ -109,23 +107,5 @@ internal sealed class PlatformTestScene : IScene
         renderer.sprite = Cell(2, 1, "blob");
         renderer.color = tint;
         renderer.sortingOrder = sortingOrder;
-    }
-
-    private static void BuildLabels(World world)
-    {
-        ScreenLabel title = world.CreateEntity("Title").AddComponent<ScreenLabel>();
-        title.text = Title;
-        title.offsetX = 8;
-        title.offsetY = 8;
-
-        ScreenLabel hint = world.CreateEntity("Hint").AddComponent<ScreenLabel>();
-        hint.text = "Arrow keys move the view. F11 or Alt+Enter switches fullscreen. Esc quits.";
-        hint.color = new Rgba(1f, 0.9f, 0.5f);
-        hint.anchorX = 0.5f;
-        hint.anchorY = 1f;
-        hint.boxWidth = 300;
-        hint.offsetX = -150;
-        hint.offsetY = -28;
-        hint.align = TextAlign.Center;
     }
 }

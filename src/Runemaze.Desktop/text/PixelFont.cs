@@ -1,13 +1,14 @@
 using System.Text.Json;
+using Runemaze.Platform;
 
 namespace Runemaze.Desktop;
 
 /// <summary>
 /// The metrics of a fixed-grid pixel font: glyphs from <see cref="FirstChar"/> on lie in cells of
 /// <see cref="CellWidth"/>×<see cref="CellHeight"/> pixels, <see cref="Columns"/> to a row, each with
-/// its own advance. Lays text out in font pixels: measuring and breaking lines to a width.
+/// its own advance. Text layout (lines, wrapping, alignment) is the platform's <see cref="TextLayout"/>.
 /// </summary>
-internal sealed class PixelFont
+internal sealed class PixelFont : IPixelFont
 {
     private readonly int[] _advances;
 
@@ -90,70 +91,4 @@ internal sealed class PixelFont
 
     /// <summary>The glyph's cell in the font texture: x, y of its top-left corner.</summary>
     public (int X, int Y) CellOf(int glyph) => (glyph % Columns * CellWidth, glyph / Columns * CellHeight);
-
-    public int MeasureWidth(ReadOnlySpan<char> line)
-    {
-        int width = 0;
-        foreach (char c in line)
-            width += Advance(c);
-        return width;
-    }
-
-    /// <summary>
-    /// The line starting at <paramref name="start"/>: it ends (exclusive) at <paramref name="lineEnd"/>
-    /// and the next begins at the returned index. Breaks at new lines, and with a positive
-    /// <paramref name="maxWidth"/> at the last space that fits, or inside a word too long for a line.
-    /// </summary>
-    public int NextLine(ReadOnlySpan<char> text, int start, int maxWidth, out int lineEnd)
-    {
-        int width = 0;
-        int lastSpace = -1;
-        for (int i = start; i < text.Length; i++)
-        {
-            char c = text[i];
-            if (c == '\n')
-            {
-                lineEnd = TrimEnd(text, start, i);
-                return i + 1;
-            }
-            if (c == ' ')
-                lastSpace = i;
-            int advance = Advance(c);
-            if (maxWidth > 0 && c != ' ' && width + advance > maxWidth && i > start)
-            {
-                int breakAt = lastSpace >= 0 ? lastSpace : i;
-                lineEnd = TrimEnd(text, start, breakAt);
-                int next = breakAt;
-                while (next < text.Length && text[next] == ' ')
-                    next++;
-                return next;
-            }
-            width += advance;
-        }
-        lineEnd = TrimEnd(text, start, text.Length);
-        return text.Length;
-    }
-
-    /// <summary>Size in font pixels of <paramref name="text"/> laid out within <paramref name="maxWidth"/> (0: no wrapping).</summary>
-    public (int Width, int Height) Measure(ReadOnlySpan<char> text, int maxWidth = 0)
-    {
-        int width = 0;
-        int lines = 0;
-        int start = 0;
-        while (start < text.Length)
-        {
-            int next = NextLine(text, start, maxWidth, out int end);
-            width = Math.Max(width, MeasureWidth(text[start..end]));
-            lines++;
-            start = next;
-        }
-        return (width, lines == 0 ? 0 : (lines - 1) * LineHeight + CellHeight);
-    }
-
-    private static int TrimEnd(ReadOnlySpan<char> text, int start, int end)
-    {
-        while (end > start && text[end - 1] == ' ')
-            end--;
-        return end;
-    }
 }

@@ -1,8 +1,0 @@
-namespace Runemaze.Desktop;
-
-internal enum TextAlign
-{
-    Left,
-    Center,
-    Right,
-}
