@@ -111,7 +111,7 @@ public sealed partial class Physics2D
     {
         if (_entered.Count == 0)
             return;
-        _entered.Sort(CreationOrder.Instance);
+        CreationOrder.Sort(_entered);
         try
         {
             for (int i = 0; i < _entered.Count; i++)

@@ -22,7 +22,7 @@ public sealed partial class Physics2D
                 results.Add(c);
         }
         _queryCandidates.Clear();
-        results.Sort(CreationOrder.Instance);
+        CreationOrder.Sort(results);
         return results.Count;
     }
 
