@@ -30,15 +30,21 @@ public class MovementControllerTests
         return path;
     }
 
+    private static (TinyMaze, MovementController) WalkRightAlongTheCorridor(int frames)
+    {
+        TinyMaze maze = TinyMaze.Build(Corridor);
+        MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1));
+        mover.SetDirection(Right);
+        maze.Runner.Step(frames);
+        return (maze, mover);
+    }
+
     private static bool MoveFlag(MovementController mover) => mover.GetComponent<Animator>()!.GetBool("move");
 
     [Fact]
     public void AQueuedTurn_IsTakenAtTheFirstCentreWhereItIsOpen()
     {
-        TinyMaze maze = TinyMaze.Build(Corridor);
-        MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1));
-        mover.SetDirection(Right);
-        maze.Runner.Step(25); // one whole step taken, so right is the way it carries on in
+        (TinyMaze maze, MovementController mover) = WalkRightAlongTheCorridor(25); // one whole step taken, so right is the way it carries on in
         mover.SetDirection(Up);
 
         List<Vec2> path = Walk(maze, mover, 120);
@@ -80,10 +86,7 @@ public class MovementControllerTests
     [Fact]
     public void AZeroWish_StopsTheMoverOnTheNextCentre()
     {
-        TinyMaze maze = TinyMaze.Build(Corridor);
-        MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1));
-        mover.SetDirection(Right);
-        maze.Runner.Step(25);
+        (TinyMaze maze, MovementController mover) = WalkRightAlongTheCorridor(25);
         mover.StopMovementOnCurrentTile();
 
         maze.Runner.Step(60);
@@ -222,10 +225,7 @@ public class MovementControllerTests
     public void ATurnWishedDuringTheFirstStepFromStandstill_StopsAtTheFirstCentre()
     {
         // Only a step's end records the way taken, so the first step has none to carry on in.
-        TinyMaze maze = TinyMaze.Build(Corridor);
-        MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1));
-        mover.SetDirection(Right);
-        maze.Runner.Step(4);
+        (TinyMaze maze, MovementController mover) = WalkRightAlongTheCorridor(4);
         mover.SetDirection(Up);
 
         maze.Runner.Step(120);
