@@ -1,10 +1,25 @@
-namespace Runemaze.Tools;
+using System.CommandLine;
+using Runemaze.Tools;
+using Runemaze.Tools.Imaging;
+using Runemaze.Tools.Preview;
 
-internal static class Program
+var outDir = new Argument<string?>("OUTDIR") { Arity = ArgumentArity.ZeroOrOne, Description = "Content folder to write (default: the repository's content/)." };
+var generate = new Command("generate", "Write all art, fonts, sounds and music.") { outDir };
+generate.SetAction(result =>
 {
-    private static int Main(string[] args)
-    {
-        _ = args;
-        return 0;
-    }
-}
+    var dir = result.GetValue(outDir) ?? RepositoryPaths.ContentDir();
+    ContentGenerator.WriteAll(dir);
+    Console.WriteLine($"Content written to {Path.GetFullPath(dir)}");
+});
+
+var previewFile = new Argument<string>("OUT") { Description = "PNG file for a 4x preview of every sprite and tile." };
+var preview = new Command("preview", "Draw every picture at 4x on one sheet.") { previewFile };
+preview.SetAction(result =>
+{
+    var file = result.GetValue(previewFile)!;
+    File.WriteAllBytes(file, PngEncoder.Encode(PreviewSheet.Compose(ContentGenerator.Pictures())));
+    Console.WriteLine($"Preview written to {Path.GetFullPath(file)}");
+});
+
+var root = new RootCommand("Runemaze content generators.") { generate, preview };
+return root.Parse(args).Invoke();

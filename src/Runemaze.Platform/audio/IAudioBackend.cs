@@ -7,7 +7,10 @@ public interface IAudioBackend
     IAudioVoice Play(SoundClip clip, float volume, bool loop);
 }
 
-/// <summary>One playing sound on the device.</summary>
+/// <summary>
+/// One playing sound on the device. A voice that is not looping ends by itself and the backend
+/// reclaims it; the game calls <see cref="Stop"/> only to cut a sound short.
+/// </summary>
 public interface IAudioVoice
 {
     /// <summary>0 silences the voice without stopping it.</summary>

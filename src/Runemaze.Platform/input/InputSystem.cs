@@ -1,8 +1,14 @@
 namespace Runemaze.Platform;
 
-/// <summary>The world's input: the devices' state for this frame, which action readers and the UI read.</summary>
+/// <summary>
+/// The world's input: the devices' state for this frame, which action readers and the UI read.
+/// <see cref="BeginFrame"/> turns the host's raw state into held and pressed-this-frame answers
+/// and into the directions the steering action combines.
+/// </summary>
 public sealed partial class InputSystem
 {
+    private long _changeStamp;
+
     internal InputSystem(World world) => World = world;
 
     public World World { get; }
@@ -10,7 +16,18 @@ public sealed partial class InputSystem
     /// <summary>Filled by the host before every frame.</summary>
     public DeviceState Devices { get; } = new();
 
+    internal DirectionSource Keyboard { get; } = new();
+
+    internal DirectionSource DPad { get; } = new();
+
+    internal DirectionSource LeftStick { get; } = new();
+
     internal void BeginFrame()
     {
+        UpdateKeys();
+        UpdateGamepadButtons();
+        UpdateDirections();
     }
+
+    internal long NextChangeStamp() => ++_changeStamp;
 }

@@ -1,0 +1,8 @@
+namespace Runemaze.Platform;
+
+public enum TextVerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

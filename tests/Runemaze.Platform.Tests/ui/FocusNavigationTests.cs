@@ -1,0 +1,181 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Platform.Tests;
+
+public class FocusNavigationTests
+{
+    private readonly UiScene _ui = new();
+
+    [Fact]
+    public void Submit_PressesTheFocusedButtonOnce_WithEnterSpaceOrPadA()
+    {
+        Button button = _ui.AddButton("ok", new(100f, 100f));
+        List<string> clicks = UiScene.CountClicks(button);
+        _ui.Step();
+        _ui.Events.SetFocus(button);
+
+        _ui.Devices.keysHeld.Add(Key.Enter);
+        _ui.Step(5);
+        _ui.Devices.keysHeld.Clear();
+        _ui.Step();
+        _ui.Tap(Key.Space);
+        _ui.TapPad(GamepadButton.A);
+
+        Assert.Equal(["ok", "ok", "ok"], clicks);
+        Assert.Equal(SelectionState.Focused, button.State);
+    }
+
+    [Fact]
+    public void FirstKey_OnlyShowsTheFocus_OnTheFirstSelectable()
+    {
+        Button first = _ui.AddButton("first", new(100f, 100f));
+        List<string> clicks = UiScene.CountClicks(first);
+
+        _ui.Tap(Key.Enter);
+        Assert.Same(first, _ui.Events.Focused);
+        Assert.Empty(clicks);
+
+        _ui.Tap(Key.Enter);
+        Assert.Equal(["first"], clicks);
+    }
+
+    [Fact]
+    public void NonInteractableButton_IgnoresSubmitAndCannotBeFocused()
+    {
+        Button other = _ui.AddButton("other", new(400f, 100f));
+        Button used = _ui.AddButton("used", new(100f, 100f));
+        List<string> clicks = UiScene.CountClicks(used);
+        _ui.Step();
+        _ui.Events.SetFocus(used);
+        used.interactable = false;
+
+        used.Press();
+        _ui.Tap(Key.Enter);
+        _ui.Tap(Key.Left);
+
+        Assert.Empty(clicks);
+        Assert.Same(other, _ui.Events.Focused);
+    }
+
+    [Theory]
+    [InlineData("a", Key.Right, "b")]
+    [InlineData("a", Key.Down, "c")]
+    [InlineData("d", Key.Up, "b")]
+    [InlineData("d", Key.A, "c")]
+    [InlineData("a", Key.Left, "a")]
+    [InlineData("c", Key.Right, "d")]
+    public void Arrows_MoveToTheNearestSelectableInThatDirection(string from, Key key, string expected)
+    {
+        // a b
+        // c  d   (d a little lower and farther right than b)
+        var buttons = new Dictionary<string, Button>
+        {
+            ["a"] = _ui.AddButton("a", new(100f, 400f)),
+            ["b"] = _ui.AddButton("b", new(300f, 400f)),
+            ["c"] = _ui.AddButton("c", new(100f, 200f)),
+            ["d"] = _ui.AddButton("d", new(340f, 180f)),
+        };
+        _ui.Step();
+        _ui.Events.SetFocus(buttons[from]);
+
+        _ui.Tap(key);
+
+        Assert.Same(buttons[expected], _ui.Events.Focused);
+    }
+
+    [Fact]
+    public void FocusInsideAnOpenModalPanel_StaysInside_AndEnterWorksAtOnce()
+    {
+        Button outsideLeft = _ui.AddButton("outside left", new(0f, 300f));
+        Button outsideBelow = _ui.AddButton("outside below", new(450f, 50f));
+        Entity panel = _ui.World.CreateEntity("panel", _ui.Canvas.Entity);
+        UiScene.Place(panel, new(300f, 200f), new(500f, 300f));
+        panel.AddComponent<Panel>();
+        Button reward = _ui.AddButton("reward", new(20f, 100f), parent: panel);
+        Button skip = _ui.AddButton("skip", new(300f, 100f), parent: panel);
+        List<string> clicks = UiScene.CountClicks(reward);
+        UiScene.CountClicks(skip, clicks);
+        UiScene.CountClicks(outsideLeft, clicks);
+        UiScene.CountClicks(outsideBelow, clicks);
+        _ui.Step();
+        Assert.Same(reward, _ui.Events.Focused);
+
+        var visited = new List<Selectable?>();
+        foreach (Key key in new[] { Key.Left, Key.Down, Key.Right, Key.Right, Key.Down, Key.Tab, Key.Tab, Key.Tab })
+        {
+            _ui.Tap(key);
+            visited.Add(_ui.Events.Focused);
+        }
+        Assert.All(visited, s => Assert.True(s == reward || s == skip, $"focus left the panel: {s}"));
+        Assert.Contains(skip, visited);
+
+        _ui.Events.SetFocus(reward, visible: false);
+        _ui.Tap(Key.Enter);
+        Assert.Equal(["reward"], clicks);
+    }
+
+    [Fact]
+    public void FocusedSlider_TakesLeftAndRight_AndPassesUpAndDownOn()
+    {
+        Button above = _ui.AddButton("above", new(100f, 400f));
+        Entity entity = _ui.World.CreateEntity("volume", _ui.Canvas.Entity);
+        UiScene.Place(entity, new(100f, 200f), new(200f, 20f));
+        Slider slider = entity.AddComponent<Slider>();
+        slider.maxValue = 5f;
+        slider.wholeNumbers = true;
+        _ui.Step();
+        _ui.Events.SetFocus(slider);
+
+        _ui.Tap(Key.Right);
+        _ui.Tap(Key.Right);
+        _ui.Tap(Key.Left);
+        Assert.Equal(1f, slider.value);
+
+        _ui.Tap(Key.Up);
+        Assert.Same(above, _ui.Events.Focused);
+    }
+
+    [Fact]
+    public void HeldDirection_Repeats_OnUnscaledTimeWhilePaused()
+    {
+        Button[] column = [.. Enumerable.Range(0, 6).Select(i => _ui.AddButton($"b{i}", new(100f, 600f - i * 100f)))];
+        _ui.Step();
+        _ui.Events.SetFocus(column[0]);
+        _ui.World.Time.TimeScale = 0f;
+
+        _ui.Devices.keysHeld.Add(Key.Down);
+        _ui.Step();
+        Assert.Same(column[1], _ui.Events.Focused);
+        _ui.Step(23);
+        Assert.Same(column[1], _ui.Events.Focused);
+        _ui.Step(2);
+        Assert.Same(column[2], _ui.Events.Focused);
+        _ui.Step(7);
+        Assert.Same(column[3], _ui.Events.Focused);
+    }
+
+    [Fact]
+    public void WithoutNavigationOutsideModals_ArrowsLeaveTheFocusAlone()
+    {
+        _ui.Events.navigateWithoutModal = false;
+        _ui.AddButton("ability", new(100f, 100f));
+
+        _ui.Tap(Key.Right);
+        _ui.Tap(Key.Enter);
+
+        Assert.Null(_ui.Events.Focused);
+    }
+
+    [Fact]
+    public void PointerPress_FocusesTheButtonWithoutShowingIt()
+    {
+        Button button = _ui.AddButton("ok", new(100f, 100f));
+
+        _ui.Click(new(150f, 120f));
+        _ui.Pointer(new(900f, 600f), false);
+
+        Assert.Same(button, _ui.Events.Focused);
+        Assert.False(_ui.Events.FocusVisible);
+        Assert.Equal(SelectionState.Normal, button.State);
+    }
+}
