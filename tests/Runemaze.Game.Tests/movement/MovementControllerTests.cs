@@ -264,4 +264,28 @@ public class MovementControllerTests
 
         Assert.Equal(new Vec3(5.5f, 1.5f, 0f), mover.Entity.Position);
     }
+
+    [Fact]
+    public void AWalkingMover_SoundsItsSteps_AndFallsSilentWhenItStands()
+    {
+        TinyMaze maze = TinyMaze.Build(Corridor);
+        var speaker = new RecordingSpeaker(maze.World.Time);
+        maze.World.Audio.Backend = speaker;
+        Entity sound = maze.World.CreateEntity("sound");
+        SoundSource Effect(string name) => maze.World.CreateEntity(name, sound).AddComponent<SoundSource>();
+        sound.AddComponent(new SoundManager { footstep = Effect("footstep"), death = Effect("death"), windowOpen = Effect("window") });
+        MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1));
+        mover.movementSound = new SoundClip("step", new short[1600], 16000); // a tenth of a second
+        mover.SetDirection(Right);
+
+        maze.Runner.Step(60);
+        int whileWalking = speaker.Voices.Count;
+        maze.Runner.Step(60); // at the dead end by now
+        int atTheEnd = speaker.Voices.Count;
+        maze.Runner.Step(60);
+
+        Assert.InRange(whileWalking, 8, 10);
+        Assert.Equal(atTheEnd, speaker.Voices.Count);
+        Assert.All(speaker.Voices, v => Assert.Equal("step", v.Clip.Name));
+    }
 }
