@@ -21,5 +21,9 @@ preview.SetAction(result =>
     Console.WriteLine($"Preview written to {Path.GetFullPath(file)}");
 });
 
-var root = new RootCommand("Runemaze content generators.") { generate, preview };
+var levelsDir = new Argument<string?>("CONTENT_DIR") { Arity = ArgumentArity.ZeroOrOne, Description = "Content folder whose levels/ to write (default: the repository's content/)." };
+var levels = new Command("levels", "Write the shipped level maps from their text-art sources.") { levelsDir };
+levels.SetAction(result => LevelsCommand.Run(result.GetValue(levelsDir) ?? RepositoryPaths.ContentDir()));
+
+var root = new RootCommand("Runemaze content generators.") { generate, preview, levels };
 return root.Parse(args).Invoke();

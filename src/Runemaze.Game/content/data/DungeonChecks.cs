@@ -1,0 +1,36 @@
+namespace Runemaze.Game.Content;
+
+/// <summary>Checks dungeons.json beyond its shape: every dungeon has levels that exist, sensible fill, distinct indices.</summary>
+internal static class DungeonChecks
+{
+    public static void Check(DungeonsFile data, string file, string levelsDir, ContentProblems problems)
+    {
+        if (data.dungeons.Count == 0)
+            problems.Add(file, "$.dungeons", "there must be at least one dungeon");
+        var seen = new HashSet<int>();
+        for (var d = 0; d < data.dungeons.Count; d++)
+        {
+            var dungeon = data.dungeons[d];
+            var place = $"$.dungeons[{d}]";
+            if (!seen.Add(dungeon.dungeonIndex))
+                problems.Add(file, place + ".dungeonIndex", $"dungeonIndex {dungeon.dungeonIndex} is used twice");
+            if (string.IsNullOrWhiteSpace(dungeon.name))
+                problems.Add(file, place + ".name", "a dungeon needs a name");
+            if (dungeon.levels.Count == 0)
+                problems.Add(file, place + ".levels", "a dungeon needs at least one level");
+            for (var l = 0; l < dungeon.levels.Count; l++)
+            {
+                var level = dungeon.levels[l];
+                if (!IsPlainRelative(level) || !File.Exists(Path.Combine(levelsDir, level)))
+                    problems.Add(file, $"{place}.levels[{l}]", $"level file \"levels/{level}\" not found");
+            }
+
+            if (dungeon.fill is { } fill && (fill.coinFillPercent < 0 || fill.coinFillPercent > 1 || !float.IsFinite(fill.coinFillPercent)))
+                problems.Add(file, place + ".fill.coinFillPercent", $"coinFillPercent {fill.coinFillPercent} must lie between 0 and 1");
+        }
+    }
+
+    // Level references stay inside the levels folder.
+    public static bool IsPlainRelative(string path) =>
+        path.Length > 0 && !Path.IsPathRooted(path) && !path.Split('/', '\\').Contains("..");
+}

@@ -1,0 +1,57 @@
+namespace Runemaze.Game.Content;
+
+/// <summary>Checks tutorial.json: level files exist, step kinds and events are known, and given abilities exist.</summary>
+internal static class TutorialChecks
+{
+    public static readonly IReadOnlyList<string> TriggerTypes = ["button", "eventTrigger"];
+    public static readonly IReadOnlyList<string> Events = ["TakeAbility", "NextStep"];
+
+    public static void Check(TutorialFile data, string file, string levelsDir, AbilitiesFile? abilities, ContentProblems problems)
+    {
+        for (var l = 0; l < data.levels.Count; l++)
+        {
+            var level = data.levels[l];
+            var place = $"$.levels[{l}]";
+            if (!DungeonChecks.IsPlainRelative(level.level) || !File.Exists(Path.Combine(levelsDir, level.level)))
+                problems.Add(file, place + ".level", $"level file \"levels/{level.level}\" not found");
+            if (level.ability is { } ability && abilities is not null && !abilities.abilities.Any(a => a.abilityName == ability))
+                problems.Add(file, place + ".ability", $"ability \"{ability}\" is not in abilities.json");
+            for (var s = 0; s < level.steps.Count; s++)
+            {
+                var step = level.steps[s];
+                var stepPlace = $"{place}.steps[{s}]";
+                if (!TriggerTypes.Contains(step.triggerType))
+                    problems.Add(file, stepPlace + ".triggerType", $"triggerType \"{step.triggerType}\" must be button or eventTrigger");
+                for (var e = 0; e < step.startEvent.Count; e++)
+                {
+                    if (!Events.Contains(step.startEvent[e]))
+                        problems.Add(file, $"{stepPlace}.startEvent[{e}]", $"unknown event \"{step.startEvent[e]}\" (known: {string.Join(", ", Events)})");
+                    else if (step.startEvent[e] == "TakeAbility" && level.ability is null)
+                        problems.Add(file, $"{stepPlace}.startEvent[{e}]", "TakeAbility needs the level's \"ability\"");
+                }
+            }
+        }
+    }
+
+    // Each tutorial trigger in a level arms with the step of its index, so that step must exist.
+    public static void CheckTriggers(TutorialFile data, IReadOnlyDictionary<string, LevelMap> levels, ContentProblems problems)
+    {
+        foreach (var (name, map) in levels)
+        {
+            var triggers = map.Of(LevelObjectClasses.TutorialTrigger);
+            if (triggers.Count > 0 && !data.levels.Any(l => l.level == name))
+                problems.Add(map.File, triggers[0].Place, $"the level has tutorial triggers but tutorial.json has no steps for \"{name}\"");
+        }
+
+        foreach (var script in data.levels)
+        {
+            if (!levels.TryGetValue(script.level, out var map))
+                continue;
+            foreach (var trigger in map.Of(LevelObjectClasses.TutorialTrigger))
+            {
+                if (trigger.Has("step") && trigger.Int("step") >= script.steps.Count)
+                    problems.Add(map.File, trigger.Place, $"step {trigger.Int("step")} does not exist: the level's tutorial has {script.steps.Count} steps");
+            }
+        }
+    }
+}

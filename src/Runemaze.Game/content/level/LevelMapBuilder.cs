@@ -1,0 +1,64 @@
+namespace Runemaze.Game.Content;
+
+/// <summary>Gives a read Tiled map its game meaning: map properties, painted tiles and typed level objects.</summary>
+public static class LevelMapBuilder
+{
+    public static LevelMap? Build(TiledMap map, ContentProblems problems)
+    {
+        var file = map.File;
+        var mapValues = LevelProperties.Check(map.Properties, LevelSchema.Map, "the map", file, "map", problems);
+        var levelIndex = mapValues.TryGetValue("levelIndex", out var index) ? (int)index.Number : 0;
+        var levelType = mapValues.TryGetValue("levelType", out var type) ? Enum.Parse<LevelType>(type.Text) : LevelType.Basic;
+        var time = mapValues.TryGetValue("timeForLevelInSeconds", out var seconds) ? (int)seconds.Number : 180;
+
+        if (map.TileLayers.Count == 0)
+        {
+            problems.Add(file, "map", "the map has no tile layer");
+            return null;
+        }
+
+        if (map.TileLayers.Count > 1)
+            problems.Add(file, "map", $"the map has {map.TileLayers.Count} tile layers, but a level has exactly one");
+        var layer = map.TileLayers[0];
+        var tiles = ReadTiles(map, layer, problems);
+
+        var objects = new List<LevelObject>();
+        var ids = new HashSet<int>();
+        foreach (var objectLayer in map.ObjectLayers)
+        {
+            foreach (var item in objectLayer.Objects)
+            {
+                if (!ids.Add(item.Id))
+                    problems.Add(file, item.Place, "object id is used twice");
+                if (LevelObjectReader.Read(item, map.Height, file, problems) is { } read)
+                    objects.Add(read);
+            }
+        }
+
+        return new LevelMap(file, levelIndex, levelType, time, map.Width, map.Height, layer.Name, tiles, objects);
+    }
+
+    private static LevelTile?[] ReadTiles(TiledMap map, TiledTileLayer layer, ContentProblems problems)
+    {
+        var reader = new LevelTileReader(map.File, problems);
+        var tiles = new LevelTile?[map.Width * map.Height];
+        for (var row = 0; row < map.Height; row++)
+        {
+            for (var column = 0; column < map.Width; column++)
+            {
+                var gid = layer.GidAt(column, row);
+                if (gid == 0)
+                    continue;
+                if (map.Resolve(gid) is not { } tile)
+                {
+                    problems.Add(map.File, $"layer \"{layer.Name}\" cell ({column}, {row})", $"tile id {gid} belongs to no tileset");
+                    continue;
+                }
+
+                tiles[((map.Height - 1 - row) * map.Width) + column] = reader.Read(tile);
+            }
+        }
+
+        return tiles;
+    }
+}

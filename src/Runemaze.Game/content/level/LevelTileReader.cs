@@ -1,0 +1,27 @@
+namespace Runemaze.Game.Content;
+
+/// <summary>Turns a tileset tile's properties into a LevelTile, once per tile, reporting bad properties at the tileset.</summary>
+internal sealed class LevelTileReader(string mapFile, ContentProblems problems)
+{
+    private readonly Dictionary<(TiledTileset, int), LevelTile> known = [];
+
+    public LevelTile Read(TiledTileRef tile)
+    {
+        if (known.TryGetValue((tile.Tileset, tile.LocalId), out var cached))
+            return cached;
+        var file = tile.Tileset.File ?? mapFile;
+        var place = tile.Tileset.File is null ? $"tileset \"{tile.Tileset.Name}\" tile {tile.LocalId}" : $"tile {tile.LocalId}";
+        var values = LevelProperties.Check(tile.Tileset.PropertiesOf(tile.LocalId), TileSchema.Tile, "tiles", file, place, problems);
+        var walkable = values.TryGetValue("walkable", out var w) && w.Flag;
+        var ledge = values.TryGetValue("ledge", out var l) && l.Flag;
+        var collision = values.TryGetValue("collision", out var c) ? Enum.Parse<TileCollision>(c.Text) : TileCollision.None;
+        var rule = values.TryGetValue("ruleTile", out var r) ? r.Text : null;
+        if (ledge && !walkable)
+            problems.Add(file, place, "a ledge tile must also be walkable (the player stands on ledges)");
+        if (walkable && collision != TileCollision.None)
+            problems.Add(file, place, $"a walkable tile cannot have the collision \"{collision}\"");
+        var result = new LevelTile(tile.Tileset.Name, tile.LocalId, walkable, ledge, collision, rule);
+        known[(tile.Tileset, tile.LocalId)] = result;
+        return result;
+    }
+}

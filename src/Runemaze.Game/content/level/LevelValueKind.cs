@@ -1,0 +1,10 @@
+namespace Runemaze.Game.Content;
+
+public enum LevelValueKind
+{
+    Bool,
+    Int,
+    Float,
+    Text,
+    ObjectRef,
+}

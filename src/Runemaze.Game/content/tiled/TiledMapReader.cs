@@ -1,0 +1,178 @@
+using System.Text.Json;
+
+namespace Runemaze.Game.Content;
+
+/// <summary>
+/// Reads Tiled JSON maps (.tmj) with their tilesets. Every problem found is reported; the map comes back
+/// whenever its frame (size, tile size, tilesets) could be read, so later checks still see its layers.
+/// </summary>
+public sealed class TiledMapReader
+{
+    public const int TileSize = 16;
+
+    private readonly string? contentRoot;
+    private readonly TiledTilesetReader tilesets;
+
+    public TiledMapReader(string? contentRoot = null)
+    {
+        this.contentRoot = contentRoot;
+        tilesets = new TiledTilesetReader(contentRoot);
+    }
+
+    public ContentLoad<TiledMap> Read(string path)
+    {
+        var problems = new ContentProblems();
+        var map = Read(path, problems);
+        return new ContentLoad<TiledMap>(map, problems.Items);
+    }
+
+    public TiledTileset? ReadTileset(string path, ContentProblems problems) =>
+        tilesets.ReadExternal(path, 1, ContentPaths.Show(contentRoot, path), "tileset", problems);
+
+    public TiledMap? Read(string path, ContentProblems problems)
+    {
+        var file = ContentPaths.Show(contentRoot, path);
+        if (ContentFile.Read(path, file, "map", problems) is not { } bytes)
+            return null;
+        using var document = JsonText.Parse(bytes, file, problems);
+        if (document is null)
+            return null;
+        return ReadRoot(document.RootElement, path, file, problems);
+    }
+
+    private TiledMap? ReadRoot(JsonElement root, string path, string file, ContentProblems problems)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            problems.Add(file, "map", "a map must be a JSON object");
+            return null;
+        }
+
+        var fields = new JsonFields(root, file, "map", problems);
+        var before = problems.Count;
+        Expect(fields, "type", "map", file, problems);
+        Expect(fields, "orientation", "orthogonal", file, problems);
+        if (fields.Bool("infinite", required: false) == true)
+            problems.Add(file, "map", "infinite maps are not supported; save the map as a fixed size");
+        var width = fields.Int("width");
+        var height = fields.Int("height");
+        var tileWidth = fields.Int("tilewidth");
+        var tileHeight = fields.Int("tileheight");
+        if (tileWidth is { } tw && tileHeight is { } th && (tw != TileSize || th != TileSize))
+            problems.Add(file, "map", $"tiles are {tw}x{th} pixels, but the game uses {TileSize}x{TileSize}");
+        if (width is { } w && height is { } h && (w <= 0 || h <= 0 || (long)w * h > ContentLimits.MaxMapCells))
+            problems.Add(file, "map", $"map size {w}x{h} is outside 1 to {ContentLimits.MaxMapCells} cells");
+        if (problems.Count > before)
+            return null;
+
+        var properties = TiledPropertyReader.Read(root, file, "map", problems);
+        var sets = ReadTilesets(fields, path, file, problems);
+        if (sets is null)
+            return null;
+
+        var tileLayers = new List<TiledTileLayer>();
+        var objectLayers = new List<TiledObjectLayer>();
+        if (fields.Array("layers") is { } layers)
+        {
+            if (layers.GetArrayLength() > ContentLimits.MaxLayers)
+                problems.Add(file, "map", $"more than {ContentLimits.MaxLayers} layers");
+            else
+                ReadLayers(layers, width!.Value, height!.Value, file, problems, tileLayers, objectLayers);
+        }
+
+        return new TiledMap(file, width!.Value, height!.Value, tileWidth!.Value, tileHeight!.Value, properties, tileLayers, objectLayers, sets);
+    }
+
+    private static void Expect(JsonFields fields, string name, string wanted, string file, ContentProblems problems)
+    {
+        if (fields.String(name) is { } value && value != wanted)
+            problems.Add(file, "map", $"\"{name}\" is \"{value}\", but the game reads only \"{wanted}\"");
+    }
+
+    private List<TiledTileset>? ReadTilesets(JsonFields fields, string path, string file, ContentProblems problems)
+    {
+        if (fields.Array("tilesets") is not { } entries)
+            return null;
+        var result = new List<TiledTileset>();
+        var broken = false;
+        var index = 0;
+        foreach (var entry in entries.EnumerateArray())
+        {
+            var place = $"tilesets[{index++}]";
+            var entryFields = new JsonFields(entry, file, place, problems);
+            if (entryFields.Int("firstgid") is not { } firstGid || firstGid < 1)
+            {
+                broken = true;
+                continue;
+            }
+
+            TiledTileset? tileset;
+            if (entryFields.String("source", required: false) is { } source)
+            {
+                var full = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".", source);
+                tileset = tilesets.ReadExternal(full, firstGid, file, place, problems);
+            }
+            else
+            {
+                tileset = TiledTilesetReader.ReadBody(entry, firstGid, null, file, place, problems);
+            }
+
+            if (tileset is null)
+            {
+                broken = true;
+                continue;
+            }
+
+            if (tileset.TileWidth != TileSize || tileset.TileHeight != TileSize)
+                problems.Add(file, place, $"tileset \"{tileset.Name}\" has {tileset.TileWidth}x{tileset.TileHeight} tiles, but the game uses {TileSize}x{TileSize}");
+            result.Add(tileset);
+        }
+
+        return broken ? null : result;
+    }
+
+    private static void ReadLayers(
+        JsonElement layers, int width, int height, string file, ContentProblems problems,
+        List<TiledTileLayer> tileLayers, List<TiledObjectLayer> objectLayers)
+    {
+        var index = 0;
+        foreach (var layer in layers.EnumerateArray())
+        {
+            var general = new JsonFields(layer, file, $"layers[{index++}]", problems);
+            var name = general.String("name") ?? "";
+            var place = $"layer \"{name}\"";
+            var fields = new JsonFields(layer, file, place, problems);
+            var id = fields.Int("id", required: false) ?? 0;
+            switch (fields.String("type"))
+            {
+                case "tilelayer":
+                    if (ReadTileLayer(layer, fields, id, name, width, height, file, place, problems) is { } tiles)
+                        tileLayers.Add(tiles);
+                    break;
+                case "objectgroup":
+                    objectLayers.Add(new TiledObjectLayer(id, name, TiledObjectReader.ReadAll(fields, file, problems)));
+                    break;
+                case { } other:
+                    problems.Add(file, place, $"layers of type \"{other}\" are not used by the game");
+                    break;
+            }
+        }
+    }
+
+    private static TiledTileLayer? ReadTileLayer(
+        JsonElement layer, JsonFields fields, int id, string name, int width, int height, string file, string place, ContentProblems problems)
+    {
+        var layerWidth = fields.Int("width");
+        var layerHeight = fields.Int("height");
+        if (layerWidth is null || layerHeight is null)
+            return null;
+        if (layerWidth != width || layerHeight != height)
+        {
+            problems.Add(file, place, $"layer is {layerWidth}x{layerHeight} cells but the map is {width}x{height}");
+            return null;
+        }
+
+        var gids = TiledLayerData.Decode(layer, width * height, file, place, problems);
+        return gids is null ? null : new TiledTileLayer(id, name, width, height, gids);
+    }
+}

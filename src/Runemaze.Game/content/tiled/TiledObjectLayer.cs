@@ -1,0 +1,3 @@
+namespace Runemaze.Game.Content;
+
+public sealed record TiledObjectLayer(int Id, string Name, IReadOnlyList<TiledObject> Objects);

@@ -1,0 +1,12 @@
+namespace Runemaze.Game.Content;
+
+public enum TiledObjectShape
+{
+    Rectangle,
+    Point,
+    Ellipse,
+    Tile,
+    Polygon,
+    Polyline,
+    Text,
+}

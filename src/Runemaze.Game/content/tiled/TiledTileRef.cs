@@ -1,0 +1,3 @@
+namespace Runemaze.Game.Content;
+
+public readonly record struct TiledTileRef(TiledTileset Tileset, int LocalId);

@@ -1,0 +1,147 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+// Builds the in-level HUD on a landscape canvas (laid out for 1280 × 720 canvas units): crystal
+// icon, bar and count at the top left; coins and, below them, lives at the top right, each with
+// its icon at the screen edge. The whole HUD keeps inside the screen's safe area and lets every
+// pointer through to the play field.
+public static class HudBuilder
+{
+    private const float Margin = 16f;
+    private const float RowHeight = 40f;
+    private const float IconSize = 32f;
+    private const float Gap = 12f;
+    private const float BarWidth = 220f;
+    private const float BarHeight = 24f;
+    private const float CounterWidth = 260f;
+
+    public static HudControllers Build(World world, Entity canvasRoot, CoinManager wallet)
+    {
+        HudControllers? built = null;
+        var template = new Template<PinToSafeArea>("Hud", root =>
+        {
+            root.AddComponent<UiRectangle>().StretchToParent();
+            built = new HudControllers(BuildCrystals(root), BuildCoins(root, wallet), BuildLives(root));
+            return root.AddComponent<PinToSafeArea>();
+        });
+        world.Clone(template, canvasRoot);
+        return built!;
+    }
+
+    private static CristallCounterUIController BuildCrystals(Entity hud)
+    {
+        Entity group = Group(hud, "Crystals", new Vec2(0f, 1f), new Vec2(Margin, -Margin), IconSize + Gap + BarWidth);
+        Icon(group, "CrystalIcon", HudSprites.Crystal, atRight: false);
+
+        Entity bar = Child(group, "CrystalBar");
+        Place(bar, new Vec2(0f, 0.5f), new Vec2(IconSize + Gap, 0f), new Vec2(BarWidth, BarHeight));
+        PassThrough(bar.AddComponent<Image>(), HudSprites.BarBack, HudSprites.BarBorder);
+
+        Entity fill = Child(bar, "Fill");
+        UiRectangle fillRect = fill.AddComponent<UiRectangle>();
+        fillRect.anchorMin = Vec2.Zero;
+        fillRect.anchorMax = new Vec2(0f, 1f);
+        fillRect.pivot = new Vec2(0f, 0.5f);
+        fillRect.sizeDelta = Vec2.Zero;
+        PassThrough(fill.AddComponent<Image>(), HudSprites.BarFill, HudSprites.BarBorder);
+
+        // The slider sits on its own graphic-less entity: it shows no pressed or disabled look and,
+        // not interactable, never takes focus or pointers.
+        Entity track = Child(bar, "Track");
+        track.AddComponent<UiRectangle>().StretchToParent();
+        Slider slider = track.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.wholeNumbers = true;
+        slider.fillRect = fillRect;
+
+        Entity label = Child(bar, "CrystalText");
+        label.AddComponent<UiRectangle>().StretchToParent();
+        Text text = Label(label, "0/0", TextAlign.Center);
+
+        var controller = group.AddComponent<CristallCounterUIController>();
+        controller.progressSlider = slider;
+        controller.progressText = text;
+        return controller;
+    }
+
+    private static CoinsCounterUIController BuildCoins(Entity hud, CoinManager wallet)
+    {
+        Entity group = Group(hud, "Coins", Vec2.One, new Vec2(-Margin, -Margin), CounterWidth);
+        Icon(group, "CoinIcon", HudSprites.Coin, atRight: true);
+        var controller = group.AddComponent<CoinsCounterUIController>();
+        controller.coinText = CounterText(group, "CoinText", "0");
+        controller.coinManager = wallet;
+        return controller;
+    }
+
+    private static LifeCounterUIController BuildLives(Entity hud)
+    {
+        Entity group = Group(hud, "Lives", Vec2.One, new Vec2(-Margin, -Margin - RowHeight - Gap), CounterWidth);
+        var controller = group.AddComponent<LifeCounterUIController>();
+        controller.lifeImages = Icon(group, "LifeIcon", HudSprites.Heart, atRight: true);
+        controller.lifeCountText = CounterText(group, "LifeText", "x0");
+        return controller;
+    }
+
+    // A row hung from a corner of the HUD by its own matching corner.
+    private static Entity Group(Entity hud, string name, Vec2 corner, Vec2 position, float width)
+    {
+        Entity group = Child(hud, name);
+        UiRectangle rect = group.AddComponent<UiRectangle>();
+        rect.anchorMin = corner;
+        rect.anchorMax = corner;
+        rect.pivot = corner;
+        rect.anchoredPosition = position;
+        rect.sizeDelta = new Vec2(width, RowHeight);
+        return group;
+    }
+
+    private static Image Icon(Entity group, string name, Sprite sprite, bool atRight)
+    {
+        Entity icon = Child(group, name);
+        Place(icon, new Vec2(atRight ? 1f : 0f, 0.5f), Vec2.Zero, new Vec2(IconSize, IconSize));
+        Image image = icon.AddComponent<Image>();
+        PassThrough(image, sprite, SliceBorder.None);
+        return image;
+    }
+
+    // Right-aligned beside the icon at the row's right end, so the number grows leftwards.
+    private static Text CounterText(Entity group, string name, string initial)
+    {
+        Entity label = Child(group, name);
+        UiRectangle rect = label.AddComponent<UiRectangle>();
+        rect.StretchToParent();
+        rect.offsetMax = new Vec2(-(IconSize + Gap), 0f);
+        return Label(label, initial, TextAlign.Right);
+    }
+
+    private static Text Label(Entity entity, string initial, TextAlign alignment)
+    {
+        Text text = entity.AddComponent<Text>();
+        text.text = initial;
+        text.alignment = alignment;
+        text.verticalAlignment = TextVerticalAlign.Middle;
+        text.wordWrap = false;
+        return text;
+    }
+
+    private static void Place(Entity entity, Vec2 anchor, Vec2 position, Vec2 size)
+    {
+        UiRectangle rect = entity.AddComponent<UiRectangle>();
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        rect.pivot = anchor;
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+    }
+
+    private static void PassThrough(Image image, Sprite sprite, SliceBorder border)
+    {
+        image.sprite = sprite;
+        image.sliceBorder = border;
+        image.raycastTarget = false;
+    }
+
+    private static Entity Child(Entity parent, string name) => parent.World.CreateEntity(name, parent);
+}

@@ -1,0 +1,81 @@
+using Runemaze.Game.Content;
+
+namespace Runemaze.Game.Tests.Content;
+
+public sealed class ContentValidatorTests
+{
+    [Fact]
+    public void Given_files_are_checked_each_by_its_kind_and_summed_up()
+    {
+        using var content = new TempContent("levels/base.tmj", "levels/no-altar.tmj");
+
+        var report = ContentValidator.Validate(
+            content.Root, [content.PathOf("levels/base.tmj"), content.PathOf("levels/no-altar.tmj"), content.PathOf("tilesets/dungeon.tsj")]);
+
+        Assert.Equal(["levels/no-altar.tmj: map: the level has no altar; it needs exactly 1"], report.Problems.Select(p => p.ToString()));
+        Assert.Equal("checked 3 files: 1 problem", report.Summary);
+    }
+
+    [Fact]
+    public void A_clean_run_says_so_in_one_line()
+    {
+        using var content = new TempContent("levels/base.tmj");
+
+        var report = ContentValidator.Validate(content.Root, [content.PathOf("levels/base.tmj")]);
+
+        Assert.Equal("checked 1 file: no problems", report.Summary);
+    }
+
+    [Fact]
+    public void A_file_of_no_known_kind_or_missing_is_a_problem()
+    {
+        using var content = new TempContent();
+        content.Write("notes.txt", "hello");
+
+        var report = ContentValidator.Validate(content.Root, [content.PathOf("notes.txt"), content.PathOf("levels/gone.tmj")]);
+
+        Assert.Equal(
+            [
+                "notes.txt: file: not a kind of content the game reads (.tmj, .tsj, data/*.json, data/enemies/*.json)",
+                "levels/gone.tmj: map: file not found",
+            ],
+            report.Problems.Select(p => p.ToString()));
+        Assert.Equal("checked 2 files: 2 problems", report.Summary);
+    }
+
+    [Fact]
+    public void Tile_properties_outside_the_contract_are_reported_at_the_tileset_once()
+    {
+        using var content = new TempContent("levels/base.tmj", "levels/two-spawns.tmj");
+        var tileset = File.ReadAllText(content.PathOf("tilesets/dungeon.tsj"))
+            .Replace("\"value\": \"Hedge\"", "\"value\": \"Glass\"", StringComparison.Ordinal);
+        content.Write("tilesets/dungeon.tsj", tileset);
+
+        var report = ContentValidator.Validate(
+            content.Root, [content.PathOf("levels/base.tmj"), content.PathOf("tilesets/dungeon.tsj")]);
+
+        Assert.Equal(["tilesets/dungeon.tsj: tile 4: property \"collision\" is \"Glass\", but must be one of Wall, Hedge"], report.Problems.Select(p => p.ToString()));
+    }
+
+    [Theory]
+    [InlineData(32, 32, true)]
+    [InlineData(64, 64, true)]
+    [InlineData(18, 64, false)]
+    public void A_level_must_fit_the_grid_map_centred_on_the_origin(int gridWidth, int gridHeight, bool fits)
+    {
+        using var content = new TempContent("levels/base.tmj");
+
+        var report = ContentValidator.Validate(content.Root, [content.PathOf("levels/base.tmj")], new GridBounds(gridWidth, gridHeight));
+
+        if (fits)
+            Assert.Empty(report.Problems);
+        else
+            Assert.Equal(["levels/base.tmj: map: the level is 10x6 cells from the origin and does not fit inside the 18x64 grid map centred on it"], report.Problems.Select(p => p.ToString()));
+    }
+
+    [Fact]
+    public void An_odd_grid_size_is_refused()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new GridBounds(63, 64));
+    }
+}

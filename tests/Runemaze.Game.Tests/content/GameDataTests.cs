@@ -1,0 +1,145 @@
+using Runemaze.Game.Content;
+
+namespace Runemaze.Game.Tests.Content;
+
+public sealed class GameDataTests
+{
+    private const string Level = "levels/base.tmj";
+
+    public static TheoryData<string, string, string[]> BrokenData => new()
+    {
+        {
+            "data/dungeons.json", """{"dungeons":[{"dungeonIndex":0,"name":"T","levels":["base.tmj","missing.tmj"]}]}""",
+            ["data/dungeons.json: $.dungeons[0].levels[1]: level file \"levels/missing.tmj\" not found"]
+        },
+        {
+            "data/dungeons.json", """{"dungeons":[{"dungeonIndex":0,"name":"T","levels":["../base.tmj"]}]}""",
+            ["data/dungeons.json: $.dungeons[0].levels[0]: level file \"levels/../base.tmj\" not found"]
+        },
+        { "data/dungeons.json", """{"dungeons":[]}""", ["data/dungeons.json: $.dungeons: there must be at least one dungeon"] },
+        {
+            "data/dungeons.json", """{"dungeons":[{"dungeonIndex":0,"name":"T","levels":["base.tmj"],"colour":1}]}""",
+            ["data/dungeons.json: $.dungeons[0].colour: unknown member \"colour\""]
+        },
+        {
+            "data/dungeons.json", """{"dungeons":[{"dungeonIndex":0,"levels":["base.tmj"]}]}""",
+            ["data/dungeons.json: $.dungeons[0]: missing required member \"name\""]
+        },
+        {
+            "data/dungeons.json", """{"dungeons":[{"dungeonIndex":"zero","name":"T","levels":["base.tmj"]}]}""",
+            ["data/dungeons.json: $.dungeons[0].dungeonIndex: wrong type: expected an integer"]
+        },
+        {
+            "data/dungeons.json", """{"dungeons":[{"dungeonIndex":0,"name":"T","levels":["base.tmj"],"fill":{"coinFillPercent":1.5}}]}""",
+            ["data/dungeons.json: $.dungeons[0].fill.coinFillPercent: coinFillPercent 1.5 must lie between 0 and 1"]
+        },
+        { "data/dungeons.json", """{"dungeons":[}""", ["data/dungeons.json: line 1, column 14: malformed JSON: '}' is an invalid start of a value."] },
+        {
+            "data/abilities.json", """{"abilities":[{"kind":"wings","abilityName":"W","abilityDescription":"","abilityActivetime":1,"abilitySprite":"w"}]}""",
+            ["data/abilities.json: $.abilities[0]: unknown kind \"wings\""]
+        },
+        {
+            "data/abilities.json", """{"abilities":[{"kind":"boots","abilityName":"B","abilityDescription":"","abilityActivetime":1,"abilitySprite":"b","addtitonalTime":3}]}""",
+            ["data/abilities.json: $.abilities[0].addtitonalTime: unknown member \"addtitonalTime\""]
+        },
+        {
+            "data/abilities.json", """{"initialItemCount":3,"abilities":[{"kind":"boots","abilityName":"B","abilityDescription":"","abilityActivetime":1,"abilitySprite":"b"},{"kind":"coat","abilityName":"C","abilityDescription":"","abilityActivetime":1,"abilitySprite":"c"}]}""",
+            ["data/abilities.json: $.abilities: the store offers 3 abilities at a time and needs at least 3 different ones, but there are 2"]
+        },
+        {
+            "data/enemies/enemy.json", """{"initialState":"walk","states":[{"name":"wander","actions":["FreeMove"],"transitions":[{"decision":"InLineOfSight","trueState":"chase","falseState":"RemainInState"}]}]}""",
+            [
+                "data/enemies/enemy.json: $.initialState: initial state \"walk\" is not defined",
+                "data/enemies/enemy.json: $.states[0].transitions[0].trueState: state \"chase\" is not defined",
+            ]
+        },
+        {
+            "data/enemies/enemy.json", """{"initialState":"wander","states":[{"name":"wander","actions":["Fly"],"transitions":[{"decision":"InLineOfSight","trueState":"RemainInState","falseState":"wander"}]}]}""",
+            [
+                "data/enemies/enemy.json: $.states[0].actions[0]: unknown action \"Fly\" (known: Chase, FreeMove)",
+                "data/enemies/enemy.json: $.states[0].transitions[0].trueState: RemainInState here means the transition always goes to falseState; name the state itself to stay in it",
+            ]
+        },
+        {
+            "data/tutorial.json", """{"levels":[{"level":"base.tmj","ability":"Wings","steps":[{"triggerType":"tap","startEvent":["Dance"]}]}]}""",
+            [
+                "data/tutorial.json: $.levels[0].ability: ability \"Wings\" is not in abilities.json",
+                "data/tutorial.json: $.levels[0].steps[0].triggerType: triggerType \"tap\" must be button or eventTrigger",
+                "data/tutorial.json: $.levels[0].steps[0].startEvent[0]: unknown event \"Dance\" (known: TakeAbility, NextStep)",
+            ]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenData))]
+    public void A_broken_data_file_reports_exactly_its_fault(string file, string json, string[] expected)
+    {
+        using var content = GoodContent();
+        content.Write(file, json);
+
+        var report = ContentValidator.Validate(content.Root);
+
+        Assert.Equal(string.Join("\n", expected), string.Join("\n", report.Problems));
+    }
+
+    [Fact]
+    public void The_good_content_set_loads_clean()
+    {
+        using var content = GoodContent();
+
+        var load = GameContentLoader.Load(content.Root);
+
+        Assert.True(load.IsClean, string.Join("\n", load.Problems));
+        Assert.IsType<FastBootsAbilityData>(load.Value!.Abilities.abilities[0]);
+        Assert.Equal(2.0f, ((FastBootsAbilityData)load.Value.Abilities.abilities[0]).decraseSpeedCount);
+        Assert.Equal(10, load.Value.Abilities.abilities[1].cost);
+        Assert.Equal("wander", load.Value.StateMachines["enemy"].initialState);
+    }
+
+    [Fact]
+    public void A_tutorial_trigger_naming_a_step_that_does_not_exist_is_reported_at_the_level()
+    {
+        using var content = GoodContent();
+        var text = File.ReadAllText(content.PathOf(Level)).Replace(
+            "\"type\": \"coin\"",
+            "\"type\": \"tutorial-trigger\", \"properties\": [{\"name\": \"step\", \"type\": \"int\", \"value\": 4}]",
+            StringComparison.Ordinal);
+        content.Write(Level, text);
+
+        var report = ContentValidator.Validate(content.Root);
+
+        Assert.Equal(["levels/base.tmj: object 6 \"coin-1\": step 4 does not exist: the level's tutorial has 1 steps"], report.Problems.Select(p => p.ToString()));
+    }
+
+    [Fact]
+    public void A_missing_data_file_is_reported()
+    {
+        using var content = GoodContent();
+        File.Delete(content.PathOf("data/tutorial.json"));
+
+        var load = GameContentLoader.Load(content.Root);
+
+        Assert.Null(load.Value);
+        Assert.Equal(["data/tutorial.json: $: file not found"], load.Problems.Select(p => p.ToString()));
+    }
+
+    // The smallest content root that validates: one level, one dungeon, a full catalogue, one state machine.
+    private static TempContent GoodContent()
+    {
+        var content = new TempContent(Level);
+        content.Write("data/dungeons.json", """{"dungeons":[{"dungeonIndex":0,"name":"T","levels":["base.tmj"],"fill":{"coinFillPercent":0.5}}]}""");
+        content.Write("data/abilities.json", """
+            {"abilities":[
+              {"kind":"boots","abilityName":"B","abilityDescription":"fast","abilityActivetime":5,"abilitySprite":"b"},
+              {"kind":"coat","abilityName":"C","abilityDescription":"hidden","abilityActivetime":5,"abilitySprite":"c"},
+              {"kind":"time","abilityName":"T","abilityDescription":"more time","abilityActivetime":1,"abilitySprite":"t"}]}
+            """);
+        content.Write("data/enemies/enemy.json", """
+            {"initialState":"wander","states":[
+              {"name":"wander","actions":["FreeMove"],"transitions":[{"decision":"InLineOfSight","trueState":"chase","falseState":"RemainInState"}]},
+              {"name":"chase","actions":["Chase"],"transitions":[{"decision":"InLineOfSight","trueState":"chase","falseState":"wander"}]}]}
+            """);
+        content.Write("data/tutorial.json", """{"levels":[{"level":"base.tmj","ability":"B","steps":[{"stepTask":"go","triggerType":"button","startEvent":["TakeAbility"]}]}]}""");
+        return content;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Text.Json.Nodes;
+using Runemaze.Game.Content;
+
+namespace Runemaze.Game.Tests.Content;
+
+/// <summary>Each case changes one thing in the clean base level (10 x 6 cells) and expects exactly its problem lines.</summary>
+public sealed class LevelValidatorTests
+{
+    private static readonly Dictionary<string, Action<JsonObject>> Changes = new()
+    {
+        ["door names the altar"] = m => Object(m, 3)["properties"]![0]!["value"] = 4,
+        ["even tomb"] = m => Objects(m).Add(Rect(7, "tomb-1", "tomb", 4 * 16, 4 * 16, 32, 16)),
+        ["zombie on the altar"] = m => Objects(m).Add(Rect(7, "zombie-1", "zombie", 8 * 16, 16, 16, 16)),
+        ["animal in a wall"] = m => Objects(m).Add(Rect(7, "animal-1", "animal", 0, 0, 16, 16)),
+        ["ghost on a ledge"] = m =>
+        {
+            Data(m)[(4 * 10) + 5] = 4;
+            Objects(m).Add(Rect(7, "ghost-1", "ghost", 5 * 16, 4 * 16, 16, 16));
+        },
+        ["unknown altar property"] = m => Object(m, 4)["properties"] = JsonNode.Parse("""[{"name":"glow","type":"bool","value":true}]"""),
+        ["trigger off the edges"] = m => Object(m, 1)["x"] = (4 * 16) + 3,
+        ["no start trigger"] = m => Objects(m).RemoveAt(0),
+        ["boss without golem"] = m => m["properties"]![1]!["value"] = "Boss",
+        ["id used twice"] = m => Object(m, 6)["id"] = 5,
+        ["no class"] = m => Object(m, 6)["type"] = "",
+        ["polygon crystal"] = m => Object(m, 5)["polygon"] = JsonNode.Parse("[{\"x\":0,\"y\":0}]"),
+        ["second tile layer"] = m => m["layers"]!.AsArray().Add(m["layers"]![0]!.DeepClone()),
+        ["tile of no tileset"] = m => Data(m)[0] = 99,
+    };
+
+    public static TheoryData<string, string[]> Cases => new()
+    {
+        { "door names the altar", ["object 3 \"door\": property \"trigger\" names object 4, which is no start-trigger"] },
+        { "even tomb", ["object 7 \"tomb-1\": a tomb needs an odd width and height: the enemies are parked on its centre, which must be a cell centre"] },
+        { "zombie on the altar", ["object 7 \"zombie-1\": shares its cell with object 4 \"altar\""] },
+        { "animal in a wall", ["object 7 \"animal-1\": stands on layer \"floor\" cell (0, 0), which is not walkable"] },
+        { "ghost on a ledge", ["object 7 \"ghost-1\": stands on a ledge at layer \"floor\" cell (5, 4), which enemies may not enter"] },
+        { "unknown altar property", ["object 4 \"altar\": unknown property \"glow\" for class \"altar\" (known: toNextLevel)"] },
+        { "trigger off the edges", ["object 1 \"start\": a start-trigger must be a rectangle on cell edges (x, y, width and height multiples of 16 pixels)"] },
+        {
+            "no start trigger",
+            ["map: the level has no start-trigger; it needs exactly 1", "object 3 \"door\": property \"trigger\" names object 1, which is no start-trigger"]
+        },
+        { "boss without golem", ["map: a Boss level needs a golem"] },
+        { "id used twice", ["object 5 \"coin-1\": object id is used twice"] },
+        { "no class", ["object 6 \"coin-1\": object has no class; give it one of spawn, start-trigger, spawn-door, altar, tomb, store, tutorial-trigger, animal, ghost, zombie, golem, crystal, coin"] },
+        { "polygon crystal", ["object 5 \"crystal-1\": a crystal must be a rectangle, point or tile object, not a polygon"] },
+        { "second tile layer", ["map: the map has 2 tile layers, but a level has exactly one"] },
+        { "tile of no tileset", ["layer \"floor\" cell (0, 0): tile id 99 belongs to no tileset"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void One_change_to_a_clean_level_reports_exactly_its_fault(string change, string[] expected)
+    {
+        using var content = new TempContent();
+        var map = JsonNode.Parse(File.ReadAllText(Path.Combine(TempContent.Fixtures, "levels/base.tmj")))!.AsObject();
+        Changes[change](map);
+        content.Write("levels/changed.tmj", map.ToJsonString());
+
+        var load = LevelLoader.Load(content.PathOf("levels/changed.tmj"), content.Root);
+
+        Assert.Equal(string.Join("\n", expected.Select(e => "levels/changed.tmj: " + e)), string.Join("\n", load.Problems));
+    }
+
+    [Fact]
+    public void Typed_getters_fall_back_to_the_class_defaults()
+    {
+        using var content = new TempContent();
+        var map = JsonNode.Parse(File.ReadAllText(Path.Combine(TempContent.Fixtures, "levels/base.tmj")))!.AsObject();
+        var ghost = Rect(7, "ghost-1", "ghost", 5 * 16, 4 * 16, 16, 16);
+        ghost["properties"] = JsonNode.Parse("""[{"name":"speed","type":"int","value":2}]""");
+        Objects(map).Add(ghost);
+        content.Write("levels/ghost.tmj", map.ToJsonString());
+
+        var read = LevelLoader.Load(content.PathOf("levels/ghost.tmj"), content.Root).Value!.Of(LevelObjectClasses.Ghost)[0];
+
+        Assert.Equal(2f, read.Float("speed"));
+        Assert.Equal(0.4f, read.Float("fromWallPercent"));
+        Assert.Equal(1f, read.Float("rageSpeedPower"));
+        Assert.Null(read.FloatOrNull("viewRadius"));
+        Assert.Throws<KeyNotFoundException>(() => read.Float("viewRadius"));
+    }
+
+    private static JsonArray Objects(JsonObject map) => map["layers"]![1]!["objects"]!.AsArray();
+
+    private static JsonObject Object(JsonObject map, int id) => Objects(map).Single(o => (int)o!["id"]! == id)!.AsObject();
+
+    private static JsonArray Data(JsonObject map) => map["layers"]![0]!["data"]!.AsArray();
+
+    private static JsonObject Rect(int id, string name, string cls, int x, int y, int w, int h) =>
+        new() { ["id"] = id, ["name"] = name, ["type"] = cls, ["x"] = x, ["y"] = y, ["width"] = w, ["height"] = h, ["rotation"] = 0, ["visible"] = true };
+}

@@ -1,0 +1,68 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game.Tests;
+
+public class HudLayoutTests
+{
+    public static TheoryData<int, int, PixelRect?> Screens => new()
+    {
+        { 1280, 720, null },
+        { 1920, 1080, null },
+        { 1024, 768, null },
+        { 2400, 1080, new PixelRect(120, 40, 2160, 1000) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void EveryPieceSitsInsideTheSafeArea_AndTheRowsDoNotOverlap(int width, int height, PixelRect? safeArea)
+    {
+        var scene = new HudScene(width: width, height: height, safeArea: safeArea);
+        PixelRect safe = scene.World.Screen.SafeArea;
+
+        var rects = new List<UiRectangle>();
+        scene.Hud.Coins.Entity.Parent!.GetComponentsInChildren(rects);
+        Assert.All(rects.Skip(1), rect => AssertInside(rect.ScreenRect, safe));
+
+        PixelRect crystals = Row(scene.Hud.Cristall);
+        PixelRect coins = Row(scene.Hud.Coins);
+        PixelRect lives = Row(scene.Hud.Life);
+        Assert.False(Overlap(crystals, coins) || Overlap(coins, lives) || Overlap(crystals, lives));
+    }
+
+    [Fact]
+    public void NoPieceTakesPointersOrFocus()
+    {
+        var scene = new HudScene();
+        var graphics = new List<Graphic>();
+        scene.Hud.Coins.Entity.Parent!.GetComponentsInChildren(graphics);
+
+        Assert.NotEmpty(graphics);
+        Assert.All(graphics, g => Assert.False(g.raycastTarget));
+        Assert.False(scene.Hud.Cristall.progressSlider.IsInteractable);
+    }
+
+    [Fact]
+    public void TheIconsComeFromTheSharedSheet()
+    {
+        var scene = new HudScene();
+        var images = new List<Image>();
+        scene.Hud.Coins.Entity.Parent!.GetComponentsInChildren(images);
+
+        Assert.Equal(
+            ["icon.crystal", "ui.bar.back", "ui.bar.fill", "icon.coin", "icon.heart"],
+            images.Select(i => i.sprite!.Name));
+        Assert.Same(scene.Hud.Life.lifeImages, images[^1]);
+    }
+
+    private static PixelRect Row(Component controller) => controller.GetComponent<UiRectangle>()!.ScreenRect;
+
+    private static bool Overlap(PixelRect a, PixelRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    private static void AssertInside(PixelRect inner, PixelRect outer)
+    {
+        const float slack = 0.01f;
+        Assert.True(inner.X >= outer.X - slack && inner.Y >= outer.Y - slack
+            && inner.XMax <= outer.XMax + slack && inner.YMax <= outer.YMax + slack,
+            $"{inner} lies outside {outer}");
+    }
+}

@@ -1,0 +1,43 @@
+namespace Runemaze.Tools;
+
+/// <summary>
+/// A level drawn in text, one character per cell, rows from the top as in Tiled:
+/// '#' wall, '.' floor, 'h' hedge, 'L' ledge, ' ' unpainted; on floor: 'S' spawn, 'D' spawn door,
+/// 'A' altar, '$' store, 'a' animal, 'g' ghost, 'z' zombie, 'G' golem, '*' crystal, 'c' coin;
+/// areas (a filled rectangle of one character): 's' start trigger, 'T' tomb, '0'-'9' tutorial trigger of that step.
+/// </summary>
+internal sealed record AsciiLevel(
+    string File,
+    int LevelIndex,
+    string LevelType,
+    int? TimeForLevelInSeconds,
+    string[] Rows,
+    Func<string, int, IEnumerable<System.Text.Json.Nodes.JsonObject>>? Properties = null)
+{
+    public int Width => Rows[0].Length;
+
+    public int Height => Rows.Length;
+
+    public static string? CellClass(char c) => c switch
+    {
+        'S' => "spawn",
+        'D' => "spawn-door",
+        'A' => "altar",
+        '$' => "store",
+        'a' => "animal",
+        'g' => "ghost",
+        'z' => "zombie",
+        'G' => "golem",
+        '*' => "crystal",
+        'c' => "coin",
+        _ => null,
+    };
+
+    public static string? AreaClass(char c) => c switch
+    {
+        's' => "start-trigger",
+        'T' => "tomb",
+        >= '0' and <= '9' => "tutorial-trigger",
+        _ => null,
+    };
+}
