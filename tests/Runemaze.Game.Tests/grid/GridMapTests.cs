@@ -46,6 +46,7 @@ public class GridMapTests
         Assert.Same(map.Grid[15, 10], map.NodeFromWorldPoint(new Vec3(0.5f, 0.5f, 0f)));
         Assert.Same(map.Grid[16, 11], map.NodeFromWorldPoint(new Vec3(1.9f, 1.1f, 7f)));
         Assert.Same(map.Grid[29, 19], map.NodeFromWorldPoint(new Vec3(14.5f, 9.5f, 0f)));
+        Assert.Same(map.Grid[14, 10], map.NodeFromWorldPoint(Vec3.Zero)); // 14.5 and 9.5 round to even
         Assert.Throws<IndexOutOfRangeException>(() => map.NodeFromWorldPoint(new Vec3(15.5f, 0.5f, 0f)));
         Assert.Throws<IndexOutOfRangeException>(() => map.NodeFromWorldPoint(new Vec3(0.5f, -10.5f, 0f)));
     }

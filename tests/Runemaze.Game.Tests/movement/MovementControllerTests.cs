@@ -96,6 +96,23 @@ public class MovementControllerTests
         Assert.False(MoveFlag(mover));
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    public void AResetBetweenTwoCentres_FreezesTheMoverWhereItStands(float wishX, float wishY)
+    {
+        (TinyMaze maze, MovementController mover) = WalkRightAlongTheCorridor(30);
+        Vec3 between = mover.Entity.Position;
+        Assert.InRange(between.X, 2.6f, 3.4f);
+
+        mover.ResetDirection();
+        mover.SetDirection(new Vec2(wishX, wishY));
+        maze.Runner.Step(60);
+
+        Assert.Equal(between, mover.Entity.Position);
+    }
+
     [Fact]
     public void CanMove_RefusesTheWayBack_AndClosedCells_FromTheStepsOrigin()
     {
