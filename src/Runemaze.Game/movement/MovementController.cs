@@ -25,6 +25,9 @@ public sealed partial class MovementController : Component
 
     public Vec2 LastDirection => lastDirection;
 
+    /// <summary>The centre the step in progress heads for; the mover's own centre while it stands.</summary>
+    public Vec2 TargetPosition => targPos;
+
     protected override void OnUpdate() => AttemptMove();
 
     public void SetDirection(Vec2 newDirection) => savedDirection = newDirection;

@@ -1,0 +1,177 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>
+/// A built-in player for demonstrations and end-to-end runs. It steers the live player through the
+/// same "Move" action a person uses, by holding a virtual control of its own: first whatever crystal
+/// lies in the spawn area, then across the start trigger, then always the nearest crystal left by
+/// path length, and at last onto the altar. On an end panel it waits a moment of real time, so a
+/// watcher sees the panel, and presses the reward button or the extra-life button.
+/// </summary>
+public sealed class AutoPilot : Component
+{
+    /// <summary>The virtual control the pilot holds; bound to each player's "Move" action as it arrives.</summary>
+    public const string ControlPath = "<AutoPilot>/move";
+
+    public GameManager gameManager = null!;
+    public Button? rewardButton;
+    public Button? extraLifeButton;
+    /// <summary>Real seconds an end panel stays up before the pilot presses its button.</summary>
+    public float panelPauseSeconds = 1.5f;
+
+    private readonly MazeSearch search = new();
+    private readonly LevelSurvey survey = new();
+    private PlayerController? player;
+    private MovementController? mover;
+    private float panelShownFor;
+    private bool triggerCrossed;
+    private bool planned;
+    private Vec2 plannedFrom;
+    private int plannedCollected;
+    private bool plannedCrossed;
+    private Vec2 held;
+
+    protected override void OnUpdate()
+    {
+        if (PressPanelButton())
+            return;
+        if (!FollowPlayer(out PlayerController pc, out MovementController mc))
+            return;
+        Level? level = gameManager.CurrentDungeon?.CurrentLevel;
+        if (level.IsGone() || level.tileMap.IsGone())
+            return;
+        if (level != survey.Level)
+            Arrive(level, level.tileMap);
+        GridMap? map = GridMap.self;
+        if (map.IsGone() || !pc.IsMovable)
+            return;
+        Steer(pc, mc, map);
+    }
+
+    protected override void OnDisable()
+    {
+        Hold(Vec2.Zero);
+        planned = false;
+    }
+
+    private bool PressPanelButton()
+    {
+        bool victory = IsShown(gameManager.victoryManager);
+        if (!victory && !IsShown(gameManager.gameOverManager))
+        {
+            panelShownFor = 0f;
+            return false;
+        }
+        // The panel has paused the game, so only real time tells how long it has been up.
+        panelShownFor += World.Time.UnscaledDeltaTime;
+        if (panelShownFor >= panelPauseSeconds)
+        {
+            panelShownFor = 0f;
+            (victory ? rewardButton : extraLifeButton)?.Press();
+        }
+        return true;
+    }
+
+    private static bool IsShown(Component? panel) => panel.Exists() && panel.Entity.ActiveInHierarchy;
+
+    private bool FollowPlayer(out PlayerController pc, out MovementController mc)
+    {
+        pc = null!;
+        mc = null!;
+        PlayerController? live = gameManager.CurrentPlayerController;
+        if (live.IsGone())
+            return false;
+        if (live != player || mover.IsGone())
+        {
+            player = live;
+            mover = live.GetComponent<MovementController>();
+            Bind(live);
+            planned = false;
+        }
+        if (mover is null)
+            return false;
+        (pc, mc) = (live, mover);
+        return true;
+    }
+
+    private static void Bind(PlayerController pc)
+    {
+        ActionReader? reader = pc.inputControl ?? pc.GetComponent<ActionReader>();
+        if (reader is not null && !reader.Move.controlPaths.Contains(ControlPath))
+            reader.Move.controlPaths.Add(ControlPath);
+    }
+
+    private void Arrive(Level level, TileLayer layer)
+    {
+        survey.Take(level);
+        search.Cover(layer);
+        triggerCrossed = !survey.HasStartTrigger;
+        planned = false;
+    }
+
+    // The plan is made from the centre the player is heading for, so the wish is in place before it
+    // arrives there; it is made again only at a new centre or when the goal changes.
+    private void Steer(PlayerController pc, MovementController mc, GridMap map)
+    {
+        Vec2 here = pc.Entity.Position2D;
+        triggerCrossed |= survey.IsOnStartTrigger(here) || survey.AnyDoorShut(map, mc.movableType);
+        Vec2 from = mc.TargetPosition;
+        if (!map.TileIsMovable(from, mc.movableType) || !search.Covers(from))
+            from = here;
+        int collected = pc.CristallCounter.CristallCount;
+        if (planned && from == plannedFrom && collected == plannedCollected && triggerCrossed == plannedCrossed)
+            return;
+        (planned, plannedFrom, plannedCollected, plannedCrossed) = (true, from, collected, triggerCrossed);
+        Hold(NextStep(from, map, mc.movableType));
+    }
+
+    private Vec2 NextStep(Vec2 from, GridMap map, MovableType movableType)
+    {
+        Vec2 step;
+        if (!triggerCrossed)
+        {
+            // Crystals left in the spawn area would be shut in once the door closes.
+            survey.BlockSpawnExits(search);
+            search.ClearGoals();
+            survey.MarkCristallsLeft(search);
+            if (search.TryFirstStep(from, map, movableType, avoidBlocked: true, out step))
+                return step;
+            search.ClearGoals();
+            survey.MarkStartTrigger(search);
+            if (search.TryFirstStep(from, map, movableType, avoidBlocked: false, out step))
+                return step;
+        }
+        search.ClearGoals();
+        survey.MarkCristallsLeft(search);
+        if (search.TryFirstStep(from, map, movableType, avoidBlocked: false, out step))
+            return step;
+        if (survey.Altar is not { } altar)
+            return Vec2.Zero;
+        search.ClearGoals();
+        search.MarkGoal(altar);
+        if (search.TryFirstStep(from, map, movableType, avoidBlocked: false, out step))
+            return step;
+        // Standing on the altar already (its last crystal lay there): step off and come back on.
+        return search.IsGoal(from) ? AnyOpenStep(from, map, movableType) : Vec2.Zero;
+    }
+
+    private static Vec2 AnyOpenStep(Vec2 from, GridMap map, MovableType movableType)
+    {
+        ReadOnlySpan<Vec2> steps = [new(0f, 1f), new(1f, 0f), new(0f, -1f), new(-1f, 0f)];
+        foreach (Vec2 step in steps)
+        {
+            if (map.TileIsMovable(from + step, movableType))
+                return step;
+        }
+        return Vec2.Zero;
+    }
+
+    private void Hold(Vec2 direction)
+    {
+        if (direction == held)
+            return;
+        held = direction;
+        World.Input.WriteVirtualControl(ControlPath, direction);
+    }
+}

@@ -1,0 +1,109 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>
+/// What the built-in player notes about a level when it arrives: the crystals to collect, the cells
+/// the start trigger covers, the spawn doors and the altar. Taken once per level start, into lists
+/// that are reused from level to level.
+/// </summary>
+internal sealed class LevelSurvey
+{
+    private readonly List<Cristall> _cristalls = [];
+    private readonly List<StartTrigger> _triggers = [];
+    private readonly List<SpawnDoor> _doors = [];
+    private readonly List<Vec2> _triggerCells = [];
+
+    public Level? Level { get; private set; }
+
+    public Vec2? Altar { get; private set; }
+
+    public bool HasStartTrigger => _triggerCells.Count > 0;
+
+    public void Take(Level level)
+    {
+        Level = level;
+        Altar = level.altar.Exists() ? level.altar.Entity.Position2D : null;
+        _cristalls.Clear();
+        level.Entity.GetComponentsInChildren(_cristalls);
+        _doors.Clear();
+        level.Entity.GetComponentsInChildren(_doors);
+        _triggers.Clear();
+        level.Entity.GetComponentsInChildren(_triggers);
+        _triggerCells.Clear();
+        foreach (StartTrigger trigger in _triggers)
+            AddCoveredCells(trigger);
+        _triggers.Clear();
+    }
+
+    public void MarkCristallsLeft(MazeSearch search)
+    {
+        foreach (Cristall cristall in _cristalls)
+        {
+            if (cristall.IsActiveAndEnabled)
+                search.MarkGoal(cristall.Entity.Position2D);
+        }
+    }
+
+    public void MarkStartTrigger(MazeSearch search)
+    {
+        foreach (Vec2 cell in _triggerCells)
+            search.MarkGoal(cell);
+    }
+
+    /// <summary>Blocks the ways out of the spawn area, so that whatever lies inside is collected before the door shuts.</summary>
+    public void BlockSpawnExits(MazeSearch search)
+    {
+        search.ClearBlocks();
+        foreach (Vec2 cell in _triggerCells)
+            search.MarkBlocked(cell);
+        foreach (SpawnDoor door in _doors)
+        {
+            if (door.Exists())
+                search.MarkBlocked(door.Entity.Position2D);
+        }
+    }
+
+    public bool IsOnStartTrigger(Vec2 position)
+    {
+        foreach (Vec2 cell in _triggerCells)
+        {
+            if (MathF.Abs(position.X - cell.X) < 0.5f && MathF.Abs(position.Y - cell.Y) < 0.5f)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A door whose cell has left the register has shut: the trigger fired, whoever crossed it.</summary>
+    public bool AnyDoorShut(GridMap map, MovableType movableType)
+    {
+        foreach (SpawnDoor door in _doors)
+        {
+            if (door.Exists() && !map.TileIsMovable(door.Entity.Position2D, movableType))
+                return true;
+        }
+        return false;
+    }
+
+    // An area trigger covers every cell whose centre lies inside its box; one without a box, its own cell.
+    private void AddCoveredCells(StartTrigger trigger)
+    {
+        Vec2 at = trigger.Entity.Position2D;
+        if (trigger.GetComponent<BoxCollider>() is not { } box)
+        {
+            _triggerCells.Add(new Vec2(MathF.Floor(at.X) + 0.5f, MathF.Floor(at.Y) + 0.5f));
+            return;
+        }
+        Vec2 centre = box.Center;
+        Vec2 half = Vec2.Abs(box.size) * 0.5f;
+        for (int x = (int)MathF.Floor(centre.X - half.X); x <= (int)MathF.Floor(centre.X + half.X); x++)
+        {
+            for (int y = (int)MathF.Floor(centre.Y - half.Y); y <= (int)MathF.Floor(centre.Y + half.Y); y++)
+            {
+                var cell = new Vec2(x + 0.5f, y + 0.5f);
+                if (MathF.Abs(cell.X - centre.X) < half.X && MathF.Abs(cell.Y - centre.Y) < half.Y)
+                    _triggerCells.Add(cell);
+            }
+        }
+    }
+}
