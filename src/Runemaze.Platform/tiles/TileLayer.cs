@@ -21,6 +21,11 @@ public sealed class TileLayer : Component
 
     public int sortingOrder = -100;
 
+    // Painted collision cells block the world's ray casts while the layer is active.
+    protected internal override void OnEnable() => World.Physics.AddTileLayer(this);
+
+    protected internal override void OnDisable() => World.Physics.RemoveTileLayer(this);
+
     /// <summary>Sets the cell rectangle; all cells start empty.</summary>
     public void Resize(CellPos min, int width, int height)
     {

@@ -1,0 +1,69 @@
+namespace Runemaze.Platform;
+
+// Painted cells whose tile has a collision layer are static unit boxes on that layer. They block ray
+// casts; they are not colliders, so they take no part in contacts or circle overlaps.
+public sealed partial class Physics2D
+{
+    private readonly List<TileCollisionCache> _tileLayers = [];
+
+    internal void AddTileLayer(TileLayer layer)
+    {
+        foreach (TileCollisionCache t in _tileLayers)
+        {
+            if (t.Layer == layer)
+                return;
+        }
+        _tileLayers.Add(new TileCollisionCache(layer));
+    }
+
+    internal void RemoveTileLayer(TileLayer layer)
+    {
+        for (int i = 0; i < _tileLayers.Count; i++)
+        {
+            if (_tileLayers[i].Layer == layer)
+            {
+                _tileLayers.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    /// <summary>The first collision cell on <paramref name="mask"/> along the ray within <paramref name="maxDistance"/>, over every active tile layer.</summary>
+    private bool RaycastCells(Vec2 origin, Vec2 direction, float maxDistance, LayerSet mask, ref RaycastHit best)
+    {
+        bool found = false;
+        foreach (TileCollisionCache cache in _tileLayers)
+        {
+            if ((cache.Layers & mask) == LayerSet.None)
+                continue;
+            float limit = found ? best.Distance : maxDistance;
+            if (RaycastLayer(cache.Layer, origin, direction, limit, mask, out RaycastHit hit) && (!found || hit.Distance < best.Distance))
+            {
+                best = hit;
+                found = true;
+            }
+        }
+        return found;
+    }
+
+    private static bool RaycastLayer(TileLayer layer, Vec2 origin, Vec2 direction, float maxDistance, LayerSet mask, out RaycastHit hit)
+    {
+        hit = default;
+        Vec2 local = origin - layer.Entity.Position2D;
+        Vec2 min = new(layer.Min.X, layer.Min.Y);
+        Vec2 max = min + new Vec2(layer.Width, layer.Height);
+        if (!ShapeTests.RayBoxSpan(min, max, local, direction, maxDistance, out float enter, out float exit))
+            return false;
+        var walk = new GridWalk(local, direction, enter, exit);
+        while (walk.Next(out int x, out int y, out float at))
+        {
+            var cell = new CellPos(x, y);
+            if (layer.GetTile(cell) is { collisionLayer: int l } && mask.Contains(l))
+            {
+                hit = new RaycastHit(origin + direction * at, at, l, null, layer, cell);
+                return true;
+            }
+        }
+        return false;
+    }
+}

@@ -1,0 +1,175 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Platform.Tests;
+
+public class QueryTests
+{
+    private readonly PhysicsScene _scene = new();
+    private readonly List<Collider> _found = [];
+
+    private Physics2D Physics => _scene.Physics;
+
+    [Fact]
+    public void OverlapCircle_ReportsActiveCollidersOnTheMask_InCreationOrder()
+    {
+        _scene.Circle("c", new Vec2(-1f, 0f), 0.4f, trigger: true, layer: Layers.Player);
+        _scene.Box("a", new Vec2(1f, 0f), Vec2.One, layer: Layers.Player);
+        _scene.Box("wall", new Vec2(0f, 1f), Vec2.One, layer: Layers.Wall);
+        _scene.Box("far", new Vec2(9f, 0f), Vec2.One, layer: Layers.Player);
+        _scene.Box("hidden", Vec2.Zero, Vec2.One, layer: Layers.Player).Entity.SetActive(false);
+        _scene.Box("b", Vec2.Zero, Vec2.One, layer: Layers.Player);
+        _scene.Step();
+
+        int count = Physics.OverlapCircle(Vec2.Zero, 1.2f, LayerSet.Of(Layers.Player), _found);
+        Assert.Equal(3, count);
+        Assert.Equal(["c", "a", "b"], _found.Select(c => c.Name));
+
+        Physics.OverlapCircle(Vec2.Zero, 1.2f, LayerSet.Of(Layers.Player, Layers.Wall), _found);
+        Assert.Equal(["c", "a", "wall", "b"], _found.Select(c => c.Name));
+    }
+
+    [Fact]
+    public void OverlapCircle_SeesMovesMadeSinceTheLastStep()
+    {
+        CircleCollider player = _scene.Circle("player", new Vec2(20f, 0f), 0.4f);
+        _scene.Step();
+        player.Entity.Position = new Vec3(1.5f, 0f, 0f);
+        Assert.Equal(1, Physics.OverlapCircle(Vec2.Zero, 1.2f, LayerSet.All, _found));
+        Assert.Equal(0, Physics.OverlapCircle(new Vec2(20f, 0f), 1f, LayerSet.All, _found));
+    }
+
+    [Fact]
+    public void OverlapCircle_WiderThanTheScene_StillFindsEverything()
+    {
+        _scene.Box("a", new Vec2(-300f, 0f), Vec2.One);
+        _scene.Box("b", new Vec2(300f, 0f), Vec2.One);
+        Assert.Equal(2, Physics.OverlapCircle(Vec2.Zero, 1000f, LayerSet.All, _found));
+    }
+
+    // A little maze: wall cells (#) on the Wall layer, a hedge (h) on the Hedge layer; cell (i, j)
+    // covers [i, i + 1) x [j, j + 1) with (0, 0) at the bottom left.
+    private TileLayer Maze() => _scene.Tiles(Vec2.Zero, new CellPos(0, 0),
+        "#######",
+        "#.....#",
+        "#..h..#",
+        "#.....#",
+        "#######");
+
+    private static readonly LayerSet Walls = LayerSet.Of(Layers.Wall);
+    private static readonly LayerSet WallsAndHedges = LayerSet.Of(Layers.Wall, Layers.Hedge);
+
+    [Theory]
+    [InlineData(1f, 0f, 4.5f, 6, 2)]
+    [InlineData(-1f, 0f, 0.5f, 0, 2)]
+    [InlineData(0f, 1f, 1.5f, 1, 4)]
+    [InlineData(0f, -3f, 1.5f, 1, 0)]
+    public void Ray_StopsAtTheFirstWallCell(float dx, float dy, float expectedDistance, int cellX, int cellY)
+    {
+        TileLayer maze = Maze();
+        Assert.True(Physics.Raycast(new Vec2(1.5f, 2.5f), new Vec2(dx, dy), 20f, Walls, out RaycastHit hit));
+        Assert.Equal(expectedDistance, hit.Distance, 1e-5f);
+        Assert.Equal(new CellPos(cellX, cellY), hit.Cell);
+        Assert.Same(maze, hit.TileLayer);
+        Assert.Null(hit.Collider);
+        Assert.Equal(Layers.Wall, hit.Layer);
+        Assert.Equal(new Vec2(1.5f, 2.5f) + Vector2Normal(dx, dy) * expectedDistance, hit.Point);
+    }
+
+    private static Vec2 Vector2Normal(float x, float y) => Vec2.Normalize(new Vec2(x, y));
+
+    [Fact]
+    public void Ray_PassesAHedgeThatIsNotOnTheMask()
+    {
+        Maze();
+        Vec2 from = new(1.5f, 2.5f);
+        Assert.True(Physics.Raycast(from, Vec2.UnitX, 20f, WallsAndHedges, out RaycastHit hedge));
+        Assert.Equal(new CellPos(3, 2), hedge.Cell);
+        Assert.Equal(Layers.Hedge, hedge.Layer);
+        Assert.Equal(1.5f, hedge.Distance, 1e-5f);
+
+        Assert.True(Physics.Raycast(from, Vec2.UnitX, 20f, Walls, out RaycastHit wall));
+        Assert.Equal(new CellPos(6, 2), wall.Cell);
+    }
+
+    [Fact]
+    public void Ray_ShorterThanTheWayToTheWall_SeesNothing()
+    {
+        Maze();
+        Assert.False(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.UnitX, 4.4f, Walls, out _));
+        Assert.False(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.Zero, 10f, Walls, out _));
+        Assert.False(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.UnitX, 10f, LayerSet.Of(Layers.Player), out _));
+    }
+
+    [Fact]
+    public void Ray_ThroughTheCornerBetweenTwoWalls_PassesBetweenThem()
+    {
+        _scene.Tiles(Vec2.Zero, new CellPos(0, 0),
+            ".#.",
+            "#..",
+            "...");
+        Assert.False(Physics.Raycast(new Vec2(0.5f, 0.5f), new Vec2(1f, 1f), 2.8f, Walls, out _));
+    }
+
+    [Fact]
+    public void Ray_FromInsideAWall_HitsAtOnce_AndAnInactiveLayerBlocksNothing()
+    {
+        TileLayer maze = Maze();
+        Assert.True(Physics.Raycast(new Vec2(0.5f, 0.5f), Vec2.UnitX, 5f, Walls, out RaycastHit hit));
+        Assert.Equal(0f, hit.Distance);
+
+        maze.Entity.SetActive(false);
+        Assert.False(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.UnitX, 20f, Walls, out _));
+    }
+
+    [Fact]
+    public void Ray_FollowsAMovedLayerAndRepaintedCells()
+    {
+        TileLayer maze = Maze();
+        maze.Entity.Position = new Vec3(10f, 0f, 0f);
+        Assert.True(Physics.Raycast(new Vec2(11.5f, 2.5f), Vec2.UnitX, 20f, WallsAndHedges, out RaycastHit hit));
+        Assert.Equal(new CellPos(3, 2), hit.Cell);
+
+        maze.SetTile(new CellPos(3, 2), null);
+        Assert.True(Physics.Raycast(new Vec2(11.5f, 2.5f), Vec2.UnitX, 20f, WallsAndHedges, out hit));
+        Assert.Equal(new CellPos(6, 2), hit.Cell);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(60)]
+    public void Ray_HitsTheNearestSolidCollider_BeforeAFartherWall(int crowd)
+    {
+        // With a crowd of colliders far off the ray walks the spatial hash instead of testing each.
+        for (int i = 0; i < crowd; i++)
+            _scene.Box($"crowd{i}", new Vec2(i, -30f), Vec2.One, layer: Layers.Wall);
+        Maze();
+        _scene.Box("pillar", new Vec2(4f, 2.5f), new Vec2(0.5f, 0.5f), layer: Layers.Wall);
+        _scene.Circle("statue", new Vec2(3f, 2.5f), 0.25f, layer: Layers.Wall);
+        _scene.Circle("coin", new Vec2(2.2f, 2.5f), 0.25f, trigger: true, layer: Layers.Wall);
+        _scene.Box("ghost", new Vec2(2.5f, 2.5f), Vec2.One, layer: Layers.Enemy);
+        _scene.Step();
+
+        Assert.True(Physics.Raycast(new Vec2(1.5f, 2.5f), new Vec2(2f, 0f), 20f, Walls, out RaycastHit hit));
+        Assert.Equal("statue", hit.Collider!.Name);
+        Assert.Equal(1.25f, hit.Distance, 1e-5f);
+        Assert.Null(hit.TileLayer);
+
+        Assert.True(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.UnitX, 20f, Walls, hitTriggers: true, out hit));
+        Assert.Equal("coin", hit.Collider!.Name);
+
+        Assert.True(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.UnitX, 20f, Walls | LayerSet.Of(Layers.Enemy), out hit));
+        Assert.Equal("ghost", hit.Collider!.Name);
+    }
+
+    [Fact]
+    public void Ray_BetweenTwoCentresWithNothingBetween_SeesThrough()
+    {
+        Maze();
+        _scene.Circle("player", new Vec2(4.5f, 3.5f), 0.4f, trigger: true, layer: Layers.Player);
+        Vec2 from = new(1.5f, 1.5f);
+        Vec2 to = new(4.5f, 3.5f);
+        Assert.False(Physics.Raycast(from, to - from, Vec2.Distance(from, to), LayerSet.Of(Layers.Wall, Layers.Player), out _));
+        Assert.True(Physics.Raycast(from, to - from, Vec2.Distance(from, to), WallsAndHedges, out RaycastHit hedge));
+        Assert.Equal(new CellPos(3, 2), hedge.Cell);
+    }
+}

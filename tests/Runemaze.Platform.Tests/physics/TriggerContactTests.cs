@@ -1,0 +1,235 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Platform.Tests;
+
+public class TriggerContactTests
+{
+    private readonly PhysicsScene _scene = new();
+
+    private List<string> Journal => _scene.Journal;
+
+    private static void MoveTo(Collider c, float x, float y) => c.Entity.Position = new Vec3(x, y, 0f);
+
+    [Fact]
+    public void Entering_FiresOnceOnBothSides_UntilTheOverlapEndsAndBeginsAgain()
+    {
+        _scene.Box("coin", new Vec2(0f, 0f), new Vec2(0.5f, 0.5f), trigger: true);
+        CircleCollider player = _scene.Circle("player", new Vec2(3f, 0f), 0.4f);
+        _scene.Step();
+        Assert.Empty(Journal);
+
+        MoveTo(player, 0.5f, 0f);
+        _scene.Step();
+        Assert.Equal(["coin<-player", "player<-coin"], Journal);
+
+        // Moving about inside, or standing still, is the same contact.
+        MoveTo(player, 0.2f, 0.1f);
+        _scene.Step(3);
+        Assert.Equal(2, Journal.Count);
+        Assert.Equal(1, _scene.Physics.ContactCount);
+
+        MoveTo(player, 1.5f, 0f);
+        _scene.Step();
+        Assert.Equal(0, _scene.Physics.ContactCount);
+        MoveTo(player, 0.5f, 0f);
+        _scene.Step();
+        Assert.Equal(["coin<-player", "player<-coin", "coin<-player", "player<-coin"], Journal);
+    }
+
+    [Fact]
+    public void CollidersPlacedOverlapping_FireOnceAtTheFirstStep()
+    {
+        _scene.Box("lava", Vec2.Zero, Vec2.One, trigger: true);
+        _scene.Circle("player", new Vec2(0.1f, 0f), 0.4f, trigger: true);
+        _scene.Step(5);
+        Assert.Equal(["lava<-player", "player<-lava"], Journal);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reactivating_WhileOverlapping_IsANewContact(bool inTheSameFrame)
+    {
+        BoxCollider lava = _scene.Box("lava", Vec2.Zero, Vec2.One, trigger: true);
+        _scene.Circle("player", Vec2.Zero, 0.4f, trigger: true);
+        _scene.Step();
+        Journal.Clear();
+
+        lava.Entity.SetActive(false);
+        if (!inTheSameFrame)
+            _scene.Step(2);
+        lava.Entity.SetActive(true);
+        _scene.Step();
+        Assert.Equal(["lava<-player", "player<-lava"], Journal);
+    }
+
+    [Fact]
+    public void DisabledCollider_HasNoContactsAndHearsNothing()
+    {
+        CircleCollider player = _scene.Circle("player", new Vec2(5f, 0f), 0.4f);
+        player.Enabled = false;
+        _scene.Box("coin", Vec2.Zero, Vec2.One, trigger: true);
+        MoveTo(player, 0f, 0f);
+        _scene.Step();
+        Assert.Empty(Journal);
+
+        player.Enabled = true;
+        _scene.Step();
+        Assert.Equal(["player<-coin", "coin<-player"], Journal);
+    }
+
+    [Fact]
+    public void DestroyedCollider_EndsItsContacts()
+    {
+        BoxCollider coin = _scene.Box("coin", Vec2.Zero, Vec2.One, trigger: true);
+        _scene.Circle("player", Vec2.Zero, 0.4f);
+        _scene.Step();
+        Assert.Equal(1, _scene.Physics.ContactCount);
+        coin.Entity.Destroy();
+        _scene.Step();
+        Assert.Equal(0, _scene.Physics.ContactCount);
+        Assert.Equal(1, _scene.Physics.ColliderCount);
+    }
+
+    [Fact]
+    public void TwoSolids_AreNeverInContact()
+    {
+        _scene.Box("wall", Vec2.Zero, Vec2.One);
+        _scene.Circle("player", Vec2.Zero, 0.4f);
+        _scene.Step();
+        Assert.Empty(Journal);
+    }
+
+    [Fact]
+    public void TilesEdgeToEdge_DoNotTouchEachOther()
+    {
+        for (int x = 0; x < 3; x++)
+            _scene.Box($"lava{x}", new Vec2(x + 0.5f, 0.5f), Vec2.One, trigger: true);
+        _scene.Step();
+        Assert.Empty(Journal);
+    }
+
+    [Fact]
+    public void StaticPairs_AreNotTestedAgain()
+    {
+        for (int i = 0; i < 20; i++)
+            _scene.Box($"lava{i}", new Vec2(i * 0.5f, 0f), Vec2.One, trigger: true);
+        _scene.Step();
+        long afterFirst = _scene.Physics.ContactTests;
+        Assert.True(afterFirst > 0);
+
+        _scene.Step(10);
+        Assert.Equal(afterFirst, _scene.Physics.ContactTests);
+
+        // A mover far from them is tested against nothing near it only.
+        CircleCollider player = _scene.Circle("player", new Vec2(0f, 50f), 0.4f);
+        _scene.Step();
+        MoveTo(player, 0.5f, 50f);
+        _scene.Step();
+        Assert.Equal(afterFirst, _scene.Physics.ContactTests);
+    }
+
+    [Fact]
+    public void MovingParent_MovesItsChildCollider()
+    {
+        _scene.Box("coin", new Vec2(2f, 0f), new Vec2(0.5f, 0.5f), trigger: true);
+        Entity player = _scene.World.CreateEntity("player");
+        _scene.Circle("feet", Vec2.Zero, 0.3f, parent: player);
+        _scene.Step();
+        player.Position = new Vec3(2f, 0f, 0f);
+        _scene.Step();
+        Assert.Equal(["coin<-feet", "feet<-coin"], Journal);
+    }
+
+    [Fact]
+    public void SeveralEntriesInOneStep_ArriveInCreationOrder()
+    {
+        CircleCollider player = _scene.Circle("player", new Vec2(0f, 5f), 0.4f);
+        _scene.Box("c", new Vec2(0.3f, 0f), Vec2.One, trigger: true);
+        _scene.Box("a", new Vec2(-0.3f, 0f), Vec2.One, trigger: true);
+        _scene.Box("b", Vec2.Zero, Vec2.One, trigger: true);
+        _scene.Step();
+        Journal.Clear();
+        MoveTo(player, 0f, 0f);
+        _scene.Step();
+        Assert.Equal(["player<-c", "c<-player", "player<-a", "a<-player", "player<-b", "b<-player"], Journal);
+    }
+
+    public static TheoryData<bool, float, float> FastMovers => new()
+    {
+        // circle or box, starting x, frame length; no position seen at a step lies inside the gate
+        { true, -0.9f, GameTime.FixedDeltaTime },
+        { true, -0.97f, 1f / 60f },
+        { false, -1.1f, GameTime.FixedDeltaTime },
+        { false, -0.85f, 1f / 30f },
+    };
+
+    [Theory]
+    [MemberData(nameof(FastMovers))]
+    public void FastMover_CrossingAThinTrigger_IsNotMissed(bool circle, float startX, float frame)
+    {
+        // 0.1 wide: at 10 units per second a step of 0.02 s carries a mover twice across it.
+        _scene.Box("gate", Vec2.Zero, new Vec2(0.1f, 2f), trigger: true);
+        Collider mover = circle
+            ? _scene.Circle("runner", new Vec2(startX, 0f), 0.01f)
+            : _scene.Box("runner", new Vec2(startX, 0f), new Vec2(0.02f, 0.02f));
+        mover.Entity.AddComponent(new Runner { velocity = new Vec2(10f, 0f) });
+        for (int i = 0; i < 20; i++)
+            _scene.World.Tick(frame);
+        Assert.True(mover.Center.X > 1f);
+        Assert.Equal(["gate<-runner", "runner<-gate"], Journal);
+        Assert.Equal(0, _scene.Physics.ContactCount);
+    }
+
+    [Fact]
+    public void Jumping_OverATrigger_TouchesNothingOnTheWay()
+    {
+        _scene.Box("coin", Vec2.Zero, Vec2.One, trigger: true);
+        CircleCollider player = _scene.Circle("player", new Vec2(-5f, 0f), 0.4f);
+        _scene.Step();
+        MoveTo(player, 5f, 0f);
+        _scene.Step();
+        Assert.Empty(Journal);
+    }
+
+    [Fact]
+    public void HookThatHidesItsOwnEntity_StillLetsTheOtherSideHear_AndShowingItAgainIsANewContact()
+    {
+        _scene.Circle("player", new Vec2(0f, 5f), 0.4f, trigger: true);
+        BoxCollider coin = _scene.Box("coin", Vec2.Zero, Vec2.One, trigger: true);
+        coin.GetComponent<ContactJournal>()!.OnEnterDo = _ => coin.Entity.SetActive(false);
+        _scene.Step();
+        _scene.World.FindFirst<ContactJournal>()!.Entity.Position = Vec3.Zero;
+        _scene.Step();
+        Assert.Equal(["player<-coin", "coin<-player"], Journal);
+        Assert.Equal(0, _scene.Physics.ContactCount);
+
+        coin.GetComponent<ContactJournal>()!.OnEnterDo = null;
+        coin.Entity.SetActive(true);
+        _scene.Step();
+        Assert.Equal(["player<-coin", "coin<-player", "player<-coin", "coin<-player"], Journal);
+    }
+
+    [Fact]
+    public void HookThatMovesTheOther_IsSeenAtTheNextStep()
+    {
+        _scene.Box("spawn", new Vec2(10f, 0f), Vec2.One, trigger: true);
+        BoxCollider lava = _scene.Box("lava", Vec2.Zero, Vec2.One, trigger: true);
+        CircleCollider player = _scene.Circle("player", new Vec2(0f, 5f), 0.4f);
+        lava.GetComponent<ContactJournal>()!.OnEnterDo = other => MoveTo(other, 10f, 0f);
+        _scene.Step();
+        MoveTo(player, 0f, 0f);
+        _scene.Step();
+        Assert.Equal(["lava<-player", "player<-lava"], Journal);
+        _scene.Step();
+        Assert.Equal(["lava<-player", "player<-lava", "spawn<-player", "player<-spawn"], Journal);
+    }
+
+    private sealed class Runner : Component
+    {
+        public Vec2 velocity;
+
+        protected internal override void OnUpdate() =>
+            Entity.Position += new Vec3(velocity * World.Time.DeltaTime, 0f);
+    }
+}
