@@ -2,9 +2,5 @@ namespace Runemaze.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args)
-    {
-        _ = args;
-        return 0;
-    }
+    private static int Main(string[] args) => new LaunchCommand(Launcher.Run).Invoke(args, Console.Error);
 }

@@ -1,0 +1,35 @@
+namespace Runemaze.Desktop;
+
+/// <summary>Everything the command line decides about one run of the game.</summary>
+internal sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public WindowSize Window { get; init; } = WindowSize.Default;
+
+    public bool Headless { get; init; }
+
+    /// <summary>Frames a headless run steps before it stops.</summary>
+    public int Frames { get; init; } = 600;
+
+    /// <summary>Where to save the picture of the window; null for a normal run.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Frames drawn before the screenshot is taken.</summary>
+    public int After { get; init; } = 30;
+
+    public bool Autoplay { get; init; }
+
+    /// <summary>Test scene only: a WAV file under content/ (or a path) played once, after which the run ends.</summary>
+    public string? TestSound { get; init; }
+
+    /// <summary>Test scene only: plays <see cref="TestSound"/> muted.</summary>
+    public bool TestMute { get; init; }
+
+    /// <summary>A folder searched before the shipped content/, so tests can bring fixtures.</summary>
+    public string? ContentOverlay { get; init; }
+}

@@ -1,0 +1,40 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Desktop;
+
+/// <summary>The data folder with its log, preferences and analytics for one run; disposing it writes out the last events.</summary>
+internal sealed class DesktopServices : IDisposable
+{
+    private readonly JsonLinesAnalyticsReporter _analytics;
+
+    private DesktopServices(DataFolder folder, Log log, PrefStore prefs, JsonLinesAnalyticsReporter analytics)
+    {
+        Folder = folder;
+        _analytics = analytics;
+        World = new WorldServices(log, prefs, analytics);
+    }
+
+    public DataFolder Folder { get; }
+
+    public WorldServices World { get; }
+
+    public Log Log => World.Log;
+
+    public static DesktopServices Open(string? dataDir)
+    {
+        DataFolder folder = DataFolder.Resolve(dataDir, Environment.GetEnvironmentVariable);
+        IFileSystem files = DiskFileSystem.Instance;
+        folder.EnsureExists(files);
+        Log log = Log.ToStandardErrorAndFile(folder, files);
+        var prefs = new PrefStore(folder, files, log);
+        var analytics = new JsonLinesAnalyticsReporter(folder, files, static () => DateTimeOffset.UtcNow, log);
+        return new DesktopServices(folder, log, prefs, analytics);
+    }
+
+    public void Dispose()
+    {
+        if (!_analytics.Flush(TimeSpan.FromSeconds(2)))
+            Log.Write("analytics: not every event could be written before exit");
+        _analytics.Dispose();
+    }
+}

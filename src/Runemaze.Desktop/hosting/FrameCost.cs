@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Runemaze.Desktop;
+
+/// <summary>
+/// Adds up the CPU time of frame updates and draws, and what they allocate on the game's thread,
+/// after a few warm-up frames, for the summary printed at exit.
+/// </summary>
+internal sealed class FrameCost
+{
+    // The first frames load textures, compile code and grow lists.
+    public const int WarmupFrames = 10;
+
+    private long _updateTicks;
+    private long _drawTicks;
+    private long _started;
+    private long _allocationAtStart;
+    private long _allocated;
+
+    public int Frames { get; private set; }
+
+    public int DrawnFrames { get; private set; }
+
+    public void BeginUpdate() => Begin();
+
+    public void EndUpdate()
+    {
+        _updateTicks += End(Frames);
+        Frames++;
+    }
+
+    public void BeginDraw() => Begin();
+
+    public void EndDraw()
+    {
+        _drawTicks += End(DrawnFrames);
+        DrawnFrames++;
+    }
+
+    public double UpdateMillisecondsPerFrame => PerFrame(_updateTicks, Frames);
+
+    public double DrawMillisecondsPerFrame => PerFrame(_drawTicks, DrawnFrames);
+
+    /// <summary>Bytes allocated by updates and draws, per frame.</summary>
+    public double AllocatedBytesPerFrame => Frames <= WarmupFrames ? 0 : _allocated / (double)(Frames - WarmupFrames);
+
+    public string Summary(string what)
+    {
+        string draw = DrawnFrames == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $", draw {DrawMillisecondsPerFrame:0.000} ms");
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{what}: {Frames} frames, average CPU per frame: update {UpdateMillisecondsPerFrame:0.000} ms{draw}; allocated {AllocatedBytesPerFrame:0.#} bytes per frame (first {WarmupFrames} frames not counted)");
+    }
+
+    private void Begin()
+    {
+        _allocationAtStart = GC.GetAllocatedBytesForCurrentThread();
+        _started = Stopwatch.GetTimestamp();
+    }
+
+    // Warm-up frames count for neither time nor allocation: they measure loading, not play.
+    private long End(int frame)
+    {
+        if (frame < WarmupFrames)
+            return 0;
+        _allocated += GC.GetAllocatedBytesForCurrentThread() - _allocationAtStart;
+        return Stopwatch.GetTimestamp() - _started;
+    }
+
+    private static double PerFrame(long ticks, int frames) => frames <= WarmupFrames ? 0 : ticks * 1000.0 / Stopwatch.Frequency / (frames - WarmupFrames);
+}

@@ -1,0 +1,210 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Runemaze.Platform;
+using XnaGameTime = Microsoft.Xna.Framework.GameTime;
+
+namespace Runemaze.Desktop;
+
+/// <summary>
+/// The window: owns one world, feeds it the devices and the window size, ticks it once a frame with
+/// the real frame time and draws it (world pass, then the UI pass). F11 or Alt+Enter switch fullscreen.
+/// </summary>
+internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
+{
+    private const float ScreenshotStep = 1f / 60f;
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly LaunchOptions _options;
+    private readonly IScene _scene;
+    private readonly DesktopServices _services;
+    private readonly DeviceReader _devices = new();
+    private readonly HookErrorReporter _errors;
+    private World _world = null!;
+    private SpriteBatch _batch = null!;
+    private TextureCache _textures = null!;
+    private WorldRenderer _worldRenderer = null!;
+    private UiRenderer _uiRenderer = null!;
+    private IAudioBackend _audio = SilentAudioBackend.Instance;
+    private WindowSize _windowedSize;
+    private KeyboardState _previousKeys;
+    private bool _resizing;
+
+    public GameHost(LaunchOptions options, IScene scene, DesktopServices services)
+    {
+        _options = options;
+        _scene = scene;
+        _services = services;
+        _errors = new HookErrorReporter(services.Log);
+        _windowedSize = options.Window;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Window.Width,
+            PreferredBackBufferHeight = options.Window.Height,
+            SynchronizeWithVerticalRetrace = true,
+            // Borderless fullscreen: no change of the display's mode.
+            HardwareModeSwitch = false,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Runemaze";
+        Window.ClientSizeChanged += OnClientSizeChanged;
+    }
+
+    public FrameCost Cost { get; } = new();
+
+    public int ExitCode { get; private set; } = ExitCodes.Ok;
+
+    public World World => _world;
+
+    public void Quit() => Exit();
+
+    protected override void Initialize()
+    {
+        if (_options.Fullscreen)
+            SetFullscreen(true);
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        var content = new ContentFiles(_options.ContentOverlay);
+        _batch = new SpriteBatch(GraphicsDevice);
+        _textures = new TextureCache(GraphicsDevice, content, _services.Log);
+        _worldRenderer = new WorldRenderer(_batch, _textures);
+        _uiRenderer = new UiRenderer(_batch, _textures, LoadFont(content));
+        _audio = MonoGameAudioBackend.Open(_services.Log);
+
+        _world = new World(_options.Seed, _services.World);
+        _errors.Attach(_world);
+        _world.Audio.Backend = _audio;
+        UpdateScreen();
+        _scene.Build(new SceneContext(_world, content, new ClipLibrary(content), _options, this));
+    }
+
+    protected override void UnloadContent()
+    {
+        (_audio as IDisposable)?.Dispose();
+        _uiRenderer.Dispose();
+        _textures.Dispose();
+        _batch.Dispose();
+    }
+
+    protected override void Update(XnaGameTime gameTime)
+    {
+        Cost.BeginUpdate();
+        UpdateScreen();
+        _devices.Read(_world.Input.Devices, _world.Screen.Width, _world.Screen.Height, IsActive);
+        HandleFullscreenKeys(_devices.Keyboard);
+        // A screenshot shows the same frame on every run: its frames are a fixed 60th of a second.
+        float delta = _options.Screenshot is null ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScreenshotStep;
+        _world.Tick(delta);
+        (_audio as MonoGameAudioBackend)?.Update();
+        Cost.EndUpdate();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(XnaGameTime gameTime)
+    {
+        Cost.BeginDraw();
+        int width = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        int height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        Camera? camera = Camera.Main(_world);
+        GraphicsDevice.Clear(camera is null ? Color.Black : ColorConvert.Opaque(camera.backgroundColor));
+        if (camera is not null)
+            _worldRenderer.Draw(_world, camera, width, height);
+        _uiRenderer.Draw(_world, height);
+        Cost.EndDraw();
+
+        if (_options.Screenshot is { } file && Cost.DrawnFrames == _options.After)
+            TakeScreenshot(file);
+        base.Draw(gameTime);
+    }
+
+    private void TakeScreenshot(string file)
+    {
+        try
+        {
+            ScreenshotWriter.Save(GraphicsDevice, file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _services.Log.Write($"runemaze: could not save the screenshot {file}: {error.Message}");
+            ExitCode = ExitCodes.Failure;
+        }
+        Exit();
+    }
+
+    private PixelFontRenderer? LoadFont(ContentFiles content)
+    {
+        try
+        {
+            PixelFontRenderer? font = PixelFontRenderer.Load(content, _textures);
+            if (font is null)
+                _services.Log.Write($"text: content/{PixelFontRenderer.MetricsPath} or its texture is missing; text is not drawn");
+            return font;
+        }
+        catch (InvalidDataException error)
+        {
+            _services.Log.Write($"text: {error.Message}; text is not drawn");
+            return null;
+        }
+    }
+
+    private void UpdateScreen()
+    {
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        if (pp.BackBufferWidth != _world.Screen.Width || pp.BackBufferHeight != _world.Screen.Height)
+            _world.Screen.Set(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void HandleFullscreenKeys(in KeyboardState keys)
+    {
+        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        bool f11 = keys.IsKeyDown(Keys.F11) && !_previousKeys.IsKeyDown(Keys.F11);
+        bool altEnter = alt && keys.IsKeyDown(Keys.Enter) && !_previousKeys.IsKeyDown(Keys.Enter);
+        _previousKeys = keys;
+        if (f11 || altEnter)
+            SetFullscreen(!_graphics.IsFullScreen);
+    }
+
+    private void SetFullscreen(bool on)
+    {
+        _resizing = true;
+        if (on)
+        {
+            if (!_graphics.IsFullScreen)
+                _windowedSize = new WindowSize(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+            DisplayMode mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        else
+        {
+            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
+        }
+        _graphics.IsFullScreen = on;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    // A window dragged to a new size gets a back buffer of that size, so the art stays crisp.
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_resizing || _graphics.IsFullScreen)
+            return;
+        Rectangle bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight)
+            return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+}

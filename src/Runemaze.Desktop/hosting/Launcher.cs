@@ -1,0 +1,64 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Runemaze.Desktop;
+
+/// <summary>Starts a run as the options say: headless, or in a window when there is a display.</summary>
+internal static class Launcher
+{
+    public static int Run(LaunchOptions options)
+    {
+        if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitCodes.Usage;
+        }
+
+        DesktopServices services;
+        try
+        {
+            services = DesktopServices.Open(options.DataDir);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"runemaze: cannot use the data folder: {error.Message}");
+            return ExitCodes.Usage;
+        }
+
+        using (services)
+        {
+            // The game's main scene takes the test scene's place here.
+            IScene scene = new PlatformTestScene();
+            return options.Headless
+                ? HeadlessHost.Run(options, scene, services, Console.Out)
+                : RunWindow(options, scene, services);
+        }
+    }
+
+    private static int RunWindow(LaunchOptions options, IScene scene, DesktopServices services)
+    {
+        GameHost host;
+        try
+        {
+            host = new GameHost(options, scene, services);
+        }
+        catch (Exception error) when (error is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
+        {
+            Console.Error.WriteLine($"runemaze: could not open a window ({error.Message.ReplaceLineEndings(" ")}); run it under a desktop session or with xvfb-run, or pass --headless");
+            return ExitCodes.Usage;
+        }
+        using (host)
+        {
+            try
+            {
+                host.Run();
+            }
+            catch (NoSuitableGraphicsDeviceException error)
+            {
+                Console.Error.WriteLine($"runemaze: no usable graphics device ({error.Message.ReplaceLineEndings(" ")})");
+                return ExitCodes.Usage;
+            }
+            services.Log.Write(host.Cost.Summary("runemaze"));
+            return host.ExitCode;
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using Microsoft.Xna.Framework.Input;
+using Runemaze.Platform;
+
+namespace Runemaze.Desktop;
+
+/// <summary>Reads keyboard, controllers, mouse and touches into the world's device state once a frame.</summary>
+internal sealed class DeviceReader
+{
+    private readonly PointerReader _pointers = new();
+
+    public KeyboardState Keyboard { get; private set; }
+
+    public void Read(DeviceState devices, int screenWidth, int screenHeight, bool windowActive)
+    {
+        Keyboard = windowActive ? Microsoft.Xna.Framework.Input.Keyboard.GetState() : default;
+        KeyPressOrder.Update(Keyboard, devices.keysHeld);
+        GamepadReader.Read(devices);
+        _pointers.Read(devices, screenWidth, screenHeight, windowActive);
+    }
+}

@@ -1,0 +1,120 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Runemaze.Platform;
+
+namespace Runemaze.Desktop;
+
+/// <summary>
+/// Draws the world through its main camera in one sprite batch: the visible cells of every tile
+/// layer and every sprite renderer, by sorting order (equal orders in creation order), point sampled.
+/// </summary>
+internal sealed class WorldRenderer(SpriteBatch batch, TextureCache textures)
+{
+    private readonly List<TileLayer> _layers = [];
+    private readonly List<SpriteRenderer> _renderers = [];
+    private readonly List<DrawItem> _items = [];
+
+    /// <summary>The transform of the last frame drawn (for pointers that look into the world).</summary>
+    public ViewTransform View { get; private set; }
+
+    public int QuadsDrawn { get; private set; }
+
+    public void Draw(World world, Camera camera, int screenWidth, int screenHeight)
+    {
+        View = ViewTransform.For(camera.Entity.Position2D, camera.orthographicSize, screenWidth, screenHeight);
+        Gather(world);
+        QuadsDrawn = 0;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        foreach (DrawItem item in _items)
+        {
+            if (item.Layer is { } layer)
+                DrawLayer(layer);
+            else if (item.Renderer is { } renderer)
+                DrawSprite(renderer);
+        }
+        batch.End();
+    }
+
+    private void Gather(World world)
+    {
+        _layers.Clear();
+        _renderers.Clear();
+        _items.Clear();
+        world.FindAll(_layers);
+        world.FindAll(_renderers);
+        int sequence = 0;
+        foreach (TileLayer layer in _layers)
+        {
+            if (layer.Enabled)
+                _items.Add(new DrawItem(layer.sortingOrder, sequence++, layer, null));
+        }
+        foreach (SpriteRenderer renderer in _renderers)
+        {
+            if (renderer.Enabled && renderer.sprite is not null)
+                _items.Add(new DrawItem(renderer.sortingOrder, sequence++, null, renderer));
+        }
+        _items.Sort(DrawOrder.Comparison);
+    }
+
+    private void DrawLayer(TileLayer layer)
+    {
+        if (layer.Width == 0 || layer.Height == 0)
+            return;
+        ViewTransform view = View;
+        int ppu = view.PixelsPerUnit;
+        Vec2 origin = layer.Entity.Position2D;
+        // The layer's origin is rounded once; every cell then sits a whole number of cells from it.
+        Vec2 originPixel = view.ToScreen(origin);
+        int baseX = (int)MathF.Floor(originPixel.X + 0.5f);
+        int baseY = (int)MathF.Floor(originPixel.Y + 0.5f);
+
+        (Vec2 min, Vec2 max) = view.VisibleWorld();
+        // One cell of margin each side for art larger than its cell.
+        int firstX = Math.Max(layer.Min.X, (int)MathF.Floor(min.X - origin.X) - 1);
+        int lastX = Math.Min(layer.Min.X + layer.Width - 1, (int)MathF.Floor(max.X - origin.X) + 1);
+        int firstY = Math.Max(layer.Min.Y, (int)MathF.Floor(min.Y - origin.Y) - 1);
+        int lastY = Math.Min(layer.Min.Y + layer.Height - 1, (int)MathF.Floor(max.Y - origin.Y) + 1);
+
+        // Rows from the top of the screen down, so taller art overlaps the row above it.
+        for (int j = lastY; j >= firstY; j--)
+        {
+            int centreY = baseY - j * ppu - ppu / 2;
+            for (int i = firstX; i <= lastX; i++)
+            {
+                var cell = new CellPos(i, j, 0);
+                TileAsset? tile = layer.GetTile(cell);
+                if (tile?.GetSprite(layer, cell) is not { } sprite || textures.Get(sprite.Texture) is not { } texture)
+                    continue;
+                int w = sprite.Width * view.Scale;
+                int h = sprite.Height * view.Scale;
+                int centreX = baseX + i * ppu + ppu / 2;
+                batch.Draw(texture, new Rectangle(centreX - w / 2, centreY - h / 2, w, h), new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height), Color.White);
+                QuadsDrawn++;
+            }
+        }
+    }
+
+    private void DrawSprite(SpriteRenderer renderer)
+    {
+        Sprite sprite = renderer.sprite!;
+        if (textures.Get(sprite.Texture) is not { } texture)
+            return;
+        ViewTransform view = View;
+        (int x, int y) = view.SpriteTopLeft(renderer.Entity.Position2D + renderer.offset, sprite.Width, sprite.Height);
+        float halfW = sprite.Width / 2f;
+        float halfH = sprite.Height / 2f;
+        // Drawn about its centre so a rotation turns it in place; y is down on the screen, so the angle flips.
+        float rotation = -MathHelper.ToRadians(renderer.Entity.EulerAngles.Z);
+        batch.Draw(
+            texture,
+            new Vector2(x + halfW * view.Scale, y + halfH * view.Scale),
+            new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height),
+            ColorConvert.Premultiplied(renderer.color),
+            rotation,
+            new Vector2(halfW, halfH),
+            view.Scale,
+            renderer.flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None,
+            0f);
+        QuadsDrawn++;
+    }
+}

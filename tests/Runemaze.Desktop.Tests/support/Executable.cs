@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Runemaze.Desktop.Tests;
+
+/// <summary>Starts the built game as a player would, `dotnet runemaze.dll ...`, from beside the test assembly.</summary>
+internal static class Executable
+{
+    public sealed record Result(int ExitCode, string Output, string Error);
+
+    public static string Path => System.IO.Path.Combine(AppContext.BaseDirectory, "runemaze.dll");
+
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 60)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(Path);
+        foreach (string arg in args)
+            start.ArgumentList.Add(arg);
+        if (environment is not null)
+        {
+            foreach ((string key, string? value) in environment)
+            {
+                if (value is null)
+                    start.Environment.Remove(key);
+                else
+                    start.Environment[key] = value;
+            }
+        }
+        using Process process = Process.Start(start)!;
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"runemaze {string.Join(' ', args)} did not end within {timeoutSeconds} s; stderr so far: {error.Result}");
+        }
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>No X or Wayland display for the child.</summary>
+    public static Dictionary<string, string?> WithoutDisplay() => new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+    /// <summary>Window tests need an X display (the ./test script provides one with xvfb-run); without one they fail saying so.</summary>
+    public static void RequireDisplay()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            Assert.Fail("This test opens a window and needs a display: run it under xvfb-run (./test does), e.g. xvfb-run -a -s \"-screen 0 1920x1080x24\" dotnet test");
+    }
+}
