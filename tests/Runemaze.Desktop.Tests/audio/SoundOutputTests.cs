@@ -18,7 +18,7 @@ public sealed class SoundOutputTests
         Executable.Result result = Executable.Run(args, new Dictionary<string, string?> { ["ALSOFT_CONF"] = conf });
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.True(File.Exists(output), $"the wave writer made no file; stderr: {result.Error}");
-        SoundClip written = WavLoader.Load(File.ReadAllBytes(output), "out.wav");
+        SoundClip written = WavReader.Read(File.ReadAllBytes(output), "out.wav");
         Assert.True(written.Length > 0.4, $"only {written.Length:0.00} s were written");
         return written.Samples;
     }
