@@ -1,0 +1,47 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>
+/// Mutes and unmutes the music and effect groups and plays the effects. Music sources play as the
+/// scene set them up; this only silences them.
+/// </summary>
+public sealed class SoundManager : Component
+{
+    public List<SoundSource> musicSourceList = [];
+    public SoundSource footstep = null!;
+    public SoundSource death = null!;
+    public SoundSource windowOpen = null!;
+
+    /// <summary>The live sound manager; the last one created wins.</summary>
+    public static SoundManager? self;
+
+    protected override void OnCreate() => self = this;
+
+    /// <summary>True silences every music source; a muted source plays on, so unmuting resumes mid-tune.</summary>
+    public void SetTheMusic(bool state)
+    {
+        foreach (SoundSource source in musicSourceList)
+            source.mute = state;
+    }
+
+    public void SetTheSound(bool state)
+    {
+        footstep.mute = state;
+        death.mute = state;
+        windowOpen.mute = state;
+    }
+
+    /// <summary>Starts a step sound unless one is still sounding, so a call every frame gives steps that neither overlap nor queue.</summary>
+    public void Footstep(SoundClip clip)
+    {
+        if (footstep.IsPlaying)
+            return;
+        footstep.PlayOneShot(clip, 1f);
+    }
+
+    public void Death() => death.Play();
+
+    // A delay of one sample: practically at once.
+    public void WindowOpen() => windowOpen.PlayDelayed(1);
+}

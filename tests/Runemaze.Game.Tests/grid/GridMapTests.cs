@@ -1,0 +1,192 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game.Tests;
+
+[Collection(SceneStatics.Name)]
+public class GridMapTests
+{
+    // x 0..4, y 0..3: a floor run with a ledge, a painted floor cell without a marker and a gap.
+    private static readonly string[] Level =
+    [
+        "#####",
+        "#.L #",
+        "#.o.#",
+        "#####",
+    ];
+
+    [Theory]
+    [InlineData(30f, 20f, 0.5f, 30, 20)]
+    [InlineData(12.5f, 13.5f, 0.5f, 12, 14)]
+    [InlineData(6.25f, 6.75f, 0.25f, 12, 14)]
+    public void Starter_SizesTheGrid_RoundingHalvesToEven(float worldX, float worldY, float radius, int columns, int rows)
+    {
+        GridMap.self = null;
+        var world = new World(seed: 1);
+        Entity e = world.CreateEntity("grid");
+        GridMap map = e.AddComponent(new GridMap { gridWorldSize = new Vec3(worldX, worldY, 0f), nodeRadius = radius });
+        world.Clone(TinyMaze.LevelTemplate(world, ["."]), e, Vec3.Zero);
+
+        map.Starter();
+
+        Assert.Equal((columns, rows), (map.gridSizeX, map.gridSizeY));
+        Assert.Equal(columns, map.Grid!.GetLength(0));
+        Assert.Equal(rows, map.Grid.GetLength(1));
+    }
+
+    [Fact]
+    public void Nodes_AreLaidFromTheLowerLeftCorner_AndFoundFromWorldPoints()
+    {
+        TinyMaze maze = TinyMaze.Build(new Vec3(30f, 20f, 0f), starter: true, Level);
+        GridMap map = maze.Map;
+
+        Node2D first = map.Grid![0, 0];
+        Assert.Equal(new Vec3(-14.5f, -9.5f, 0f), first.worldPosition);
+        Assert.Equal((0, 0, 0, 0, null), (first.GridX, first.GridY, first.gCost, first.hCost, first.parent));
+        Assert.Equal(new Vec3(0.5f, 0.5f, 0f), map.Grid[15, 10].worldPosition);
+        Assert.Same(map.Grid[15, 10], map.NodeFromWorldPoint(new Vec3(0.5f, 0.5f, 0f)));
+        Assert.Same(map.Grid[16, 11], map.NodeFromWorldPoint(new Vec3(1.9f, 1.1f, 7f)));
+        Assert.Same(map.Grid[29, 19], map.NodeFromWorldPoint(new Vec3(14.5f, 9.5f, 0f)));
+        Assert.Same(map.Grid[14, 10], map.NodeFromWorldPoint(Vec3.Zero)); // 14.5 and 9.5 round to even
+        Assert.Throws<IndexOutOfRangeException>(() => map.NodeFromWorldPoint(new Vec3(15.5f, 0.5f, 0f)));
+        Assert.Throws<IndexOutOfRangeException>(() => map.NodeFromWorldPoint(new Vec3(0.5f, -10.5f, 0f)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, new[] { 0, 1, 1, 0 })]
+    [InlineData(3, 4, new[] { 3, 5, 3, 3, 4, 4, 2, 4 })]
+    [InlineData(19, 19, new[] { 19, 18, 18, 19 })]
+    [InlineData(19, 0, new[] { 19, 1, 18, 0 })]
+    public void Neighbours_ComeUpDownRightLeft_OnlyInsideTheGrid(int x, int y, int[] expected)
+    {
+        TinyMaze maze = TinyMaze.Build(Level);
+        List<Node2D> neighbours = maze.Map.GetNeighbors(maze.Map.Grid![x, y]);
+        Assert.Equal(expected, neighbours.SelectMany(n => new[] { n.GridX, n.GridY }));
+    }
+
+    [Theory]
+    [InlineData(1, 1, false)] // floor everybody may use
+    [InlineData(2, 2, true)]  // ledge: the player's only
+    [InlineData(2, 1, true)]  // floor painted without a movable tile
+    [InlineData(0, 0, true)]  // wall
+    [InlineData(3, 2, false)] // gap without any tile
+    [InlineData(-5, -5, false)] // outside the tile layer
+    public void Obstacles_ArePaintedCellsWithoutAnAllTile(int x, int y, bool obstacle)
+    {
+        TinyMaze maze = TinyMaze.Build(Level);
+        Assert.Equal(obstacle, maze.Map.NodeFromWorldPoint(new Vec3(x + 0.5f, y + 0.5f, 0f)).obstacle);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1.5f, MovableType.Player, true)]
+    [InlineData(1.5f, 1.5f, MovableType.All, true)]
+    [InlineData(2.5f, 2.5f, MovableType.Player, true)]
+    [InlineData(2.5f, 2.5f, MovableType.All, false)]
+    [InlineData(0.5f, 0.5f, MovableType.Player, false)]
+    [InlineData(2.5f, 1.5f, MovableType.Player, false)]
+    [InlineData(1.5001f, 1.5f, MovableType.Player, false)]
+    [InlineData(1.5f, 1.4999f, MovableType.All, false)]
+    public void TileIsMovable_ByTheMoversType_AtExactPositionsOnly(float x, float y, MovableType mover, bool expected)
+    {
+        TinyMaze maze = TinyMaze.Build(Level);
+        Assert.Equal(expected, maze.Map.TileIsMovable(new Vec2(x, y), mover));
+    }
+
+    [Fact]
+    public void Register_HoldsEveryActiveMarker_AndPicksOutTheOnesForEverybody()
+    {
+        TinyMaze maze = TinyMaze.Build(Level);
+
+        Assert.Equal([TinyMaze.Centre(1, 1), TinyMaze.Centre(3, 1), TinyMaze.Centre(1, 2), TinyMaze.Centre(2, 2)],
+            maze.Map.HashtableMap.Keys.OrderBy(k => k.Y).ThenBy(k => k.X));
+        Assert.Equal([TinyMaze.Centre(1, 1), TinyMaze.Centre(1, 2), TinyMaze.Centre(3, 1)],
+            maze.Map.GetOnlyMovableTile().Select(t => t.Entity.Position2D).OrderBy(p => p.X).ThenBy(p => p.Y));
+    }
+
+    [Fact]
+    public void RemovingADoor_ClosesItForEveryMover_ButLeavesItsNode()
+    {
+        TinyMaze maze = TinyMaze.Build(Level);
+        Vec2 door = TinyMaze.Centre(1, 2);
+        Node2D node = maze.Map.NodeFromWorldPoint(new Vec3(door, 0f));
+
+        maze.Map.RemoveMovableTile(door);
+        maze.Map.RemoveMovableTile(new Vec2(40f, 40f));
+
+        Assert.False(maze.Map.TileIsMovable(door, MovableType.Player));
+        Assert.False(maze.Map.TileIsMovable(door, MovableType.All));
+        Assert.Same(node, maze.Map.NodeFromWorldPoint(new Vec3(door, 0f)));
+        Assert.False(node.obstacle);
+        Assert.Equal(3, maze.Map.HashtableMap.Count);
+    }
+
+    [Fact]
+    public void Starter_SkipsInactiveMarkers_AndFindsTheTileLayerWhenNoneIsSet()
+    {
+        TinyMaze maze = TinyMaze.Build(new Vec3(20f, 20f, 0f), starter: false, Level);
+        maze.Map.tilemap = null;
+        maze.MarkerAtEntity(3, 1).SetActive(false);
+
+        maze.Map.Starter();
+
+        Assert.Same(maze.Layer, maze.Map.tilemap);
+        Assert.False(maze.Map.TileIsMovable(TinyMaze.Centre(3, 1), MovableType.Player));
+        Assert.True(maze.Map.TileIsMovable(TinyMaze.Centre(1, 1), MovableType.All));
+    }
+
+    [Fact]
+    public void Starter_ReplacesBothViews_ForTheNextLevel()
+    {
+        TinyMaze maze = TinyMaze.Build(Level);
+        Node2D oldNode = maze.Map.Grid![15, 15];
+        maze.Map.RemoveMovableTile(TinyMaze.Centre(1, 1));
+        maze.Layer.Entity.Destroy();
+        TileLayer next = maze.World.Clone(TinyMaze.LevelTemplate(maze.World, ["..", "##"]), maze.Map.Entity, Vec3.Zero);
+        maze.Map.tilemap = next;
+
+        maze.Map.Starter();
+
+        Assert.NotSame(oldNode, maze.Map.Grid![15, 15]);
+        Assert.Equal([TinyMaze.Centre(0, 1), TinyMaze.Centre(1, 1)], maze.Map.HashtableMap.Keys.OrderBy(k => k.X));
+        Assert.True(maze.Map.NodeFromWorldPoint(new Vec3(0.5f, 0.5f, 0f)).obstacle);
+    }
+
+    [Fact]
+    public void TwoMarkersOnOneCell_StopTheRebuild_BeforeTheGrid()
+    {
+        TinyMaze maze = TinyMaze.Build(new Vec3(20f, 20f, 0f), starter: false, Level);
+        Entity twin = maze.World.CreateEntity("twin", maze.Layer.Entity);
+        twin.Position = new Vec3(TinyMaze.Centre(1, 1), 0f);
+        twin.AddComponent<MovableTile>();
+
+        var error = Assert.Throws<InvalidOperationException>(maze.Map.Starter);
+
+        Assert.Contains("(1.5, 1.5)", error.Message);
+        Assert.Null(maze.Map.Grid);
+    }
+
+    [Fact]
+    public void ASecondGridMap_DestroysItsOwnEntity_AndTheFirstStaysSelf()
+    {
+        TinyMaze maze = TinyMaze.Build(Level);
+        Entity second = maze.World.CreateEntity("second grid");
+        second.AddComponent<GridMap>();
+
+        maze.Runner.Step();
+
+        Assert.True(second.IsGone());
+        Assert.Same(maze.Map, GridMap.self);
+    }
+
+    [Fact]
+    public void AGridMapCreatedAfterTheFirstIsGone_TakesOver()
+    {
+        TinyMaze maze = TinyMaze.Build(Level);
+        maze.Map.Entity.Destroy();
+        maze.Runner.Step();
+
+        GridMap next = maze.World.CreateEntity("next grid").AddComponent<GridMap>();
+
+        Assert.Same(next, GridMap.self);
+        Assert.True(next.Entity.Exists());
+    }
+}

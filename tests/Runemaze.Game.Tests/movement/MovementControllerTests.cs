@@ -1,0 +1,308 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game.Tests;
+
+[Collection(SceneStatics.Name)]
+public class MovementControllerTests
+{
+    private static readonly Vec2 Up = new(0f, 1f);
+    private static readonly Vec2 Down = new(0f, -1f);
+    private static readonly Vec2 Left = new(-1f, 0f);
+    private static readonly Vec2 Right = new(1f, 0f);
+
+    // A corridor along y = 1 from x = 1 to x = 5, open upward only at x = 3.
+    private static readonly string[] Corridor =
+    [
+        "#######",
+        "###.###",
+        "#.....#",
+        "#######",
+    ];
+
+    private static List<Vec2> Walk(TinyMaze maze, MovementController mover, int frames)
+    {
+        var path = new List<Vec2>();
+        for (int i = 0; i < frames; i++)
+        {
+            maze.Runner.Step();
+            path.Add(mover.Entity.Position2D);
+        }
+        return path;
+    }
+
+    private static (TinyMaze, MovementController) WalkRightAlongTheCorridor(int frames)
+    {
+        TinyMaze maze = TinyMaze.Build(Corridor);
+        MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1));
+        mover.SetDirection(Right);
+        maze.Runner.Step(frames);
+        return (maze, mover);
+    }
+
+    private static bool MoveFlag(MovementController mover) => mover.GetComponent<Animator>()!.GetBool("move");
+
+    [Fact]
+    public void AQueuedTurn_IsTakenAtTheFirstCentreWhereItIsOpen()
+    {
+        (TinyMaze maze, MovementController mover) = WalkRightAlongTheCorridor(25); // one whole step taken, so right is the way it carries on in
+        mover.SetDirection(Up);
+
+        List<Vec2> path = Walk(maze, mover, 120);
+
+        int turn = path.FindIndex(p => p.Y > 1.5f);
+        Assert.True(turn > 0);
+        Assert.All(path.Take(turn), p => Assert.Equal(1.5f, p.Y));
+        Assert.Equal(3.5f, path[turn - 1].X);
+        Assert.All(path.Skip(turn), p => Assert.Equal(3.5f, p.X));
+        Assert.Equal(new Vec3(3.5f, 2.5f, 0f), mover.Entity.Position);
+        Assert.Equal(Up, mover.LastDirection);
+    }
+
+    [Fact]
+    public void WithTheWishUnchanged_TheMoverWalksOnTileAfterTile_AndStopsExactlyAtTheDeadEnd()
+    {
+        TinyMaze maze = TinyMaze.Build(Corridor);
+        MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1));
+        mover.SetDirection(Right);
+
+        List<Vec2> path = Walk(maze, mover, 30);
+        Assert.True(path[^1].X > 2.5f);
+        Assert.True(MoveFlag(mover));
+
+        maze.Runner.Step(90);
+        Assert.Equal(new Vec3(5.5f, 1.5f, 0f), mover.Entity.Position);
+        maze.Runner.Step(10);
+        Assert.Equal(new Vec3(5.5f, 1.5f, 0f), mover.Entity.Position);
+        Assert.False(MoveFlag(mover));
+
+        // Standing at a dead end re-tests the wish every frame: it leaves from the centre the frame after.
+        mover.SetDirection(Left);
+        path = Walk(maze, mover, 10);
+        Assert.Equal(new Vec2(5.5f, 1.5f), path[0]);
+        Assert.All(path.Skip(1), p => Assert.True(p.X < 5.5f && p.Y == 1.5f));
+        Assert.True(MoveFlag(mover));
+    }
+
+    [Fact]
+    public void AZeroWish_StopsTheMoverOnTheNextCentre()
+    {
+        (TinyMaze maze, MovementController mover) = WalkRightAlongTheCorridor(25);
+        mover.StopMovementOnCurrentTile();
+
+        maze.Runner.Step(60);
+
+        Assert.Equal(new Vec3(3.5f, 1.5f, 0f), mover.Entity.Position);
+        Assert.Equal(Vec2.Zero, mover.LastDirection);
+        Assert.False(MoveFlag(mover));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    public void AResetBetweenTwoCentres_FreezesTheMoverWhereItStands(float wishX, float wishY)
+    {
+        (TinyMaze maze, MovementController mover) = WalkRightAlongTheCorridor(30);
+        Vec3 between = mover.Entity.Position;
+        Assert.InRange(between.X, 2.6f, 3.4f);
+
+        mover.ResetDirection();
+        mover.SetDirection(new Vec2(wishX, wishY));
+        maze.Runner.Step(60);
+
+        Assert.Equal(between, mover.Entity.Position);
+    }
+
+    [Fact]
+    public void CanMove_RefusesTheWayBack_AndClosedCells_FromTheStepsOrigin()
+    {
+        TinyMaze maze = TinyMaze.Build(Corridor);
+        MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1));
+        Assert.False(mover.CanMove(Vec2.Zero));
+        mover.SetDirection(Right);
+        maze.Runner.Step(25); // past the centre at x = 2.5, on the way to x = 3.5
+        Assert.InRange(mover.Entity.Position.X, 2.6f, 3.4f);
+
+        Assert.Equal(Right, mover.LastDirection);
+        Assert.False(mover.CanMove(Left));            // open behind, but straight back
+        Assert.True(mover.CanMove(Right));
+        Assert.False(mover.CanMove(Up));              // judged from x = 2.5, not from where it stands
+        Assert.False(mover.CanMove(Up, out Vec2 p));
+        Assert.Equal(new Vec2(2.5f, 2.5f), p);
+
+        maze.Runner.Step(20);
+        Assert.True(mover.CanMove(Up, out p));
+        Assert.Equal(new Vec2(3.5f, 2.5f), p);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CanMove_WritesTheProbedPosition_WhateverTheAnswer(bool open)
+    {
+        TinyMaze maze = TinyMaze.Build(open ? "...." : "...#", "....", "....", "....");
+        MovementController mover = maze.AddMover(new Vec2(2.5f, 3.5f));
+        maze.Runner.Step();
+
+        Assert.Equal(open, mover.CanMove(Right, out Vec2 p));
+        Assert.Equal(new Vec2(3.5f, 3.5f), p);
+    }
+
+    [Fact]
+    public void AFrameLongerThanAStep_EndsOnTheTarget_AndDecidesTheNextStepAtOnce()
+    {
+        TinyMaze maze = TinyMaze.Build(Corridor);
+        MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1), speed: 100f);
+        mover.SetDirection(Right);
+
+        maze.Runner.Step();
+        Assert.Equal(new Vec3(2.5f, 1.5f, 0f), mover.Entity.Position);
+        Assert.Equal(Right, mover.LastDirection);
+
+        mover.SetDirection(Up);
+        maze.Runner.Step();
+        Assert.Equal(new Vec3(3.5f, 1.5f, 0f), mover.Entity.Position);
+        maze.Runner.Step();
+        Assert.Equal(new Vec3(3.5f, 2.5f, 0f), mover.Entity.Position);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 2.5f)]
+    [InlineData(0.49f, 2.0f)]
+    public void ARemainingDistanceEqualToAttemptDist_CountsAsArrived(float attemptDist, float x)
+    {
+        TinyMaze maze = TinyMaze.Build(Corridor);
+        maze.Runner.Delta = 0.25f;
+        MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1), speed: 2f);
+        mover.attemptDist = attemptDist;
+        mover.SetDirection(Right);
+
+        maze.Runner.Step();
+
+        Assert.Equal(new Vec3(x, 1.5f, 0f), mover.Entity.Position);
+    }
+
+    [Fact]
+    public void ADoorClosingMidStep_FreezesTheMover_AndAnOpenWishReleasesItStraightFromWhereItStands()
+    {
+        TinyMaze maze = TinyMaze.Build(
+            "#####",
+            "#.###",
+            "#...#",
+            "#####");
+        MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1));
+        mover.SetDirection(Right);
+        maze.Runner.Step(10);
+        Vec2 frozen = mover.Entity.Position2D;
+        Assert.InRange(frozen.X, 1.6f, 2.4f);
+
+        maze.Map.RemoveMovableTile(TinyMaze.Centre(2, 1));
+        maze.Runner.Step(30);
+        Assert.Equal(frozen, mover.Entity.Position2D);
+
+        mover.SetDirection(Up);
+        List<Vec2> path = Walk(maze, mover, 60);
+        Vec2 heading = Vector2Normalized(TinyMaze.Centre(1, 2) - frozen);
+        Vec2 firstStep = Vector2Normalized(path[1] - path[0]);
+        Assert.True(Vec2.Distance(heading, firstStep) < 1e-4f, $"heading {firstStep}, expected {heading}");
+        Assert.True(firstStep.X < 0f && firstStep.Y > 0f);
+        Assert.Equal(new Vec3(1.5f, 2.5f, 0f), mover.Entity.Position);
+    }
+
+    private static Vec2 Vector2Normalized(Vec2 v) => Vec2.Normalize(v);
+
+    [Fact]
+    public void Facing_FlipsForLeft_UnflipsForRight_AndVerticalStepsKeepIt()
+    {
+        TinyMaze maze = TinyMaze.Build(
+            "#####",
+            "#...#",
+            "#...#",
+            "#...#",
+            "#####");
+        MovementController mover = maze.AddMover(TinyMaze.Centre(2, 2), speed: 6f);
+        SpriteRenderer sprite = mover.GetComponent<SpriteRenderer>()!;
+
+        (Vec2 wish, int x, int y, bool flipped)[] legs =
+            [(Left, 1, 2, true), (Up, 1, 3, true), (Right, 3, 3, false), (Down, 3, 1, false), (Left, 1, 1, true), (Up, 1, 3, true)];
+        foreach ((Vec2 wish, int x, int y, bool flipped) in legs)
+        {
+            mover.SetDirection(wish);
+            for (int frame = 0; frame < 40; frame++)
+            {
+                maze.Runner.Step();
+                if (frame > 1)
+                    Assert.Equal(flipped, sprite.flipX);
+            }
+            Assert.Equal(new Vec3(TinyMaze.Centre(x, y), 0f), mover.Entity.Position);
+        }
+    }
+
+    [Fact]
+    public void ATurnWishedDuringTheFirstStepFromStandstill_StopsAtTheFirstCentre()
+    {
+        // Only a step's end records the way taken, so the first step has none to carry on in.
+        (TinyMaze maze, MovementController mover) = WalkRightAlongTheCorridor(4);
+        mover.SetDirection(Up);
+
+        maze.Runner.Step(120);
+
+        Assert.Equal(new Vec3(2.5f, 1.5f, 0f), mover.Entity.Position);
+        Assert.Equal(Up, mover.LastDirection);
+    }
+
+    [Fact]
+    public void AnEnemyMover_StopsBeforeALedge_WhereThePlayerWalksOn()
+    {
+        string[] rows = ["#####", "#.L.#", "#####"];
+        TinyMaze maze = TinyMaze.Build(rows);
+        MovementController enemy = maze.AddMover(TinyMaze.Centre(1, 1), MovableType.All, speed: 6f);
+        MovementController player = maze.AddMover(TinyMaze.Centre(1, 1), MovableType.Player, speed: 6f);
+        enemy.SetDirection(Right);
+        player.SetDirection(Right);
+
+        maze.Runner.Step(60);
+
+        Assert.Equal(new Vec3(1.5f, 1.5f, 0f), enemy.Entity.Position);
+        Assert.Equal(new Vec3(3.5f, 1.5f, 0f), player.Entity.Position);
+    }
+
+    [Fact]
+    public void WithoutAnimatorOrSprite_TheMoverStillWalks()
+    {
+        TinyMaze maze = TinyMaze.Build(Corridor);
+        MovementController mover = maze.World.CreateEntity("bare").AddComponent<MovementController>();
+        mover.Entity.Position = new Vec3(TinyMaze.Centre(1, 1), 0f);
+        mover.speed = 6f;
+        mover.movementSound = new SoundClip("step", new short[100], 1000);
+        mover.SetDirection(Right);
+
+        maze.Runner.Step(60);
+
+        Assert.Equal(new Vec3(5.5f, 1.5f, 0f), mover.Entity.Position);
+    }
+
+    [Fact]
+    public void AWalkingMover_SoundsItsSteps_AndFallsSilentWhenItStands()
+    {
+        TinyMaze maze = TinyMaze.Build(Corridor);
+        var speaker = new RecordingSpeaker(maze.World.Time);
+        maze.World.Audio.Backend = speaker;
+        Entity sound = maze.World.CreateEntity("sound");
+        SoundSource Effect(string name) => maze.World.CreateEntity(name, sound).AddComponent<SoundSource>();
+        sound.AddComponent(new SoundManager { footstep = Effect("footstep"), death = Effect("death"), windowOpen = Effect("window") });
+        MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1));
+        mover.movementSound = new SoundClip("step", new short[1600], 16000); // a tenth of a second
+        mover.SetDirection(Right);
+
+        maze.Runner.Step(60);
+        int whileWalking = speaker.Voices.Count;
+        maze.Runner.Step(60); // at the dead end by now
+        int atTheEnd = speaker.Voices.Count;
+        maze.Runner.Step(60);
+
+        Assert.InRange(whileWalking, 8, 10);
+        Assert.Equal(atTheEnd, speaker.Voices.Count);
+        Assert.All(speaker.Voices, v => Assert.Equal("step", v.Clip.Name));
+    }
+}
