@@ -1,0 +1,55 @@
+namespace Runemaze.Game;
+
+// The ways a level starts and ends.
+public sealed partial class GameManager
+{
+    /// <summary>The dungeon's next level, or the game-over path after its last.</summary>
+    public void NextLevelLaunch()
+    {
+        if (!LiveDungeon.NextLevel())
+        {
+            GameOver();
+            return;
+        }
+        PointGridAtLevel();
+        PlayerInitiate();
+        // Restocking the store and rebuilding the ability buttons come here once those exist.
+    }
+
+    /// <summary>The same level afresh (new clone, new fill) with the same player; the store keeps its stock.</summary>
+    public void RestartLevel()
+    {
+        LevelEvents.Report(World, LevelEvents.Death, CurrentLevel);
+        LiveDungeon.RestartLevel();
+        PointGridAtLevel();
+        PlayerInitiate();
+        // Rebuilding the ability buttons comes here once abilities exist.
+    }
+
+    /// <summary>The dungeon's first level with a new player; the wallet keeps everything earned.</summary>
+    public void GameOver()
+    {
+        if (currentPlayerController is not null)
+            currentPlayerController.Entity.Destroy();
+        currentPlayerController = null;
+        LiveDungeon.StartLevel(0);
+        PointGridAtLevel();
+        PlayerInitiate();
+        // Wiping every ability button and owned ability comes here once abilities exist.
+    }
+
+    /// <summary>Called by the altar when the player arrives with every crystal; the altar stops the player itself.</summary>
+    public void LevelEnd()
+    {
+        Level level = CurrentLevel;
+        LevelEvents.Report(World, LevelEvents.WinName(level.levelType), level);
+        // Sending the enemies into the tomb (when the level has one) and stopping the countdown
+        // come here once enemies and the countdown exist.
+    }
+
+    private void PointGridAtLevel()
+    {
+        gridMap.tilemap = CurrentLevel.tileMap;
+        gridMap.Starter();
+    }
+}

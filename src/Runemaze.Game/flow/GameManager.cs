@@ -1,0 +1,65 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>
+/// Conducts play: picks the dungeon, starts its levels one after another, places and wires the one
+/// player for every level start, restarts a level after a death, returns to the dungeon's first
+/// level on game over and ends a level at the altar. It owns the live dungeon and the live player.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    public const string TutorialKey = "tutorial";
+    public const string DungeonStartEvent = "Dungeon_Start";
+
+    public CameraFollow cameraFollow = null!;
+    // Dungeon clones are made under the grid map's entity, and level clones beside them.
+    public GridMap gridMap = null!;
+    // The store joins here once it exists: restocked on every new level, told who the player is.
+    public CoinManager coinManager = null!;
+    public Template<PlayerController> playerPref = null!;
+    // The enemy controller joins here once enemies exist: it takes over each level's enemies and bosses.
+    // Position 0 is the first-run tutorial dungeon, position 1 the regular one.
+    public List<Template<Dungeon>> dungeonsPrefList = [];
+    // The ability bar joins here once abilities exist: stopped, rebuilt or wiped at level starts.
+    public CristallCounterUIController cristallCounterUI = null!;
+    public LifeCounterUIController lifeCounterUI = null!;
+    public CoinsCounterUIController coinsCounterUI = null!;
+    public GameOverManager gameOverManager = null!;
+    public VictoryManager victoryManager = null!;
+    // The level countdown joins here once it exists: re-initialised at every level start.
+    private Dungeon? currentDungeon;
+    private PlayerController? currentPlayerController;
+
+    public PlayerController? CurrentPlayerController => currentPlayerController;
+
+    public Level CurrentLevel =>
+        LiveDungeon.CurrentLevel ?? throw new InvalidOperationException($"Dungeon {LiveDungeon.dungeonIndex} has no live level.");
+
+    internal Dungeon? CurrentDungeon => currentDungeon;
+
+    private Dungeon LiveDungeon =>
+        currentDungeon ?? throw new InvalidOperationException("No dungeon has been launched yet.");
+
+    // Every component of the scene has been created by now: the grid map is published, the wallet loaded.
+    protected override void OnStart() => DungeonLaunch(World.Prefs.HasKey(TutorialKey) ? 1 : 0);
+
+    /// <summary>Replaces the live dungeon (and its level) by a fresh one and starts its first level; the player is kept.</summary>
+    public void DungeonLaunch(int dungIndex)
+    {
+        if (currentDungeon is not null)
+        {
+            currentDungeon.CurrentLevel?.Entity.Destroy();
+            currentDungeon.Entity.Destroy();
+        }
+        DungeonIntantiate(dungIndex);
+        World.Analytics.ReportEvent(DungeonStartEvent, AnalyticsParam.Int("DungeonIndex", LiveDungeon.dungeonIndex));
+        NextLevelLaunch();
+    }
+
+    /// <summary>No caller in play; there for authored interface hooks.</summary>
+    public void OpenVictoryPanel() => victoryManager.OpenVictoryPanel();
+
+    private void DungeonIntantiate(int dungIndex) =>
+        currentDungeon = World.Clone(dungeonsPrefList[dungIndex], gridMap.Entity);
+}

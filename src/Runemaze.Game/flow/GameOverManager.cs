@@ -1,0 +1,27 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>The panel after the last life is lost: one more life on the same level, or back to the dungeon's start.</summary>
+public sealed class GameOverManager : Component
+{
+    public const string GetALifeEvent = "Ads_GetALife";
+
+    public GameManager gameManager = null!;
+
+    public void OpenGameOverPanel() => PanelPause.Open(this);
+
+    public void GetALife()
+    {
+        World.Analytics.ReportEvent(GetALifeEvent);
+        PanelPause.Close(this);
+        gameManager.CurrentPlayerController!.LifeCounter.AddLife();
+        gameManager.RestartLevel();
+    }
+
+    public void Skip()
+    {
+        PanelPause.Close(this);
+        gameManager.GameOver();
+    }
+}

@@ -1,0 +1,48 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>
+/// One playable map: its tile layer and movable tiles, spawn point, altar, optional tomb and
+/// crystals, and the time allowed. <see cref="Starter"/> collects the parts of a fresh clone; the
+/// start trigger wakes it with <see cref="ActivateLevel"/>.
+/// </summary>
+public sealed class Level : Component
+{
+    public int levelIndex;
+    public LevelType levelType;
+    public SpawnPlayerPoint? spawnPlayer;
+    public TileLayer? tileMap;
+    public Altar? altar;
+    public TombController? tomb;
+    // The enemy and boss lists join the level once enemies and bosses exist; so does the countdown.
+    public int timeForLevelInSeconds = 180;
+    private readonly List<Cristall> cristalls = [];
+
+    public int CristallQuantity => cristalls.Count;
+
+    /// <summary>Finds the level's parts; searches see the level's own entity first, then its active descendants in hierarchy order.</summary>
+    public void Starter()
+    {
+        tileMap = GetComponent<TileLayer>();
+        spawnPlayer = GetComponentInChildren<SpawnPlayerPoint>();
+        altar = GetComponentInChildren<Altar>();
+        tomb = GetComponentInChildren<TombController>();
+        ActivateCristalls();
+    }
+
+    /// <summary>Called by the start trigger once the player has left the spawn area.</summary>
+    public void ActivateLevel()
+    {
+        // Waking the enemies and bosses and starting the countdown come here once those exist.
+    }
+
+    // Authored crystals and those the fill placed are counted alike, which is why the fill runs first.
+    private void ActivateCristalls()
+    {
+        cristalls.Clear();
+        Entity.GetComponentsInChildren(cristalls);
+        foreach (Cristall cristall in cristalls)
+            cristall.Activate(true);
+    }
+}
