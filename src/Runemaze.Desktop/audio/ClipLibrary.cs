@@ -12,7 +12,7 @@ internal sealed class ClipLibrary(ContentFiles content)
         if (!_clips.TryGetValue(path, out SoundClip? clip))
         {
             string file = content.Find(path) ?? throw new FileNotFoundException($"content/{path} is missing", path);
-            clip = WavLoader.Load(File.ReadAllBytes(file), path);
+            clip = WavReader.Read(File.ReadAllBytes(file), path);
             _clips[path] = clip;
         }
         return clip;

@@ -36,6 +36,8 @@ internal sealed class LaunchCommand
 
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play" };
 
+    private readonly Option<bool> _testScene = new("--test-scene") { Hidden = true };
+
     private readonly Option<string?> _testSound = new("--test-sound") { Hidden = true };
 
     private readonly Option<bool> _mute = new("--mute") { Hidden = true };
@@ -45,7 +47,7 @@ internal sealed class LaunchCommand
     public LaunchCommand(Func<LaunchOptions, int> launch)
     {
         Root = new RootCommand("Runemaze: collect the crystals, reach the altar, keep away from what hunts you.");
-        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _testSound, _mute, _contentOverlay];
+        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _testScene, _testSound, _mute, _contentOverlay];
         foreach (Option option in options)
             Root.Options.Add(option);
         Root.Validators.Add(Validate);
@@ -74,8 +76,7 @@ internal sealed class LaunchCommand
         return result.Errors.Count > 0 ? (null, result.Errors[0].Message) : (Read(result), null);
     }
 
-    // Verbs such as `validate FILES` are added here as subcommands of the root.
-    private static void AddVerbs(RootCommand root) => _ = root;
+    private static void AddVerbs(RootCommand root) => root.Subcommands.Add(ValidateCommand.Create(Console.Out));
 
     private LaunchOptions Read(ParseResult r) => new()
     {
@@ -88,6 +89,7 @@ internal sealed class LaunchCommand
         Screenshot = r.GetValue(_screenshot),
         After = r.GetValue(_after) ?? 30,
         Autoplay = r.GetValue(_autoplay),
+        TestScene = r.GetValue(_testScene),
         TestSound = r.GetValue(_testSound),
         TestMute = r.GetValue(_mute),
         ContentOverlay = r.GetValue(_contentOverlay),
@@ -106,6 +108,8 @@ internal sealed class LaunchCommand
             r.AddError("--after goes with --screenshot");
         if (headless && r.GetValue(_screenshot) is not null)
             r.AddError("--screenshot needs a window; it cannot be combined with --headless");
+        if (r.GetValue(_testSound) is not null && !r.GetValue(_testScene))
+            r.AddError("--test-sound goes with --test-scene");
         if (r.GetValue(_mute) && r.GetValue(_testSound) is null)
             r.AddError("--mute goes with --test-sound");
     }

@@ -24,6 +24,9 @@ internal sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>Runs the platform's test scene instead of the game (for the window tests).</summary>
+    public bool TestScene { get; init; }
+
     /// <summary>Test scene only: a WAV file under content/ (or a path) played once, after which the run ends.</summary>
     public string? TestSound { get; init; }
 

@@ -8,9 +8,12 @@ internal sealed class ContentFiles
 {
     private readonly string[] _roots;
 
+    /// <summary>The content/ folder shipped beside the executable.</summary>
+    public static string ShippedRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
     public ContentFiles(string? overlay = null)
     {
-        string shipped = Path.Combine(AppContext.BaseDirectory, "content");
+        string shipped = ShippedRoot;
         _roots = string.IsNullOrEmpty(overlay) ? [shipped] : [Path.GetFullPath(overlay), shipped];
     }
 

@@ -26,8 +26,7 @@ internal static class Launcher
 
         using (services)
         {
-            // The game's main scene takes the test scene's place here.
-            IScene scene = new PlatformTestScene();
+            IScene scene = options.TestScene ? new PlatformTestScene() : new GameScene();
             return options.Headless
                 ? HeadlessHost.Run(options, scene, services, Console.Out)
                 : RunWindow(options, scene, services);

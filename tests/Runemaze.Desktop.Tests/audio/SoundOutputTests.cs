@@ -14,11 +14,11 @@ public sealed class SoundOutputTests
         string output = folder.File("out.wav");
         string conf = folder.File("alsoft.conf");
         File.WriteAllText(conf, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={output}\n");
-        string[] args = ["--data-dir", folder.File("data"), "--test-sound", clip, .. mute ? new[] { "--mute" } : []];
+        string[] args = ["--test-scene", "--data-dir", folder.File("data"), "--test-sound", clip, .. mute ? new[] { "--mute" } : []];
         Executable.Result result = Executable.Run(args, new Dictionary<string, string?> { ["ALSOFT_CONF"] = conf });
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.True(File.Exists(output), $"the wave writer made no file; stderr: {result.Error}");
-        SoundClip written = WavLoader.Load(File.ReadAllBytes(output), "out.wav");
+        SoundClip written = WavReader.Read(File.ReadAllBytes(output), "out.wav");
         Assert.True(written.Length > 0.4, $"only {written.Length:0.00} s were written");
         return written.Samples;
     }

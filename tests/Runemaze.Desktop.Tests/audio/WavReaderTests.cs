@@ -3,7 +3,7 @@ using Runemaze.Platform;
 
 namespace Runemaze.Desktop.Tests;
 
-public sealed class WavLoaderTests
+public sealed class WavReaderTests
 {
     [Theory]
     [InlineData(1)]
@@ -11,7 +11,7 @@ public sealed class WavLoaderTests
     public void Pcm16_reads_back_sample_for_sample(int channels)
     {
         short[] samples = [0, 1000, -1000, short.MaxValue, short.MinValue, 7];
-        SoundClip clip = WavLoader.Load(WaveWriter.Pcm16(samples, 44100, channels), "sounds/x.wav");
+        SoundClip clip = WavReader.Read(WaveWriter.Pcm16(samples, 44100, channels), "sounds/x.wav");
         Assert.Equal(samples, clip.Samples);
         Assert.Equal((44100, channels, "sounds/x.wav"), (clip.SampleRate, clip.Channels, clip.Name));
     }
@@ -23,7 +23,7 @@ public sealed class WavLoaderTests
         // A 3-byte "LIST" chunk (plus its pad byte) between the format and the data.
         byte[] extra = [.. "LIST"u8, 3, 0, 0, 0, 1, 2, 3, 0];
         byte[] file = [.. plain[..36], .. extra, .. plain[36..]];
-        Assert.Equal([5, 6, 7], WavLoader.Load(file, "x.wav").Samples);
+        Assert.Equal([5, 6, 7], WavReader.Read(file, "x.wav").Samples);
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public sealed class WavLoaderTests
     {
         byte[] file = WaveWriter.Pcm16([1, 2, 3, 4], 8000, 1);
         BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(40), int.MaxValue);
-        Assert.Equal([1, 2, 3, 4], WavLoader.Load(file, "x.wav").Samples);
+        Assert.Equal([1, 2, 3, 4], WavReader.Read(file, "x.wav").Samples);
     }
 
     [Theory]
@@ -42,7 +42,7 @@ public sealed class WavLoaderTests
         byte[] file = WaveWriter.Pcm16([1, 2, 3, 4, 5, 6], 8000, 1);
         BinaryPrimitives.WriteInt16LittleEndian(file.AsSpan(22), (short)channels);
         BinaryPrimitives.WriteInt16LittleEndian(file.AsSpan(34), (short)bits);
-        var error = Assert.Throws<InvalidDataException>(() => WavLoader.Load(file, "sounds/bad.wav"));
+        var error = Assert.Throws<InvalidDataException>(() => WavReader.Read(file, "sounds/bad.wav"));
         Assert.Contains("sounds/bad.wav", error.Message);
         Assert.Contains(expected, error.Message);
     }
@@ -50,7 +50,7 @@ public sealed class WavLoaderTests
     [Fact]
     public void Not_a_wave_file_says_so()
     {
-        var error = Assert.Throws<InvalidDataException>(() => WavLoader.Load("not a sound at all"u8, "sounds/x.wav"));
+        var error = Assert.Throws<InvalidDataException>(() => WavReader.Read("not a sound at all"u8, "sounds/x.wav"));
         Assert.Equal("sounds/x.wav is not a RIFF/WAVE file", error.Message);
     }
 
@@ -60,6 +60,6 @@ public sealed class WavLoaderTests
         string content = Path.Combine(AppContext.BaseDirectory, "content");
         string[] files = [.. Directory.GetFiles(Path.Combine(content, "sounds"), "*.wav"), .. Directory.GetFiles(Path.Combine(content, "music"), "*.wav")];
         Assert.NotEmpty(files);
-        Assert.All(files, f => Assert.True(WavLoader.Load(File.ReadAllBytes(f), f).Length > 0, f));
+        Assert.All(files, f => Assert.True(WavReader.Read(File.ReadAllBytes(f), f).Length > 0, f));
     }
 }

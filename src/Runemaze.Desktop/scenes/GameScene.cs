@@ -1,0 +1,20 @@
+using Runemaze.Game;
+using Runemaze.Game.Content;
+
+namespace Runemaze.Desktop;
+
+/// <summary>The game itself: the shipped content read and checked, then the main scene built from it. Esc quits.</summary>
+internal sealed class GameScene : IScene
+{
+    public void Build(SceneContext context)
+    {
+        string root = context.Content.Root;
+        ContentLoad<GameContent> load = GameContentLoader.Load(root);
+        if (load.Value is null)
+            throw new InvalidDataException($"the game's content cannot be read: {string.Join("; ", load.Problems)}");
+        foreach (ContentProblem problem in load.Problems)
+            context.World.Log.Write($"content: {problem}");
+        MainScene.Build(context.World, load.Value, GameAssets.Load(root));
+        context.World.CreateEntity("Host").AddComponent<QuitOnEscape>().host = context.Host;
+    }
+}

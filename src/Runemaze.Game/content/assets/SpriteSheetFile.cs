@@ -1,0 +1,3 @@
+namespace Runemaze.Game.Content;
+
+internal sealed record SpriteSheetFile(IReadOnlyList<SpriteSheetEntry> sprites);

@@ -1,0 +1,75 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game.Content;
+
+/// <summary>
+/// Turns an authored level into the recipe the dungeon clones at every level start. The root carries
+/// the <see cref="Level"/> and its painted <see cref="TileLayer"/> (cell (i, j) centred on (i + 0.5, j + 0.5));
+/// below it "walkable" holds one <see cref="MovableTile"/> per walkable cell, "fixtures" the spawn,
+/// start triggers (each with its doors below it), altar and tomb, and "collectables" what the author placed.
+/// </summary>
+public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tiles, CollectableTemplates collectables)
+{
+    public const string WalkableGroup = "walkable";
+    public const string FixturesGroup = "fixtures";
+    public const string CollectablesGroup = "collectables";
+
+    private readonly LevelFixtureBuilder _fixtures = new(atlas);
+
+    public LevelTemplateFactory(SpriteAtlas atlas)
+        : this(atlas, new LevelTileAssets(atlas), new CollectableTemplates(atlas))
+    {
+    }
+
+    public CollectableTemplates Collectables => collectables;
+
+    public Template<Level> Build(LevelMap map) => new(Path.GetFileNameWithoutExtension(map.File), root => Recipe(root, map));
+
+    private Level Recipe(Entity root, LevelMap map)
+    {
+        World world = root.World;
+        TileLayer layer = root.AddComponent<TileLayer>();
+        layer.sortingOrder = SortingOrders.Tiles;
+        layer.Resize(new CellPos(0, 0, 0), map.Width, map.Height);
+
+        Level level = root.AddComponent<Level>();
+        level.levelIndex = map.LevelIndex;
+        level.levelType = map.LevelType;
+        level.timeForLevelInSeconds = map.TimeForLevelInSeconds;
+
+        Entity walkable = world.CreateEntity(WalkableGroup, root);
+        for (int y = 0; y < map.Height; y++)
+        {
+            for (int x = 0; x < map.Width; x++)
+            {
+                var cell = new LevelCell(x, y);
+                if (map.TileAt(cell) is not { } tile)
+                    continue;
+                layer.SetTile(new CellPos(x, y, 0), tiles.For(tile));
+                if (tile.Walkable)
+                    AddMarker(walkable, cell, tile.Ledge);
+            }
+        }
+
+        _fixtures.Build(world.CreateEntity(FixturesGroup, root), map);
+        AddCollectables(world.CreateEntity(CollectablesGroup, root), map);
+        return level;
+    }
+
+    private static void AddMarker(Entity group, LevelCell cell, bool ledge)
+    {
+        Entity marker = group.World.CreateEntity($"cell {cell.X},{cell.Y}", group);
+        marker.LocalPosition = new Vec3(cell.Centre, 0f);
+        if (ledge)
+            marker.AddComponent<Ledge>();
+        marker.AddComponent<MovableTile>();
+    }
+
+    private void AddCollectables(Entity group, LevelMap map)
+    {
+        foreach (LevelObject item in map.Of(LevelObjectClasses.Crystal))
+            collectables.BuildCristall(LevelFixtureBuilder.Place(group, item));
+        foreach (LevelObject item in map.Of(LevelObjectClasses.Coin))
+            collectables.BuildCoin(LevelFixtureBuilder.Place(group, item));
+    }
+}

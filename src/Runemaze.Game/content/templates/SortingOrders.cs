@@ -1,0 +1,12 @@
+namespace Runemaze.Game.Content;
+
+// Who is drawn over whom: the painted floor under everything, then what lies on it, then the
+// fixtures standing on cells, then whatever walks.
+public static class SortingOrders
+{
+    public const int Tiles = -100;
+    public const int Collectables = 10;
+    public const int Fixtures = 20;
+    public const int FixtureGlow = 21;
+    public const int Movers = 30;
+}

@@ -1,0 +1,81 @@
+using Runemaze.Game.Content;
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+// The modal end-of-level panels: a sliced frame in the middle of the canvas with a title, a line of
+// text and two buttons side by side. Each starts hidden; its manager shows it by activating it.
+internal sealed class EndPanelBuilder(SpriteAtlas atlas)
+{
+    private static readonly Vec2 PanelSize = new(640f, 300f);
+    private static readonly Vec2 ButtonSize = new(260f, 72f);
+    private const float ButtonGap = 24f;
+    private static readonly Rgba TitleColour = new(1f, 0.86f, 0.45f);
+
+    private readonly Sprite _frame = atlas["ui.panel"];
+    private readonly SelectableLooks _looks = new()
+    {
+        normal = new SelectableLook(Rgba.White, atlas["ui.button.normal"]),
+        focused = new SelectableLook(Rgba.White, atlas["ui.button.focused"]),
+        pressed = new SelectableLook(Rgba.White, atlas["ui.button.pressed"]),
+        disabled = new SelectableLook(Rgba.White, atlas["ui.button.disabled"]),
+    };
+
+    public (EndPanel Panel, T Manager) Build<T>(Entity canvas, string name, string title, string message, (string Text, Action<T> Press) first, (string Text, Action<T> Press) second)
+        where T : Component, new()
+    {
+        World world = canvas.World;
+        Entity entity = world.CreateEntity(name, canvas);
+        Place(entity.AddComponent<UiRectangle>(), new Vec2(0.5f), Vec2.Zero, PanelSize);
+        Image frame = entity.AddComponent<Image>();
+        frame.sprite = _frame;
+        frame.sliceBorder = SliceBorder.All(8);
+        entity.AddComponent<Panel>().modal = true;
+        T manager = entity.AddComponent<T>();
+
+        Text heading = AddText(entity, "Title", title, TitleColour, 3);
+        Place(heading.Rectangle, new Vec2(0.5f, 1f), new Vec2(0f, -36f), new Vec2(PanelSize.X - 48f, 40f));
+        Text line = AddText(entity, "Message", message, Rgba.White, 2);
+        Place(line.Rectangle, new Vec2(0.5f, 1f), new Vec2(0f, -100f), new Vec2(PanelSize.X - 48f, 60f));
+
+        float offset = (ButtonSize.X + ButtonGap) / 2f;
+        Button a = AddButton(entity, "First", first.Text, new Vec2(-offset, 0f), () => first.Press(manager));
+        Button b = AddButton(entity, "Second", second.Text, new Vec2(offset, 0f), () => second.Press(manager));
+        entity.SetActive(false);
+        return (new EndPanel(entity, heading, a, b), manager);
+    }
+
+    private Button AddButton(Entity panel, string name, string label, Vec2 position, Action press)
+    {
+        Entity entity = panel.World.CreateEntity(name, panel);
+        Place(entity.AddComponent<UiRectangle>(), new Vec2(0.5f, 0f), position + new Vec2(0f, 40f + ButtonSize.Y / 2f), ButtonSize);
+        Image image = entity.AddComponent<Image>();
+        image.sprite = _looks.normal.sprite;
+        image.sliceBorder = SliceBorder.All(8);
+        Button button = entity.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.looks = _looks;
+        button.onClick.AddAuthoredListener(press);
+        Text text = AddText(entity, "Label", label, Rgba.White, 2);
+        text.Rectangle.StretchToParent();
+        return button;
+    }
+
+    private static Text AddText(Entity parent, string name, string content, Rgba colour, int scale)
+    {
+        Text text = parent.World.CreateEntity(name, parent).AddComponent<Text>();
+        text.text = content;
+        text.color = colour;
+        text.fontScale = scale;
+        return text;
+    }
+
+    private static void Place(UiRectangle rect, Vec2 anchor, Vec2 position, Vec2 size)
+    {
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        rect.pivot = new Vec2(0.5f);
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+    }
+}
