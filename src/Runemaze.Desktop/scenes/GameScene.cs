@@ -3,7 +3,7 @@ using Runemaze.Game.Content;
 
 namespace Runemaze.Desktop;
 
-/// <summary>The game itself: the shipped content read and checked, then the main scene built from it. Esc quits.</summary>
+/// <summary>The game itself: the shipped content read and checked, then the main scene built from it. With --autoplay the built-in player plays. Esc quits.</summary>
 internal sealed class GameScene : IScene
 {
     public void Build(SceneContext context)
@@ -14,7 +14,9 @@ internal sealed class GameScene : IScene
             throw new InvalidDataException($"the game's content cannot be read: {string.Join("; ", load.Problems)}");
         foreach (ContentProblem problem in load.Problems)
             context.World.Log.Write($"content: {problem}");
-        MainScene.Build(context.World, load.Value, GameAssets.Load(root));
+        MainSceneParts parts = MainScene.Build(context.World, load.Value, GameAssets.Load(root));
+        if (context.Options.Autoplay)
+            AutoPilot.AddTo(context.World, parts);
         context.World.CreateEntity("Host").AddComponent<QuitOnEscape>().host = context.Host;
     }
 }

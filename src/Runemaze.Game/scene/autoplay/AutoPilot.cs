@@ -32,6 +32,19 @@ public sealed class AutoPilot : Component
     private bool plannedCrossed;
     private Vec2 held;
 
+    /// <summary>Adds a pilot to a built main scene, pressing each end panel's first button: double reward, extra life.</summary>
+    public static AutoPilot AddTo(World world, MainSceneParts scene)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(scene);
+        return world.CreateEntity("Auto pilot").AddComponent(new AutoPilot
+        {
+            gameManager = scene.GameManager,
+            rewardButton = scene.VictoryPanel.First,
+            extraLifeButton = scene.GameOverPanel.First,
+        });
+    }
+
     protected override void OnUpdate()
     {
         if (PressPanelButton())
