@@ -57,7 +57,8 @@ public static class MainScene
 
         CoinManager wallet = world.CreateEntity("Wallet").AddComponent<CoinManager>();
 
-        world.CreateEntity("Event system").AddComponent<EventSystem>();
+        // The arrow keys steer the player; they move the interface's focus only inside an open panel.
+        world.CreateEntity("Event system").AddComponent(new EventSystem { navigateWithoutModal = false });
         Entity canvasEntity = world.CreateEntity("Canvas");
         Canvas canvas = canvasEntity.AddComponent<Canvas>();
         HudControllers hud = HudBuilder.Build(world, canvasEntity, wallet);

@@ -26,6 +26,8 @@ public sealed class LevelValidatorTests
         ["polygon crystal"] = m => Object(m, 5)["polygon"] = JsonNode.Parse("[{\"x\":0,\"y\":0}]"),
         ["second tile layer"] = m => m["layers"]!.AsArray().Add(m["layers"]![0]!.DeepClone()),
         ["tile of no tileset"] = m => Data(m)[0] = 99,
+        ["trigger walked round"] = m => Object(m, 1)["x"] = 4 * 16,
+        ["floor behind the door"] = m => Data(m)[(1 * 10) + 1] = 1,
     };
 
     public static TheoryData<string, string[]> Cases => new()
@@ -47,6 +49,14 @@ public sealed class LevelValidatorTests
         { "polygon crystal", ["object 5 \"crystal-1\": a crystal must be a rectangle, point or tile object, not a polygon"] },
         { "second tile layer", ["map: the map has 2 tile layers, but a level has exactly one"] },
         { "tile of no tileset", ["layer \"floor\" cell (0, 0): tile id 99 belongs to no tileset"] },
+        {
+            "trigger walked round",
+            ["object 1 \"start\": the player can walk from the spawn to the altar without crossing this start trigger; it must fill the way out of the spawn area"]
+        },
+        {
+            "floor behind the door",
+            ["layer \"floor\" cell (1, 1): 1 cell(s) behind the spawn door get a coin or crystal at every level start that the player cannot come back for once the door shuts; make them ledges"]
+        },
     };
 
     [Theory]

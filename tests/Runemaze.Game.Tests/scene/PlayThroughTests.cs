@@ -46,7 +46,7 @@ public sealed class PlayThroughTests
         var game = new Game();
         MazeDriver driver = game.Driver;
         Assert.Equal(game.Spawn, driver.Position);
-        Vec2 beyond = game.TriggerCells.Single() + new Vec2(0f, -2f);
+        Vec2 beyond = game.TriggerCells.Single() + new Vec2(1f, -2f);
         List<Vec2> route = MazeDriver.Route(game.Spawn, c => c == beyond)!;
         SpawnDoor door = game.Level.Entity.GetComponentInChildren<SpawnDoor>()!;
         Vec2 doorCell = door.Entity.Position2D;

@@ -2,7 +2,8 @@ namespace Runemaze.Tools;
 
 /// <summary>
 /// A level drawn in text, one character per cell, rows from the top as in Tiled:
-/// '#' wall, '.' floor, 'h' hedge, 'L' ledge, ' ' unpainted; on floor: 'S' spawn, 'D' spawn door,
+/// '#' wall, '.' floor, 'h' hedge, 'L' ledge, ' ' unpainted; 'S' spawn, on a ledge (the spawn area is a dais
+/// that enemies and the level's random fill leave alone); on floor: 'D' spawn door,
 /// 'A' altar, '$' store, 'a' animal, 'g' ghost, 'z' zombie, 'G' golem, '*' crystal, 'c' coin;
 /// areas (a filled rectangle of one character): 's' start trigger, 'T' tomb, '0'-'9' tutorial trigger of that step.
 /// </summary>

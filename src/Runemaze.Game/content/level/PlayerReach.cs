@@ -3,19 +3,27 @@ namespace Runemaze.Game.Content;
 /// <summary>The cells the player can walk to from a start cell: a four-neighbour flood over walkable tiles, ledges included.</summary>
 internal static class PlayerReach
 {
-    public static bool[] From(LevelMap level, LevelCell start)
+    public static bool[] From(LevelMap level, LevelCell start) => From(level, [start], static _ => false);
+
+    /// <summary>The flood from several start cells, never entering a cell that <paramref name="blocked"/> names.</summary>
+    public static bool[] From(LevelMap level, IEnumerable<LevelCell> starts, Func<LevelCell, bool> blocked)
     {
         var reached = new bool[level.Width * level.Height];
-        if (level.TileAt(start) is not { Walkable: true })
-            return reached;
         var queue = new Queue<LevelCell>();
-        reached[Index(level, start)] = true;
-        queue.Enqueue(start);
+        foreach (var start in starts)
+        {
+            if (level.TileAt(start) is { Walkable: true } && !reached[Index(level, start)])
+            {
+                reached[Index(level, start)] = true;
+                queue.Enqueue(start);
+            }
+        }
+
         while (queue.TryDequeue(out var cell))
         {
             foreach (var next in Neighbours(cell))
             {
-                if (level.TileAt(next) is { Walkable: true } && !reached[Index(level, next)])
+                if (level.TileAt(next) is { Walkable: true } && !blocked(next) && !reached[Index(level, next)])
                 {
                     reached[Index(level, next)] = true;
                     queue.Enqueue(next);
