@@ -68,6 +68,7 @@ public sealed class AutoPilot : Component
         planned = false;
     }
 
+    // The store's window and the tutorial's dialogs will want their own buttons pressed here once they exist.
     private bool PressPanelButton()
     {
         bool victory = IsShown(gameManager.victoryManager);
