@@ -28,13 +28,20 @@ public sealed class LevelValidatorTests
         ["tile of no tileset"] = m => Data(m)[0] = 99,
         ["trigger walked round"] = m => Object(m, 1)["x"] = 4 * 16,
         ["floor behind the door"] = m => Data(m)[(1 * 10) + 1] = 1,
+        ["altar on floor"] = m => Data(m)[(1 * 10) + 8] = 1,
     };
 
     public static TheoryData<string, string[]> Cases => new()
     {
         { "door names the altar", ["object 3 \"door\": property \"trigger\" names object 4, which is no start-trigger"] },
         { "even tomb", ["object 7 \"tomb-1\": a tomb needs an odd width and height: the enemies are parked on its centre, which must be a cell centre"] },
-        { "zombie on the altar", ["object 7 \"zombie-1\": shares its cell with object 4 \"altar\""] },
+        {
+            "zombie on the altar",
+            [
+                "object 7 \"zombie-1\": stands on a ledge at layer \"floor\" cell (8, 1), which enemies may not enter",
+                "object 7 \"zombie-1\": shares its cell with object 4 \"altar\"",
+            ]
+        },
         { "animal in a wall", ["object 7 \"animal-1\": stands on layer \"floor\" cell (0, 0), which is not walkable"] },
         { "ghost on a ledge", ["object 7 \"ghost-1\": stands on a ledge at layer \"floor\" cell (5, 4), which enemies may not enter"] },
         { "unknown altar property", ["object 4 \"altar\": unknown property \"glow\" for class \"altar\" (known: toNextLevel)"] },
@@ -56,6 +63,10 @@ public sealed class LevelValidatorTests
         {
             "floor behind the door",
             ["layer \"floor\" cell (1, 1): 1 cell(s) behind the spawn door get a coin or crystal at every level start that the player cannot come back for once the door shuts; make them ledges"]
+        },
+        {
+            "altar on floor",
+            ["object 4 \"altar\": the altar stands on a cell the level start fills with a coin or crystal, touched together with the altar; stand it on a ledge"]
         },
     };
 

@@ -168,7 +168,7 @@ internal static class TiledLevelWriter
                     ' ' => -1,
                     '#' => DungeonTileset.Wall,
                     'h' => DungeonTileset.Hedge,
-                    'L' or 'S' => DungeonTileset.Ledge,
+                    'L' or 'S' or 'A' => DungeonTileset.Ledge,
                     _ => FloorVariant(col, row),
                 };
                 yield return local + 1;

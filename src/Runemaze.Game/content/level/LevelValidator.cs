@@ -12,7 +12,7 @@ public static class LevelValidator
         CheckEnclosure(level, problems);
         CheckGrid(level, grid, problems);
         CheckReach(level, problems);
-        SpawnSideChecks.Check(level, problems);
+        PlayabilityChecks.Check(level, problems);
     }
 
     private static void CheckCounts(LevelMap level, ContentProblems problems)

@@ -1,11 +1,12 @@
 namespace Runemaze.Game.Content;
 
 /// <summary>
-/// The spawn door closes behind the player at the start trigger. Two ways that goes wrong for a
-/// player: walking round the trigger (the level never wakes), and coins or crystals the level start
-/// scatters behind the door, lost once it shuts (a crystal there makes the level unwinnable).
+/// Ways a level that reads well still plays badly. The spawn door closes behind the player at the start
+/// trigger: walking round the trigger leaves the level asleep, and coins or crystals the level start
+/// scatters behind the door are lost once it shuts (a crystal there makes the level unwinnable). A crystal
+/// filled onto the altar's own cell is touched together with the altar.
 /// </summary>
-internal static class SpawnSideChecks
+internal static class PlayabilityChecks
 {
     public static void Check(LevelMap level, ContentProblems problems)
     {
@@ -19,6 +20,8 @@ internal static class SpawnSideChecks
 
         foreach (var altar in level.Of(LevelObjectClasses.Altar))
         {
+            if (altar.IsOnCellCentre && level.TileAt(altar.Cell) is { WalkableForEnemies: true })
+                problems.Add(level.File, altar.Place, "the altar stands on a cell the level start fills with a coin or crystal, touched together with the altar; stand it on a ledge");
             if (altar.IsOnCellCentre && level.Contains(altar.Cell) && beforeTrigger[PlayerReach.Index(level, altar.Cell)])
                 problems.Add(level.File, trigger.Place, $"the player can walk from the spawn to the altar without crossing this start trigger; it must fill the way out of the spawn area");
         }
