@@ -44,10 +44,12 @@ internal sealed class LaunchCommand
 
     private readonly Option<string?> _contentOverlay = new("--content-overlay") { Hidden = true };
 
+    private readonly Option<string?> _openPanel = new("--open-panel") { Hidden = true };
+
     public LaunchCommand(Func<LaunchOptions, int> launch)
     {
         Root = new RootCommand("Runemaze: collect the crystals, reach the altar, keep away from what hunts you.");
-        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _testScene, _testSound, _mute, _contentOverlay];
+        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _testScene, _testSound, _mute, _contentOverlay, _openPanel];
         foreach (Option option in options)
             Root.Options.Add(option);
         Root.Validators.Add(Validate);
@@ -93,6 +95,7 @@ internal sealed class LaunchCommand
         TestSound = r.GetValue(_testSound),
         TestMute = r.GetValue(_mute),
         ContentOverlay = r.GetValue(_contentOverlay),
+        OpenPanel = r.GetValue(_openPanel),
     };
 
     private void Validate(CommandResult r)
@@ -112,6 +115,8 @@ internal sealed class LaunchCommand
             r.AddError("--test-sound goes with --test-scene");
         if (r.GetValue(_mute) && r.GetValue(_testSound) is null)
             r.AddError("--mute goes with --test-sound");
+        if (r.GetValue(_openPanel) is { } panel && panel is not (PanelOpener.Victory or PanelOpener.GameOver))
+            r.AddError($"--open-panel takes {PanelOpener.Victory} or {PanelOpener.GameOver}");
     }
 
     private static WindowSize? ParseWindow(ArgumentResult result)

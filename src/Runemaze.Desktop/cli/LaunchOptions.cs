@@ -35,4 +35,7 @@ internal sealed record LaunchOptions
 
     /// <summary>A folder searched before the shipped content/, so tests can bring fixtures.</summary>
     public string? ContentOverlay { get; init; }
+
+    /// <summary>Opens an end panel once the first level is up ("victory" or "gameover"), to look at it.</summary>
+    public string? OpenPanel { get; init; }
 }

@@ -17,6 +17,8 @@ internal sealed class GameScene : IScene
         MainSceneParts parts = MainScene.Build(context.World, load.Value, GameAssets.Load(root));
         if (context.Options.Autoplay)
             AutoPilot.AddTo(context.World, parts);
+        if (context.Options.OpenPanel is { } panel)
+            context.World.CreateEntity("Panel opener").AddComponent(new PanelOpener { panel = panel, parts = parts });
         context.World.CreateEntity("Host").AddComponent<QuitOnEscape>().host = context.Host;
     }
 }

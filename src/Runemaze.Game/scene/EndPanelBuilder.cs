@@ -3,14 +3,16 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game;
 
-// The modal end-of-level panels: a sliced frame in the middle of the canvas with a title, a line of
-// text and two buttons side by side. Each starts hidden; its manager shows it by activating it.
+// The modal end-of-level panels: the maze dimmed behind a sliced frame in the middle of the canvas with
+// a title, a line of text and two buttons side by side. Each starts hidden; its manager shows it by
+// activating it. The dimmed backdrop also keeps pointers off whatever lies under it.
 internal sealed class EndPanelBuilder(SpriteAtlas atlas)
 {
     private static readonly Vec2 PanelSize = new(640f, 300f);
     private static readonly Vec2 ButtonSize = new(260f, 72f);
     private const float ButtonGap = 24f;
     private static readonly Rgba TitleColour = new(1f, 0.86f, 0.45f);
+    private static readonly Rgba Backdrop = new(0.03f, 0.02f, 0.05f, 0.6f);
 
     private readonly Sprite _frame = atlas["ui.panel"];
     private readonly SelectableLooks _looks = new()
@@ -25,13 +27,17 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
         where T : Component, new()
     {
         World world = canvas.World;
-        Entity entity = world.CreateEntity(name, canvas);
+        Entity root = world.CreateEntity(name, canvas);
+        root.AddComponent<UiRectangle>().StretchToParent();
+        root.AddComponent<Image>().color = Backdrop;
+        root.AddComponent<Panel>().modal = true;
+        T manager = root.AddComponent<T>();
+
+        Entity entity = world.CreateEntity("Frame", root);
         Place(entity.AddComponent<UiRectangle>(), new Vec2(0.5f), Vec2.Zero, PanelSize);
         Image frame = entity.AddComponent<Image>();
         frame.sprite = _frame;
         frame.sliceBorder = SliceBorder.All(8);
-        entity.AddComponent<Panel>().modal = true;
-        T manager = entity.AddComponent<T>();
 
         Text heading = AddText(entity, "Title", title, TitleColour, 3);
         Place(heading.Rectangle, new Vec2(0.5f, 1f), new Vec2(0f, -36f), new Vec2(PanelSize.X - 48f, 40f));
@@ -41,8 +47,8 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
         float offset = (ButtonSize.X + ButtonGap) / 2f;
         Button a = AddButton(entity, "First", first.Text, new Vec2(-offset, 0f), () => first.Press(manager));
         Button b = AddButton(entity, "Second", second.Text, new Vec2(offset, 0f), () => second.Press(manager));
-        entity.SetActive(false);
-        return (new EndPanel(entity, heading, a, b), manager);
+        root.SetActive(false);
+        return (new EndPanel(root, heading, line, a, b), manager);
     }
 
     private Button AddButton(Entity panel, string name, string label, Vec2 position, Action press)

@@ -69,6 +69,7 @@ public static class MainScene
         (EndPanel gameOverPanel, GameOverManager gameOver) = panels.Build<GameOverManager>(
             canvasEntity, "Game over panel", GameOverTitle, GameOverMessage,
             (ExtraLife, static m => m.GetALife()), (StartOver, static m => m.Skip()));
+        victoryPanel.Message.Entity.AddComponent(new VictoryCoinsLine { text = victoryPanel.Message, victoryManager = victory });
 
         // The store, the ability system and bar, the timer and the enemy controller join the manager
         // here once the game has them.

@@ -50,6 +50,25 @@ public sealed class MainSceneTests
     }
 
     [Fact]
+    public void The_victory_panel_tells_the_coins_the_level_brought_each_time_it_opens()
+    {
+        (World world, MainSceneParts scene) = ShippedGame.NewGame(tutorialDone: true);
+        world.Tick(1f / 60f);
+        CoinCounter coins = scene.GameManager.CurrentPlayerController!.CoinCounter;
+        coins.Clear();
+        for (int i = 0; i < 3; i++)
+            coins.TakeCoin();
+
+        scene.Victory.OpenVictoryPanel();
+        Assert.Equal("The runes accept your crystals. Coins found: 3.", scene.VictoryPanel.Message.text);
+
+        scene.VictoryPanel.Entity.SetActive(false);
+        coins.TakeCoin();
+        scene.Victory.OpenVictoryPanel();
+        Assert.Equal("The runes accept your crystals. Coins found: 4.", scene.VictoryPanel.Message.text);
+    }
+
+    [Fact]
     public void A_second_scene_in_the_same_process_takes_over_the_grid_map()
     {
         (World first, _) = ShippedGame.NewGame(tutorialDone: true);

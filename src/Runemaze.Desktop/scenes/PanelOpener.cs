@@ -1,0 +1,25 @@
+using Runemaze.Game;
+using Runemaze.Platform;
+
+namespace Runemaze.Desktop;
+
+/// <summary>Opens an end panel a moment after the first level is up, so its look can be checked without playing to it.</summary>
+internal sealed class PanelOpener : Component
+{
+    public const string Victory = "victory";
+    public const string GameOver = "gameover";
+
+    public string panel = Victory;
+    public MainSceneParts parts = null!;
+
+    protected override void OnStart() => StartRoutine(OpenSoon());
+
+    private IEnumerator<Wait> OpenSoon()
+    {
+        yield return Wait.ForSeconds(0.5f);
+        if (panel == GameOver)
+            parts.GameOver.OpenGameOverPanel();
+        else
+            parts.Victory.OpenVictoryPanel();
+    }
+}
