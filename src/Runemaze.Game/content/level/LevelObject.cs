@@ -38,7 +38,7 @@ public sealed record LevelObject(
     {
         if (Values.TryGetValue(property, out var value))
             return value;
-        if (LevelSchema.Objects.TryGetValue(Class, out var specs) && LevelSchema.Find(specs, property)?.Default is { } fallback)
+        if (LevelSchema.Objects.TryGetValue(Class, out var rules) && LevelSchema.Find(rules, property)?.Default is { } fallback)
             return fallback;
         throw new KeyNotFoundException($"{Place} has no value and no default for \"{property}\"");
     }

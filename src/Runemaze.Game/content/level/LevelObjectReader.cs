@@ -16,7 +16,7 @@ internal static class LevelObjectReader
             return null;
         }
 
-        if (!LevelSchema.Objects.TryGetValue(item.Class, out var specs))
+        if (!LevelSchema.Objects.TryGetValue(item.Class, out var rules))
         {
             problems.Add(file, item.Place, $"unknown class \"{item.Class}\"; known: " + string.Join(", ", LevelObjectClasses.All));
             return null;
@@ -28,7 +28,7 @@ internal static class LevelObjectReader
             return null;
         }
 
-        var values = LevelProperties.Check(item.Properties, specs, $"class \"{item.Class}\"", file, item.Place, problems);
+        var values = LevelProperties.Check(item.Properties, rules, $"class \"{item.Class}\"", file, item.Place, problems);
 
         var top = item.Shape == TiledObjectShape.Tile ? item.Y - item.Height : item.Y;
         var width = item.Shape == TiledObjectShape.Point ? 0 : item.Width;

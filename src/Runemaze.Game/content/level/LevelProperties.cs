@@ -6,44 +6,44 @@ namespace Runemaze.Game.Content;
 internal static class LevelProperties
 {
     public static Dictionary<string, LevelValue> Check(
-        IReadOnlyList<TiledProperty> authored, IReadOnlyList<LevelPropertySpec> specs, string owner, string file, string place, ContentProblems problems)
+        IReadOnlyList<TiledProperty> authored, IReadOnlyList<LevelPropertyRule> rules, string owner, string file, string place, ContentProblems problems)
     {
         var values = new Dictionary<string, LevelValue>();
         foreach (var property in authored)
         {
-            var spec = LevelSchema.Find(specs, property.Name);
-            if (spec is null)
+            var rule = LevelSchema.Find(rules, property.Name);
+            if (rule is null)
             {
-                var known = specs.Count == 0 ? "it takes no properties" : "known: " + string.Join(", ", specs.Select(s => s.Name));
+                var known = rules.Count == 0 ? "it takes no properties" : "known: " + string.Join(", ", rules.Select(s => s.Name));
                 problems.Add(file, place, $"unknown property \"{property.Name}\" for {owner} ({known})");
                 continue;
             }
 
-            if (Convert(property, spec) is not { } value)
+            if (Convert(property, rule) is not { } value)
             {
-                problems.Add(file, place, $"property \"{property.Name}\" is of type {property.TypeName} but must be {KindName(spec.Kind)}");
+                problems.Add(file, place, $"property \"{property.Name}\" is of type {property.TypeName} but must be {KindName(rule.Kind)}");
                 continue;
             }
 
-            if (OutOfRange(value, spec) is { } why)
+            if (OutOfRange(value, rule) is { } why)
             {
                 problems.Add(file, place, $"property \"{property.Name}\" is {property.ValueText}, {why}");
                 continue;
             }
 
-            values[spec.Name] = value;
+            values[rule.Name] = value;
         }
 
-        foreach (var spec in specs)
+        foreach (var rule in rules)
         {
-            if (spec.Required && !values.ContainsKey(spec.Name) && !authored.Any(p => p.Name == spec.Name))
-                problems.Add(file, place, $"missing property \"{spec.Name}\" ({KindName(spec.Kind)})");
+            if (rule.Required && !values.ContainsKey(rule.Name) && !authored.Any(p => p.Name == rule.Name))
+                problems.Add(file, place, $"missing property \"{rule.Name}\" ({KindName(rule.Kind)})");
         }
 
         return values;
     }
 
-    private static LevelValue? Convert(TiledProperty property, LevelPropertySpec spec) => (spec.Kind, property.Type) switch
+    private static LevelValue? Convert(TiledProperty property, LevelPropertyRule rule) => (rule.Kind, property.Type) switch
     {
         (LevelValueKind.Bool, TiledPropertyType.Bool) => LevelValue.Of(property.Flag),
         (LevelValueKind.Int, TiledPropertyType.Int) => LevelValue.Of((int)property.Number),
@@ -54,16 +54,16 @@ internal static class LevelProperties
         _ => null,
     };
 
-    private static string? OutOfRange(LevelValue value, LevelPropertySpec spec)
+    private static string? OutOfRange(LevelValue value, LevelPropertyRule rule)
     {
-        if (spec.Choices is { } choices)
+        if (rule.Choices is { } choices)
             return choices.Contains(value.Text) ? null : "but must be one of " + string.Join(", ", choices);
         if (value.Kind is not (LevelValueKind.Int or LevelValueKind.Float))
             return null;
-        if (value.Number < spec.Min)
-            return $"but must be at least {spec.Min.ToString(CultureInfo.InvariantCulture)}";
-        if (value.Number > spec.Max)
-            return $"but must be at most {spec.Max.ToString(CultureInfo.InvariantCulture)}";
+        if (value.Number < rule.Min)
+            return $"but must be at least {rule.Min.ToString(CultureInfo.InvariantCulture)}";
+        if (value.Number > rule.Max)
+            return $"but must be at most {rule.Max.ToString(CultureInfo.InvariantCulture)}";
         return null;
     }
 

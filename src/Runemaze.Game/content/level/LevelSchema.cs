@@ -5,14 +5,14 @@ public static class LevelSchema
 {
     public static readonly IReadOnlyList<string> LevelTypeNames = ["Basic", "Boss", "Tutorial"];
 
-    public static readonly IReadOnlyList<LevelPropertySpec> Map =
+    public static readonly IReadOnlyList<LevelPropertyRule> Map =
     [
         new("levelIndex", LevelValueKind.Int, Min: 0, Required: true),
         new("levelType", LevelValueKind.Text, LevelValue.Of("Basic"), Choices: LevelTypeNames),
         new("timeForLevelInSeconds", LevelValueKind.Int, LevelValue.Of(180), Min: 1, Max: 3600),
     ];
 
-    private static readonly LevelPropertySpec[] Enemy =
+    private static readonly LevelPropertyRule[] Enemy =
     [
         new("speed", LevelValueKind.Float, Min: 0.01, Max: 50),
         new("viewRadius", LevelValueKind.Float, Min: 0, Max: 100),
@@ -21,8 +21,8 @@ public static class LevelSchema
         new("stateMachine", LevelValueKind.Text),
     ];
 
-    public static readonly IReadOnlyDictionary<string, IReadOnlyList<LevelPropertySpec>> Objects =
-        new Dictionary<string, IReadOnlyList<LevelPropertySpec>>
+    public static readonly IReadOnlyDictionary<string, IReadOnlyList<LevelPropertyRule>> Objects =
+        new Dictionary<string, IReadOnlyList<LevelPropertyRule>>
         {
             [LevelObjectClasses.Spawn] = [],
             [LevelObjectClasses.StartTrigger] = [],
@@ -53,12 +53,12 @@ public static class LevelSchema
             [LevelObjectClasses.Coin] = [],
         };
 
-    public static LevelPropertySpec? Find(IReadOnlyList<LevelPropertySpec> specs, string name)
+    public static LevelPropertyRule? Find(IReadOnlyList<LevelPropertyRule> rules, string name)
     {
-        foreach (var spec in specs)
+        foreach (var rule in rules)
         {
-            if (spec.Name == name)
-                return spec;
+            if (rule.Name == name)
+                return rule;
         }
 
         return null;

@@ -3,7 +3,7 @@ namespace Runemaze.Game.Content;
 /// <summary>The per-tile properties of a tileset that the game reads.</summary>
 public static class TileSchema
 {
-    public static readonly IReadOnlyList<LevelPropertySpec> Tile =
+    public static readonly IReadOnlyList<LevelPropertyRule> Tile =
     [
         new("walkable", LevelValueKind.Bool, LevelValue.Of(false)),
         new("ledge", LevelValueKind.Bool, LevelValue.Of(false)),
