@@ -57,8 +57,9 @@ public static class MainScene
 
         CoinManager wallet = world.CreateEntity("Wallet").AddComponent<CoinManager>();
 
-        // The arrow keys steer the player; they move the interface's focus only inside an open panel.
-        world.CreateEntity("Event system").AddComponent(new EventSystem { navigateWithoutModal = false });
+        // The arrow keys steer the player; they move the interface's focus only inside an open panel,
+        // whose first button shows as chosen the moment the panel opens.
+        world.CreateEntity("Event system").AddComponent(new EventSystem { navigateWithoutModal = false, showModalFocus = true });
         Entity canvasEntity = world.CreateEntity("Canvas");
         Canvas canvas = canvasEntity.AddComponent<Canvas>();
         HudControllers hud = HudBuilder.Build(world, canvasEntity, wallet);

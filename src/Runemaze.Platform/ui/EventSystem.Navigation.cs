@@ -16,6 +16,9 @@ public sealed partial class EventSystem
     /// <summary>When false, keys move the focus only while a modal panel is open (the arrows then belong to the game).</summary>
     public bool navigateWithoutModal = true;
 
+    /// <summary>When true, the focus a modal panel takes on opening shows at once, so a keyboard or pad player sees what Enter will press.</summary>
+    public bool showModalFocus;
+
     /// <summary>Unscaled seconds before a held direction repeats, and between repeats.</summary>
     public float repeatDelay = 0.4f;
     public float repeatInterval = 0.12f;
@@ -48,7 +51,7 @@ public sealed partial class EventSystem
         {
             Selectable? first = FirstFocusable();
             if (first is not null)
-                SetFocus(first, _focusVisible);
+                SetFocus(first, _focusVisible || showModalFocus);
         }
     }
 

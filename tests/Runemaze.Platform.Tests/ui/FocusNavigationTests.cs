@@ -114,6 +114,22 @@ public class FocusNavigationTests
         Assert.Equal(["reward"], clicks);
     }
 
+    [Theory]
+    [InlineData(false, SelectionState.Normal)]
+    [InlineData(true, SelectionState.Focused)]
+    public void AModalPanelsLandingFocus_ShowsOnlyWhenAsked(bool showModalFocus, SelectionState expected)
+    {
+        _ui.Events.showModalFocus = showModalFocus;
+        Entity panel = _ui.World.CreateEntity("panel", _ui.Canvas.Entity);
+        UiScene.Place(panel, new(300f, 200f), new(500f, 300f));
+        panel.AddComponent<Panel>();
+        Button first = _ui.AddButton("first", new(20f, 100f), parent: panel);
+        _ui.Step();
+
+        Assert.Same(first, _ui.Events.Focused);
+        Assert.Equal(expected, first.State);
+    }
+
     [Fact]
     public void FocusedSlider_TakesLeftAndRight_AndPassesUpAndDownOn()
     {
