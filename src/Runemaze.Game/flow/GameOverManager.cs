@@ -13,8 +13,7 @@ public sealed class GameOverManager : Component
 
     public void GetALife()
     {
-        World.Analytics.ReportEvent(GetALifeEvent);
-        PanelPause.Close(this);
+        PanelPause.Close(this, GetALifeEvent);
         gameManager.CurrentPlayerController!.LifeCounter.AddLife();
         gameManager.RestartLevel();
     }

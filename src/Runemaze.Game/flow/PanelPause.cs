@@ -12,9 +12,12 @@ internal static class PanelPause
         panel.World.Time.TimeScale = 0f;
     }
 
-    public static void Close(Component panel)
+    // Time comes back first, then the button reports its own event (if it has one), then the panel hides.
+    public static void Close(Component panel, string? buttonEvent = null)
     {
         panel.World.Time.TimeScale = 1f;
+        if (buttonEvent is not null)
+            panel.World.Analytics.ReportEvent(buttonEvent);
         panel.Entity.SetActive(false);
     }
 }

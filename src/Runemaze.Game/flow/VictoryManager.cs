@@ -13,8 +13,7 @@ public sealed class VictoryManager : Component
 
     public void RewardAndNext()
     {
-        World.Analytics.ReportEvent(DuplicateRewardEvent);
-        PanelPause.Close(this);
+        PanelPause.Close(this, DuplicateRewardEvent);
         CoinCounter coins = gameManager.CurrentPlayerController!.CoinCounter;
         coins.DuplicateCoins();
         BankAndGoOn(coins.CoinCurrentCount);
