@@ -15,21 +15,23 @@ public sealed class SpawnDoor : Component
     /// <summary>Only the look changes: a closed door's cell stays out of the register until the next level start.</summary>
     public void OpenDoor()
     {
-        Show(openedSprite);
+        SpriteRenderer renderer = Renderer();
         isOpened = true;
+        renderer.sprite = openedSprite;
     }
 
     public void CloseDoor()
     {
-        Show(closedSprite);
+        SpriteRenderer renderer = Renderer();
         isOpened = false;
+        renderer.sprite = closedSprite;
         LiveGrid.Map.RemoveMovableTile(Entity.Position2D);
     }
 
-    private void Show(Sprite? sprite)
+    private SpriteRenderer Renderer()
     {
         if (spriteRenderer.IsGone())
             spriteRenderer = GetComponent<SpriteRenderer>();
-        spriteRenderer!.sprite = sprite;
+        return spriteRenderer ?? throw new InvalidOperationException($"The spawn door '{Name}' has no sprite renderer.");
     }
 }
