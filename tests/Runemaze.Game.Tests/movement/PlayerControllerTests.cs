@@ -87,6 +87,24 @@ public sealed class PlayerControllerTests
         Assert.True(scene.Player.IsMovable);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_death_plays_the_death_sound_unless_the_player_is_invincible(bool invincible, int played)
+    {
+        var scene = Scene(invincible: invincible);
+        var speaker = new RecordingSpeaker(scene.World.Time);
+        scene.World.Audio.Backend = speaker;
+        Entity sounds = scene.World.CreateEntity("sound");
+        SoundSource death = scene.World.CreateEntity("death", sounds).AddComponent<SoundSource>();
+        death.clip = new SoundClip("death", new short[1600], 16000);
+        sounds.AddComponent(new SoundManager { death = death });
+        scene.Step();
+
+        scene.Player.Death();
+        Assert.Equal(played, speaker.Voices.Count(v => v.Clip == death.clip));
+    }
+
     [Fact]
     public void Two_deaths_in_one_step_cost_one_life_and_one_restart()
     {
