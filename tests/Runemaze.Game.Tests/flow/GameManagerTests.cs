@@ -108,6 +108,27 @@ public sealed class GameManagerTests
     }
 
     [Fact]
+    public void A_restart_draws_a_fresh_fill_and_the_player_needs_its_crystals()
+    {
+        var scene = GameScene.Regular(TestLevels.Dungeon(21, 0.5f, TestLevels.Level(1, LevelType.Basic, "#S" + new string('.', 40) + "A#")));
+        scene.Step();
+        string first = FillPattern(scene.Level);
+
+        scene.Manager.RestartLevel();
+        string again = FillPattern(scene.Level);
+        Assert.NotEqual(first, again);
+        int cristalls = again.Count(c => c == 'C');
+        Assert.Equal((cristalls, cristalls), (scene.Level.CristallQuantity, scene.Player.CristallCounter.NeedQuantities));
+    }
+
+    // What the fill left on each cell, left to right: 'C' a crystal, '$' a coin.
+    private static string FillPattern(Level level) =>
+        new([.. level.Entity.Children
+            .Where(e => e.GetComponent<Cristall>() is not null || e.GetComponent<Coin>() is not null)
+            .OrderBy(e => e.Position.X)
+            .Select(e => e.GetComponent<Cristall>() is not null ? 'C' : '$')]);
+
+    [Fact]
     public void Launching_another_dungeon_replaces_dungeon_and_level_but_keeps_the_player()
     {
         var scene = new GameScene(Tutorial, Regular);
