@@ -251,6 +251,52 @@ public class MovementControllerTests
         Assert.Equal(Up, mover.LastDirection);
     }
 
+    // After a stop on the current tile, the first centre where the wish is blocked holds the mover
+    // for one extra frame before it carries on; a mover that merely lost its wish carries on at once.
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void AfterAStop_TheFirstBlockedCentre_HoldsTheMoverOneFrameBeforeItCarriesOn(bool stopOnTile, int framesOnThatCentre)
+    {
+        TinyMaze maze = TinyMaze.Build("#########", "#.......#", "#########");
+        MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1));
+        mover.SetDirection(Right);
+        maze.Runner.Step(25);
+        if (stopOnTile)
+            mover.StopMovementOnCurrentTile();
+        else
+            mover.SetDirection(Vec2.Zero);
+        maze.Runner.Step(40);
+        Assert.Equal(new Vec3(3.5f, 1.5f, 0f), mover.Entity.Position);
+
+        mover.SetDirection(Right);
+        while (mover.LastDirection != Right)
+            maze.Runner.Step();
+        mover.SetDirection(Up); // never open in this corridor
+
+        List<Vec2> path = Walk(maze, mover, 120);
+
+        Assert.Equal(framesOnThatCentre, path.Count(p => p.X == 5.5f));
+        Assert.Equal(new Vec2(7.5f, 1.5f), path[^1]);
+    }
+
+    [Fact]
+    public void AStepOfTwoCells_PassesOverAWall_ForOnlyItsTargetIsAsked()
+    {
+        TinyMaze maze = TinyMaze.Build("#####", "#.#.#", "#####");
+        MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1), speed: 6f);
+        var overTheWall = new Vec2(2f, 0f);
+        maze.Runner.Step();
+        Assert.True(mover.CanMove(overTheWall, out Vec2 landing));
+        Assert.Equal(TinyMaze.Centre(3, 1), landing);
+
+        mover.SetDirection(overTheWall);
+        List<Vec2> path = Walk(maze, mover, 60);
+
+        Assert.Contains(path, p => p.X > 2f && p.X < 3f);
+        Assert.Equal(new Vec3(3.5f, 1.5f, 0f), mover.Entity.Position);
+    }
+
     [Fact]
     public void AnEnemyMover_StopsBeforeALedge_WhereThePlayerWalksOn()
     {
