@@ -56,6 +56,12 @@ internal sealed class PixelFontRenderer(PixelFont font, Texture2D texture)
     public void DrawText(SpriteBatch batch, Text text, float canvasScale, int screenHeight, Color color)
     {
         text.Layout(Font, _lines);
+        if (text.shadowColor is { } shadow)
+        {
+            float pixel = canvasScale * text.fontScale;
+            Color shade = ColorConvert.Premultiplied(shadow with { A = shadow.A * text.DrawColor.A });
+            DrawLines(batch, text.text, canvasScale, text.fontScale, shade, pixel, screenHeight + pixel);
+        }
         DrawLines(batch, text.text, canvasScale, text.fontScale, color, 0f, screenHeight);
     }
 

@@ -15,6 +15,7 @@ public static class HudBuilder
     private const float BarWidth = 220f;
     private const float BarHeight = 24f;
     private const float CounterWidth = 260f;
+    private static readonly Rgba TextShadow = new(0.02f, 0.01f, 0.04f, 0.85f);
 
     public static HudControllers Build(World world, Entity canvasRoot, CoinManager wallet)
     {
@@ -123,6 +124,7 @@ public static class HudBuilder
         text.alignment = alignment;
         text.verticalAlignment = TextVerticalAlign.Middle;
         text.wordWrap = false;
+        text.shadowColor = TextShadow;
         return text;
     }
 

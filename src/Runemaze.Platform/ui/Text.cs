@@ -18,6 +18,9 @@ public sealed class Text : Graphic
 
     public bool wordWrap = true;
 
+    /// <summary>A copy drawn one font pixel down and right, behind the text, so it reads over a busy background.</summary>
+    public Rgba? shadowColor;
+
     public Text() => raycastTarget = false;
 
     /// <summary>Canvas units per font pixel, a whole number of at least 1.</summary>
