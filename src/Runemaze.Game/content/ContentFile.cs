@@ -1,8 +1,13 @@
 namespace Runemaze.Game.Content;
 
-/// <summary>Reads a content file as bytes, refusing missing, unreadable and oversized files with a problem.</summary>
+/// <summary>
+/// Reads a JSON content file as bytes, refusing missing, unreadable and oversized files with a problem.
+/// The UTF-8 byte order mark some editors write is dropped: the JSON parser would refuse it.
+/// </summary>
 internal static class ContentFile
 {
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
     public static byte[]? Read(string path, string shownName, string place, ContentProblems problems)
     {
         try
@@ -20,7 +25,7 @@ internal static class ContentFile
                 return null;
             }
 
-            return File.ReadAllBytes(path);
+            return WithoutBom(File.ReadAllBytes(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -28,4 +33,6 @@ internal static class ContentFile
             return null;
         }
     }
+
+    public static byte[] WithoutBom(byte[] bytes) => bytes.AsSpan().StartsWith(Utf8Bom) ? bytes[Utf8Bom.Length..] : bytes;
 }

@@ -123,6 +123,20 @@ public sealed class GameDataTests
         Assert.Equal(["data/tutorial.json: $: file not found"], load.Problems.Select(p => p.ToString()));
     }
 
+    [Fact]
+    public void Files_saved_with_a_byte_order_mark_load_clean()
+    {
+        using var content = GoodContent();
+        content.Write("sprites/sprites.json", """{"sprites":[]}""");
+        foreach (var file in Directory.EnumerateFiles(content.Root, "*.*", SearchOption.AllDirectories))
+            File.WriteAllBytes(file, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(file)]);
+
+        var report = ContentValidator.Validate(content.Root);
+
+        Assert.Equal([], report.Problems.Select(p => p.ToString()));
+        Assert.Equal("dungeon#4", SpriteAtlas.Load(content.Root).Tile("dungeon", 4).Name);
+    }
+
     // The smallest content root that validates: one level, one dungeon, a full catalogue, one state machine.
     private static TempContent GoodContent()
     {

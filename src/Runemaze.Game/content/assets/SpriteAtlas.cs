@@ -79,7 +79,7 @@ public sealed class SpriteAtlas
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path))
+            return JsonSerializer.Deserialize<T>(ContentFile.WithoutBom(File.ReadAllBytes(path)))
                 ?? throw new InvalidDataException($"{path}: empty");
         }
         catch (JsonException e)
