@@ -7,11 +7,18 @@ public static class ContentPaths
     {
         if (contentRoot is null)
             return path.Replace('\\', '/');
-        var full = Path.GetFullPath(path);
-        var root = Path.GetFullPath(contentRoot);
-        var relative = Path.GetRelativePath(root, full);
-        if (relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative))
-            return path.Replace('\\', '/');
-        return relative.Replace('\\', '/');
+        return IsInside(contentRoot, path) ? Path.GetRelativePath(Path.GetFullPath(contentRoot), Path.GetFullPath(path)).Replace('\\', '/') : path.Replace('\\', '/');
+    }
+
+    public static bool IsInside(string root, string path) =>
+        Path.GetFullPath(path).StartsWith(Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    // A map outside the content root (a copy being checked) is taken to sit in the levels folder of its own root.
+    public static string RootOf(string? contentRoot, string mapPath)
+    {
+        if (contentRoot is not null && IsInside(contentRoot, mapPath))
+            return Path.GetFullPath(contentRoot);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(mapPath)) ?? ".";
+        return Path.GetDirectoryName(folder) ?? folder;
     }
 }

@@ -29,6 +29,8 @@ public sealed class LevelValidatorTests
         ["trigger walked round"] = m => Object(m, 1)["x"] = 4 * 16,
         ["floor behind the door"] = m => Data(m)[(1 * 10) + 1] = 1,
         ["altar on floor"] = m => Data(m)[(1 * 10) + 8] = 1,
+        ["tileset outside the content"] = m => m["tilesets"]![0]!["source"] = "../../../../etc/passwd",
+        ["tileset by absolute path"] = m => m["tilesets"]![0]!["source"] = "/tmp/dungeon.tsj",
     };
 
     public static TheoryData<string, string[]> Cases => new()
@@ -68,6 +70,12 @@ public sealed class LevelValidatorTests
             "altar on floor",
             ["object 4 \"altar\": the altar stands on a cell the level start fills with a coin or crystal, touched together with the altar; stand it on a ledge"]
         },
+
+        {
+            "tileset outside the content",
+            ["tilesets[0]: tileset source \"../../../../etc/passwd\" must name a .tsj file in the tilesets folder, as ../tilesets/NAME.tsj"]
+        },
+        { "tileset by absolute path", ["tilesets[0]: tileset source \"/tmp/dungeon.tsj\" must name a .tsj file in the tilesets folder, as ../tilesets/NAME.tsj"] },
     };
 
     [Theory]

@@ -109,8 +109,9 @@ public sealed class TiledMapReader
             TiledTileset? tileset;
             if (entryFields.String("source", required: false) is { } source)
             {
-                var full = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".", source);
-                tileset = tilesets.ReadExternal(full, firstGid, file, place, problems);
+                tileset = SourceInTilesetsFolder(path, source) is { } full
+                    ? tilesets.ReadExternal(full, firstGid, file, place, problems)
+                    : Refuse(problems, file, place, $"tileset source \"{source}\" must name a .tsj file in the tilesets folder, as ../tilesets/NAME.tsj");
             }
             else
             {
@@ -129,6 +130,27 @@ public sealed class TiledMapReader
         }
 
         return broken ? null : result;
+    }
+
+    // The game draws only the tilesets in its tilesets folder, and a map may make the reader open nothing else.
+    private string? SourceInTilesetsFolder(string mapPath, string source)
+    {
+        try
+        {
+            var full = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(mapPath)) ?? ".", source));
+            var folder = Path.Combine(ContentPaths.RootOf(contentRoot, mapPath), "tilesets");
+            return Path.GetExtension(full) == ".tsj" && Path.GetDirectoryName(full) == folder ? full : null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
+    }
+
+    private static TiledTileset? Refuse(ContentProblems problems, string file, string place, string what)
+    {
+        problems.Add(file, place, what);
+        return null;
     }
 
     private static void ReadLayers(
