@@ -58,6 +58,24 @@ public sealed class ContentValidatorTests
     }
 
     [Theory]
+    [InlineData("missing.png")]
+    [InlineData("../sprites/altar.png")]
+    [InlineData("")]
+    public void A_tileset_whose_picture_is_not_beside_it_is_reported_once(string image)
+    {
+        using var content = new TempContent("levels/base.tmj", "levels/two-spawns.tmj");
+        content.Write("sprites/altar.png", "");
+        var tileset = File.ReadAllText(content.PathOf("tilesets/dungeon.tsj"))
+            .Replace("\"image\": \"dungeon.png\"", $"\"image\": \"{image}\"", StringComparison.Ordinal);
+        content.Write("tilesets/dungeon.tsj", tileset);
+
+        var report = ContentValidator.Validate(
+            content.Root, [content.PathOf("levels/base.tmj"), content.PathOf("tilesets/dungeon.tsj")]);
+
+        Assert.Equal([$"tilesets/dungeon.tsj: tileset: image \"{image}\" not found in the tileset's folder"], report.Problems.Select(p => p.ToString()));
+    }
+
+    [Theory]
     [InlineData(32, 32, true)]
     [InlineData(64, 64, true)]
     [InlineData(18, 64, false)]

@@ -10,6 +10,7 @@ internal sealed class TempContent : IDisposable
         Root = Path.Combine(Path.GetTempPath(), "runemaze-content-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
         Copy("tilesets/dungeon.tsj");
+        Copy("tilesets/dungeon.png");
         foreach (var file in fixtureFiles)
             Copy(file);
     }

@@ -38,6 +38,9 @@ internal sealed class TiledTilesetReader(string? contentRoot)
                     read = ReadBody(document.RootElement, 0, shown, shown, "tileset", own);
             }
 
+            if (read is not null && !ImageIsBeside(key, read.Image))
+                own.Add(shown, "tileset", $"image \"{read.Image}\" not found in the tileset's folder");
+
             cached = (read, own.Items.ToArray());
             external[key] = cached;
         }
@@ -45,6 +48,10 @@ internal sealed class TiledTilesetReader(string? contentRoot)
         problems.AddRange(cached.Problems);
         return cached.Tileset is null ? null : cached.Tileset with { FirstGid = firstGid };
     }
+
+    // The game cuts the tiles from the picture below the tilesets folder, so the picture must lie there.
+    private static bool ImageIsBeside(string tilesetPath, string image) =>
+        DungeonChecks.IsPlainRelative(image) && File.Exists(Path.Combine(Path.GetDirectoryName(tilesetPath) ?? ".", image));
 
     public static TiledTileset? ReadBody(JsonElement root, int firstGid, string? source, string file, string place, ContentProblems problems)
     {
