@@ -33,6 +33,12 @@ public static class ContentValidator
     {
         var full = Path.GetFullPath(path);
         var name = Path.GetFileName(full);
+        if (Directory.Exists(full))
+        {
+            problems.Add(layout.Show(full), "file", "is a folder; name the files in it, or none to check all content");
+            return;
+        }
+
         switch (Path.GetExtension(full))
         {
             case ".tmj":
@@ -54,6 +60,8 @@ public static class ContentValidator
             var root = layout with { Root = RootOf(full, layout) };
             GameDataFiles.ReadTutorial(root, GameDataReader.Read<AbilitiesFile>(root.AbilitiesFile, "", new ContentProblems()), problems);
         }
+        else if (!File.Exists(full))
+            problems.Add(layout.Show(full), "file", "file not found");
         else
             problems.Add(layout.Show(full), "file", "not a kind of content the game reads (.tmj, .tsj, data/*.json, data/enemies/*.json)");
     }

@@ -27,20 +27,23 @@ public sealed class ContentValidatorTests
     }
 
     [Fact]
-    public void A_file_of_no_known_kind_or_missing_is_a_problem()
+    public void A_file_of_no_known_kind_missing_or_a_folder_is_a_problem()
     {
         using var content = new TempContent();
         content.Write("notes.txt", "hello");
 
-        var report = ContentValidator.Validate(content.Root, [content.PathOf("notes.txt"), content.PathOf("levels/gone.tmj")]);
+        var report = ContentValidator.Validate(
+            content.Root, [content.PathOf("notes.txt"), content.PathOf("levels/gone.tmj"), content.PathOf("data/gone.json"), content.PathOf("tilesets")]);
 
         Assert.Equal(
             [
                 "notes.txt: file: not a kind of content the game reads (.tmj, .tsj, data/*.json, data/enemies/*.json)",
                 "levels/gone.tmj: map: file not found",
+                "data/gone.json: file: file not found",
+                "tilesets: file: is a folder; name the files in it, or none to check all content",
             ],
             report.Problems.Select(p => p.ToString()));
-        Assert.Equal("checked 2 files: 2 problems", report.Summary);
+        Assert.Equal("checked 4 files: 4 problems", report.Summary);
     }
 
     [Fact]
