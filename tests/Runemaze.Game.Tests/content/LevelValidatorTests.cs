@@ -30,6 +30,10 @@ public sealed class LevelValidatorTests
         ["floor behind the door"] = m => Data(m)[(1 * 10) + 1] = 1,
         ["altar on floor"] = m => Data(m)[(1 * 10) + 8] = 1,
         ["tileset outside the content"] = m => m["tilesets"]![0]!["source"] = "../../../../etc/passwd",
+        ["layer data too short"] = m => Data(m).RemoveAt(0),
+        ["layer data too long"] = m => Data(m).Add(1),
+        ["layer wider than the map"] = m => m["layers"]![0]!["width"] = 11,
+        ["no tile layer"] = m => m["layers"]!.AsArray().RemoveAt(0),
         ["tileset by absolute path"] = m => m["tilesets"]![0]!["source"] = "/tmp/dungeon.tsj",
     };
 
@@ -75,6 +79,10 @@ public sealed class LevelValidatorTests
             "tileset outside the content",
             ["tilesets[0]: tileset source \"../../../../etc/passwd\" must name a .tsj file in the tilesets folder, as ../tilesets/NAME.tsj"]
         },
+        { "layer data too short", ["layer \"floor\": \"data\" has 59 cells but the layer has 60"] },
+        { "layer data too long", ["layer \"floor\": \"data\" has 61 cells but the layer has 60"] },
+        { "layer wider than the map", ["layer \"floor\": layer is 11x6 cells but the map is 10x6"] },
+        { "no tile layer", ["map: the map has no tile layer"] },
         { "tileset by absolute path", ["tilesets[0]: tileset source \"/tmp/dungeon.tsj\" must name a .tsj file in the tilesets folder, as ../tilesets/NAME.tsj"] },
     };
 

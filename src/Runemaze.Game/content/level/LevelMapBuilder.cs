@@ -13,7 +13,8 @@ public static class LevelMapBuilder
 
         if (map.TileLayers.Count == 0)
         {
-            problems.Add(file, "map", "the map has no tile layer");
+            if (map.RefusedTileLayers == 0)
+                problems.Add(file, "map", "the map has no tile layer");
             return null;
         }
 

@@ -1,6 +1,9 @@
 namespace Runemaze.Game.Content;
 
-/// <summary>A finite orthogonal Tiled map, read but not yet given any game meaning.</summary>
+/// <summary>
+/// A finite orthogonal Tiled map, read but not yet given any game meaning. RefusedTileLayers counts the
+/// tile layers left out because their problems are already reported.
+/// </summary>
 public sealed record TiledMap(
     string File,
     int Width,
@@ -10,7 +13,8 @@ public sealed record TiledMap(
     IReadOnlyList<TiledProperty> Properties,
     IReadOnlyList<TiledTileLayer> TileLayers,
     IReadOnlyList<TiledObjectLayer> ObjectLayers,
-    IReadOnlyList<TiledTileset> Tilesets)
+    IReadOnlyList<TiledTileset> Tilesets,
+    int RefusedTileLayers = 0)
 {
     // Global id 0 is an empty cell; otherwise the tileset with the largest first gid not above it.
     public TiledTileRef? Resolve(uint gid)

@@ -72,15 +72,16 @@ public sealed class TiledMapReader
 
         var tileLayers = new List<TiledTileLayer>();
         var objectLayers = new List<TiledObjectLayer>();
+        var refused = 0;
         if (fields.Array("layers") is { } layers)
         {
             if (layers.GetArrayLength() > ContentLimits.MaxLayers)
                 problems.Add(file, "map", $"more than {ContentLimits.MaxLayers} layers");
             else
-                ReadLayers(layers, width!.Value, height!.Value, file, problems, tileLayers, objectLayers);
+                refused = ReadLayers(layers, width!.Value, height!.Value, file, problems, tileLayers, objectLayers);
         }
 
-        return new TiledMap(file, width!.Value, height!.Value, tileWidth!.Value, tileHeight!.Value, properties, tileLayers, objectLayers, sets);
+        return new TiledMap(file, width!.Value, height!.Value, tileWidth!.Value, tileHeight!.Value, properties, tileLayers, objectLayers, sets, refused);
     }
 
     private static void Expect(JsonFields fields, string name, string wanted, string file, ContentProblems problems)
@@ -153,10 +154,12 @@ public sealed class TiledMapReader
         return null;
     }
 
-    private static void ReadLayers(
+    // Returns how many tile layers were refused.
+    private static int ReadLayers(
         JsonElement layers, int width, int height, string file, ContentProblems problems,
         List<TiledTileLayer> tileLayers, List<TiledObjectLayer> objectLayers)
     {
+        var refused = 0;
         var index = 0;
         foreach (var layer in layers.EnumerateArray())
         {
@@ -170,6 +173,8 @@ public sealed class TiledMapReader
                 case "tilelayer":
                     if (ReadTileLayer(layer, fields, id, name, width, height, file, place, problems) is { } tiles)
                         tileLayers.Add(tiles);
+                    else
+                        refused++;
                     break;
                 case "objectgroup":
                     objectLayers.Add(new TiledObjectLayer(id, name, TiledObjectReader.ReadAll(fields, file, problems)));
@@ -179,6 +184,8 @@ public sealed class TiledMapReader
                     break;
             }
         }
+
+        return refused;
     }
 
     private static TiledTileLayer? ReadTileLayer(
