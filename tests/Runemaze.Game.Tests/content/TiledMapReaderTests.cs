@@ -71,6 +71,18 @@ public sealed class TiledMapReaderTests
     }
 
     [Fact]
+    public void Tiles_of_an_external_tileset_are_known_by_its_file_name_not_the_name_inside()
+    {
+        using var content = new TempContent("levels/base.tmj");
+        content.Write("tilesets/dungeon.tsj", File.ReadAllText(content.PathOf("tilesets/dungeon.tsj"))
+            .Replace("\"name\": \"dungeon\"", "\"name\": \"Dungeon tiles\"", StringComparison.Ordinal));
+
+        var level = LevelLoader.Load(content.PathOf("levels/base.tmj"), content.Root).Value!;
+
+        Assert.Equal("dungeon", level.TileAt(new LevelCell(1, 4))!.Tileset);
+    }
+
+    [Fact]
     public void Custom_properties_keep_their_types()
     {
         using var content = new TempContent();

@@ -20,7 +20,9 @@ internal sealed class LevelTileReader(string mapFile, ContentProblems problems)
             problems.Add(file, place, "a ledge tile must also be walkable (the player stands on ledges)");
         if (walkable && collision != TileCollision.None)
             problems.Add(file, place, $"a walkable tile cannot have the collision \"{collision}\"");
-        var result = new LevelTile(tile.Tileset.Name, tile.LocalId, walkable, ledge, collision, rule);
+        // The game's sprites know an external tileset by its file name, whatever name the editor gave it.
+        var tileset = tile.Tileset.File is { } external ? Path.GetFileNameWithoutExtension(external) : tile.Tileset.Name;
+        var result = new LevelTile(tileset, tile.LocalId, walkable, ledge, collision, rule);
         known[(tile.Tileset, tile.LocalId)] = result;
         return result;
     }
