@@ -1,0 +1,36 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Platform.Tests;
+
+// Hooks that change the scene while the world is walking it.
+public class HookReentrancyTests
+{
+    private readonly World _world = new(seed: 1);
+    private readonly List<string> _journal = [];
+
+    private HookRecorder Add(Entity entity, string label) =>
+        entity.AddComponent(new HookRecorder { Journal = _journal, Label = label });
+
+    [Fact]
+    public void CreationHookThatMovesItsEntityOutOfTheTree_DoesNotCostASiblingItsHooks()
+    {
+        var template = new Template<HookRecorder>("root", root =>
+        {
+            HookRecorder r = Add(root, "root");
+            HookRecorder a = Add(root.World.CreateEntity("a", root), "a");
+            a.OnCreateDo = self => self.Entity.SetParent(null);
+            Add(root.World.CreateEntity("b", root), "b");
+            Add(root.World.CreateEntity("c", root), "c");
+            return r;
+        });
+        _world.Clone(template);
+        _world.Tick(0.016f);
+
+        foreach (string label in new[] { "root", "a", "b", "c" })
+        {
+            Assert.Single(_journal, $"{label}.create");
+            Assert.Single(_journal, $"{label}.enable");
+            Assert.Single(_journal, $"{label}.start");
+        }
+    }
+}
