@@ -119,8 +119,11 @@ public sealed partial class World
     private void Remove(Entity entity)
     {
         entity.activeInHierarchy = false;
-        foreach (Component c in entity.ComponentList)
+        // Index loops: a disable or destroy hook may add a component to this entity, and it goes too.
+        List<Component> components = entity.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component c = components[i];
             if (c.enableFired)
             {
                 c.enableFired = false;
@@ -130,8 +133,9 @@ public sealed partial class World
         }
         for (int i = 0; i < entity.ChildList.Count; i++)
             Remove(entity.ChildList[i]);
-        foreach (Component c in entity.ComponentList)
+        for (int i = 0; i < components.Count; i++)
         {
+            Component c = components[i];
             if (c.created)
                 Call(c, static x => x.OnDestroy());
             Routines.StopAllOf(c);

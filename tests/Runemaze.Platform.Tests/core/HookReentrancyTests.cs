@@ -33,4 +33,22 @@ public class HookReentrancyTests
             Assert.Single(_journal, $"{label}.start");
         }
     }
+
+    [Fact]
+    public void ComponentAddedByADestroyHook_GoesWithItsEntity()
+    {
+        Entity victim = _world.CreateEntity("victim");
+        HookRecorder v = Add(victim, "v");
+        HookRecorder? late = null;
+        v.OnDestroyDo = self => late = Add(self.Entity, "late");
+        victim.Destroy();
+
+        _world.Tick(0.016f);
+
+        Assert.NotNull(late);
+        Assert.True(late.IsGone());
+        Assert.Null(_world.FindFirst<HookRecorder>(includeInactive: true));
+        _world.Tick(0.016f);
+        Assert.DoesNotContain("late.start", _journal);
+    }
 }
