@@ -51,4 +51,48 @@ public class HookReentrancyTests
         _world.Tick(0.016f);
         Assert.DoesNotContain("late.start", _journal);
     }
+
+    [Fact]
+    public void ChildMovedOutOfADestroyedParent_IsStillRemovedAtTheEndOfTheFrame()
+    {
+        Entity parent = _world.CreateEntity("parent");
+        Entity child = _world.CreateEntity("child", parent);
+        HookRecorder c = Add(child, "c");
+        parent.Destroy();
+        child.SetParent(null);
+
+        _world.Tick(0.016f);
+
+        Assert.True(child.IsGone());
+        Assert.True(c.IsGone());
+        Assert.DoesNotContain(child, _world.Roots);
+        Assert.Contains("c.destroy", _journal);
+    }
+
+    [Fact]
+    public void EntityMovedUnderADestroyedParent_ReadsAsDestroyedAndGoesWithIt()
+    {
+        Entity parent = _world.CreateEntity("parent");
+        Entity other = _world.CreateEntity("other");
+        parent.Destroy();
+        other.SetParent(parent);
+        Assert.True(other.IsDestroyed);
+
+        _world.Tick(0.016f);
+        Assert.True(other.IsGone());
+    }
+
+    [Fact]
+    public void RemovedEntities_CannotBeReparented()
+    {
+        Entity gone = _world.CreateEntity("gone");
+        Entity live = _world.CreateEntity("live");
+        gone.Destroy();
+        _world.Tick(0.016f);
+
+        Assert.Throws<InvalidOperationException>(() => live.SetParent(gone));
+        Assert.Throws<InvalidOperationException>(() => gone.SetParent(live));
+        Assert.Same(_world.Roots.Single(), live);
+        Assert.Empty(live.Children);
+    }
 }
