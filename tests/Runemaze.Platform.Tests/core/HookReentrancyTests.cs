@@ -95,4 +95,21 @@ public class HookReentrancyTests
         Assert.Same(_world.Roots.Single(), live);
         Assert.Empty(live.Children);
     }
+
+    [Fact]
+    public void StartHookThatThrows_WithoutAHandler_IsNotRunAgain()
+    {
+        HookRecorder waiting = Add(_world.CreateEntity("waiting"), "waiting");
+        waiting.Enabled = false;
+        HookRecorder broken = Add(_world.CreateEntity("broken"), "broken");
+        broken.OnStartDo = _ => throw new InvalidOperationException("broken start");
+
+        Assert.Throws<InvalidOperationException>(() => _world.Tick(0.016f));
+        _world.Tick(0.016f);
+        waiting.Enabled = true;
+        _world.Tick(0.016f);
+
+        Assert.Single(_journal, "broken.start");
+        Assert.Single(_journal, "waiting.start");
+    }
 }
