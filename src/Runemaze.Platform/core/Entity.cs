@@ -84,6 +84,10 @@ public sealed class Entity
     /// <summary>Moves this entity under <paramref name="parent"/> (or to the scene root), keeping its world position.</summary>
     public void SetParent(Entity? parent)
     {
+        if (removed)
+            throw new InvalidOperationException($"'{Name}' has been destroyed.");
+        if (parent is { removed: true })
+            throw new InvalidOperationException($"'{parent.Name}' has been destroyed; '{Name}' cannot move under it.");
         if (_parent == parent)
             return;
         for (Entity? p = parent; p is not null; p = p._parent)
@@ -99,6 +103,7 @@ public sealed class Entity
         else
             parent._children.Add(this);
         _localPosition = parent is null ? world : world - parent.Position;
+        World.KeepDestroyMark(this);
         World.NotifyMoved(this);
         World.SyncHierarchy(this);
     }

@@ -90,7 +90,11 @@ public sealed partial class World
         }
         List<Entity> children = entity.ChildList;
         for (int i = 0; i < children.Count; i++)
-            RunCreationHooks(children[i]);
+        {
+            Entity child = children[i];
+            RunCreationHooks(child);
+            i = ResumeIndex(children, i, child);
+        }
     }
 
     private void RunEnableHooks(Entity entity)
@@ -100,8 +104,17 @@ public sealed partial class World
             SyncEnabled(components[i]);
         List<Entity> children = entity.ChildList;
         for (int i = 0; i < children.Count; i++)
-            RunEnableHooks(children[i]);
+        {
+            Entity child = children[i];
+            RunEnableHooks(child);
+            i = ResumeIndex(children, i, child);
+        }
     }
+
+    // A hook may have moved children in or out of the list being walked. Both passes only act on
+    // what has not been done yet, so walking it again from the start skips no one.
+    private static int ResumeIndex(List<Entity> children, int i, Entity visited) =>
+        i < children.Count && children[i] == visited ? i : -1;
 
     private void SyncEnabled(Component c)
     {

@@ -75,24 +75,37 @@ public sealed partial class World
         if (_pendingStarts.Count == 0)
             return;
         int write = 0;
-        for (int read = 0; read < _pendingStarts.Count; read++)
+        int read = 0;
+        try
         {
-            Component c = _pendingStarts[read];
-            if (c.removed)
+            for (; read < _pendingStarts.Count; read++)
             {
+                Component c = _pendingStarts[read];
+                if (c.removed)
+                {
+                    c.startQueued = false;
+                    continue;
+                }
+                if (!c.IsActiveAndEnabled)
+                {
+                    _pendingStarts[write++] = c;
+                    continue;
+                }
                 c.startQueued = false;
-                continue;
+                c.started = true;
+                Call(c, static x => x.OnStart());
             }
-            if (!c.IsActiveAndEnabled)
-            {
-                _pendingStarts[write++] = c;
-                continue;
-            }
-            c.startQueued = false;
-            c.started = true;
-            Call(c, static x => x.OnStart());
         }
-        _pendingStarts.RemoveRange(write, _pendingStarts.Count - write);
+        finally
+        {
+            // A start hook that threw with no handler leaves the rest waiting; it has had its start.
+            for (; read < _pendingStarts.Count; read++)
+            {
+                if (_pendingStarts[read].startQueued)
+                    _pendingStarts[write++] = _pendingStarts[read];
+            }
+            _pendingStarts.RemoveRange(write, _pendingStarts.Count - write);
+        }
     }
 
     private void EndOfFrame()
@@ -119,8 +132,11 @@ public sealed partial class World
     private void Remove(Entity entity)
     {
         entity.activeInHierarchy = false;
-        foreach (Component c in entity.ComponentList)
+        // Index loops: a disable or destroy hook may add a component to this entity, and it goes too.
+        List<Component> components = entity.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component c = components[i];
             if (c.enableFired)
             {
                 c.enableFired = false;
@@ -130,8 +146,9 @@ public sealed partial class World
         }
         for (int i = 0; i < entity.ChildList.Count; i++)
             Remove(entity.ChildList[i]);
-        foreach (Component c in entity.ComponentList)
+        for (int i = 0; i < components.Count; i++)
         {
+            Component c = components[i];
             if (c.created)
                 Call(c, static x => x.OnDestroy());
             Routines.StopAllOf(c);

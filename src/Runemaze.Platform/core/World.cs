@@ -101,6 +101,21 @@ public sealed partial class World
         _destroyQueue.Add(entity);
     }
 
+    // A destroyed entity moved out from under its destroyed ancestor still goes at the end of the
+    // frame; one moved under a destroyed parent goes with it.
+    internal void KeepDestroyMark(Entity entity)
+    {
+        if (entity.destroyQueued)
+        {
+            if (!_destroyQueue.Contains(entity))
+                _destroyQueue.Add(entity);
+        }
+        else if (entity.Parent is { destroyQueued: true })
+        {
+            MarkDestroyed(entity);
+        }
+    }
+
     private static void MarkDestroyed(Entity entity)
     {
         entity.destroyQueued = true;

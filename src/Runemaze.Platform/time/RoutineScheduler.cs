@@ -62,22 +62,37 @@ public sealed class RoutineScheduler
         List<TimedRoutine> other = physics ? _frameWaiters : _physicsWaiters;
         int count = list.Count;
         int write = 0;
-        for (int read = 0; read < count; read++)
+        int read = 0;
+        try
         {
-            TimedRoutine r = list[read];
-            if (r.IsRunning && IsDue(r, physics))
+            for (; read < count; read++)
             {
-                if (!Advance(r))
-                    continue;
-                if ((r.waitKind == WaitKind.PhysicsStep) != physics)
+                TimedRoutine r = list[read];
+                if (r.IsRunning && IsDue(r, physics))
                 {
-                    other.Add(r);
-                    continue;
+                    if (!Advance(r))
+                        continue;
+                    if ((r.waitKind == WaitKind.PhysicsStep) != physics)
+                    {
+                        other.Add(r);
+                        continue;
+                    }
                 }
+                if (r.IsRunning)
+                    list[write++] = r;
             }
-            if (r.IsRunning)
-                list[write++] = r;
         }
+        finally
+        {
+            // A body that threw with no handler leaves the rest unvisited: keep it, without doubles.
+            for (; read < count; read++)
+                list[write++] = list[read];
+            Compact(list, count, write);
+        }
+    }
+
+    private static void Compact(List<TimedRoutine> list, int count, int write)
+    {
         int added = list.Count - count;
         for (int i = 0; i < added; i++)
             list[write + i] = list[count + i];
@@ -111,6 +126,12 @@ public sealed class RoutineScheduler
         catch (Exception e) when (_world.HandleHookException(e, r.Owner))
         {
             more = false;
+        }
+        catch
+        {
+            // Unhandled, it ends the routine on its way out.
+            Stop(r);
+            throw;
         }
         if (!r.IsRunning)
             return false;

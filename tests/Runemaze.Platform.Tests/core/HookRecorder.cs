@@ -9,13 +9,21 @@ internal sealed class HookRecorder : Component
 
     public string Label { get; set; } = "";
 
+    public Action<HookRecorder>? OnCreateDo { get; set; }
+
     public Action<HookRecorder>? OnStartDo { get; set; }
 
     public Action<HookRecorder>? OnUpdateDo { get; set; }
 
+    public Action<HookRecorder>? OnDestroyDo { get; set; }
+
     private void Note(string hook) => Journal.Add($"{Label}.{hook}");
 
-    protected internal override void OnCreate() => Note("create");
+    protected internal override void OnCreate()
+    {
+        Note("create");
+        OnCreateDo?.Invoke(this);
+    }
 
     protected internal override void OnEnable() => Note("enable");
 
@@ -33,5 +41,9 @@ internal sealed class HookRecorder : Component
 
     protected internal override void OnDisable() => Note("disable");
 
-    protected internal override void OnDestroy() => Note("destroy");
+    protected internal override void OnDestroy()
+    {
+        Note("destroy");
+        OnDestroyDo?.Invoke(this);
+    }
 }

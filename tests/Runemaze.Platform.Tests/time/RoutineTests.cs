@@ -156,4 +156,27 @@ public class RoutineTests
         Assert.Equal(_world.Time.MaxDeltaTime, _world.Time.DeltaTime);
         Assert.Equal(16, owner.PhysicsSteps);
     }
+
+    private static IEnumerator<Wait> Failing()
+    {
+        yield return Wait.PhysicsStep;
+        throw new InvalidOperationException("broken routine");
+    }
+
+    [Fact]
+    public void RoutineThatThrows_WithoutAHandler_LeavesTheOthersResumingOncePerStep()
+    {
+        Owner owner = NewOwner();
+        owner.StartRoutine(Script(Wait.PhysicsStep));
+        owner.StartRoutine(Script(Wait.PhysicsStep, Wait.PhysicsStep, Wait.PhysicsStep));
+        owner.StartRoutine(Failing());
+        _log.Clear();
+
+        Assert.Throws<InvalidOperationException>(() => _world.Tick(GameTime.FixedDeltaTime));
+        _world.Tick(GameTime.FixedDeltaTime);
+        _world.Tick(GameTime.FixedDeltaTime);
+
+        Assert.Equal(["after0@1", "after0@1", "after1@2", "after2@3"], _log);
+        Assert.Equal(0, _world.Routines.RunningCount);
+    }
 }
