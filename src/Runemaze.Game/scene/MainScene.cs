@@ -62,7 +62,7 @@ public static class MainScene
         world.CreateEntity("Event system").AddComponent(new EventSystem { navigateWithoutModal = false, showModalFocus = true });
         Entity canvasEntity = world.CreateEntity("Canvas");
         Canvas canvas = canvasEntity.AddComponent<Canvas>();
-        HudControllers hud = HudBuilder.Build(world, canvasEntity, wallet);
+        HudControllers hud = HudBuilder.Build(world, canvasEntity, wallet, HudSprites.From(assets.Sprites));
         var panels = new EndPanelBuilder(assets.Sprites);
         (EndPanel victoryPanel, VictoryManager victory) = panels.Build<VictoryManager>(
             canvasEntity, "Victory panel", VictoryTitle, VictoryMessage,

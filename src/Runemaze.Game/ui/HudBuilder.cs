@@ -17,27 +17,27 @@ public static class HudBuilder
     private const float CounterWidth = 260f;
     private static readonly Rgba TextShadow = new(0.02f, 0.01f, 0.04f, 0.85f);
 
-    public static HudControllers Build(World world, Entity canvasRoot, CoinManager wallet)
+    public static HudControllers Build(World world, Entity canvasRoot, CoinManager wallet, HudSprites sprites)
     {
         HudControllers? built = null;
         var template = new Template<PinToSafeArea>("Hud", root =>
         {
             root.AddComponent<UiRectangle>().StretchToParent();
-            built = new HudControllers(BuildCrystals(root), BuildCoins(root, wallet), BuildLives(root));
+            built = new HudControllers(BuildCrystals(root, sprites), BuildCoins(root, wallet, sprites), BuildLives(root, sprites));
             return root.AddComponent<PinToSafeArea>();
         });
         world.Clone(template, canvasRoot);
         return built!;
     }
 
-    private static CristallCounterUIController BuildCrystals(Entity hud)
+    private static CristallCounterUIController BuildCrystals(Entity hud, HudSprites sprites)
     {
         Entity group = Group(hud, "Crystals", new Vec2(0f, 1f), new Vec2(Margin, -Margin), IconSize + Gap + BarWidth);
-        Icon(group, "CrystalIcon", HudSprites.Crystal, atRight: false);
+        Icon(group, "CrystalIcon", sprites.Crystal, atRight: false);
 
         Entity bar = Child(group, "CrystalBar");
         Place(bar, new Vec2(0f, 0.5f), new Vec2(IconSize + Gap, 0f), new Vec2(BarWidth, BarHeight));
-        PassThrough(bar.AddComponent<Image>(), HudSprites.BarBack, HudSprites.BarBorder);
+        PassThrough(bar.AddComponent<Image>(), sprites.BarBack, HudSprites.BarBorder);
 
         Entity fill = Child(bar, "Fill");
         UiRectangle fillRect = fill.AddComponent<UiRectangle>();
@@ -45,7 +45,7 @@ public static class HudBuilder
         fillRect.anchorMax = new Vec2(0f, 1f);
         fillRect.pivot = new Vec2(0f, 0.5f);
         fillRect.sizeDelta = Vec2.Zero;
-        PassThrough(fill.AddComponent<Image>(), HudSprites.BarFill, HudSprites.BarBorder);
+        PassThrough(fill.AddComponent<Image>(), sprites.BarFill, HudSprites.BarBorder);
 
         // The slider sits on its own graphic-less entity: it shows no pressed or disabled look and,
         // not interactable, never takes focus or pointers.
@@ -66,21 +66,21 @@ public static class HudBuilder
         return controller;
     }
 
-    private static CoinsCounterUIController BuildCoins(Entity hud, CoinManager wallet)
+    private static CoinsCounterUIController BuildCoins(Entity hud, CoinManager wallet, HudSprites sprites)
     {
         Entity group = Group(hud, "Coins", Vec2.One, new Vec2(-Margin, -Margin), CounterWidth);
-        Icon(group, "CoinIcon", HudSprites.Coin, atRight: true);
+        Icon(group, "CoinIcon", sprites.Coin, atRight: true);
         var controller = group.AddComponent<CoinsCounterUIController>();
         controller.coinText = CounterText(group, "CoinText", "0");
         controller.coinManager = wallet;
         return controller;
     }
 
-    private static LifeCounterUIController BuildLives(Entity hud)
+    private static LifeCounterUIController BuildLives(Entity hud, HudSprites sprites)
     {
         Entity group = Group(hud, "Lives", Vec2.One, new Vec2(-Margin, -Margin - RowHeight - Gap), CounterWidth);
         var controller = group.AddComponent<LifeCounterUIController>();
-        controller.lifeImages = Icon(group, "LifeIcon", HudSprites.Heart, atRight: true);
+        controller.lifeImages = Icon(group, "LifeIcon", sprites.Heart, atRight: true);
         controller.lifeCountText = CounterText(group, "LifeText", "x0");
         return controller;
     }

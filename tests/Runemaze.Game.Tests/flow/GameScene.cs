@@ -23,7 +23,7 @@ internal sealed class GameScene
         Grid = World.CreateEntity("grid").AddComponent(new GridMap { gridWorldSize = new Vec3(32f, 32f, 0f), nodeRadius = 0.5f });
         Wallet = WalletLaunch.Plain(World);
         Canvas canvas = World.CreateEntity("canvas").AddComponent<Canvas>();
-        Hud = HudBuilder.Build(World, canvas.Entity, Wallet);
+        Hud = HudBuilder.Build(World, canvas.Entity, Wallet, HudSprites.From(ShippedGame.Assets.Sprites));
         Camera = World.CreateEntity("camera").AddComponent<CameraFollow>();
 
         Manager = World.CreateEntity("game").AddComponent<GameManager>();

@@ -34,7 +34,7 @@ public class HudCounterTests
         Entity walletEntity = world.CreateEntity("wallet");
         walletEntity.SetActive(false);
         var wallet = walletEntity.AddComponent<CoinManager>();
-        HudControllers hud = HudBuilder.Build(world, world.CreateEntity("canvas").AddComponent<Canvas>().Entity, wallet);
+        HudControllers hud = HudBuilder.Build(world, world.CreateEntity("canvas").AddComponent<Canvas>().Entity, wallet, HudSprites.From(ShippedGame.Assets.Sprites));
 
         walletEntity.SetActive(true);
         hud.Coins.UpdateWithAdditionalText(3);

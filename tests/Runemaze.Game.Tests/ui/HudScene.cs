@@ -11,7 +11,7 @@ internal sealed class HudScene
         World.Prefs.SetInt(CoinManager.CoinKey, balance);
         Wallet = WalletLaunch.Plain(World);
         Canvas = World.CreateEntity("canvas").AddComponent<Canvas>();
-        Hud = HudBuilder.Build(World, Canvas.Entity, Wallet);
+        Hud = HudBuilder.Build(World, Canvas.Entity, Wallet, HudSprites.From(ShippedGame.Assets.Sprites));
         Runner = new HeadlessRunner(World);
         Runner.Step();
     }
