@@ -30,8 +30,7 @@ public sealed partial class MovementController
             targPos = origPos + savedDirection;
         }
 
-        Vec2 here = CurrentPosition;
-        float dist = MathF.Sqrt((here.X - targPos.X) * (here.X - targPos.X) + (here.Y - targPos.Y) * (here.Y - targPos.Y));
+        float dist = Vec2.Distance(CurrentPosition, targPos);
         if (!(attemptDist >= dist))
             return;
 

@@ -61,14 +61,7 @@ public sealed partial class MovementController : Component
 
     private static bool IsZero(Vec2 v) => VecMath.MoveEquals(v, Vec2.Zero);
 
-    private Vec2 CurrentPosition
-    {
-        get
-        {
-            Vec3 p = Entity.Position;
-            return new Vec2(p.X, p.Y);
-        }
-    }
+    private Vec2 CurrentPosition => Entity.Position2D;
 
     private void PlaceAt(Vec2 position) => Entity.Position = new Vec3(position.X, position.Y, 0f);
 }

@@ -9,8 +9,6 @@ public static class VecMath
     /// <summary>Movement equality: the squared length of the difference is below <see cref="EqualitySquaredDistance"/>.</summary>
     public static bool MoveEquals(Vec2 a, Vec2 b) => (a - b).LengthSquared() < EqualitySquaredDistance;
 
-    public static bool MoveEquals(Vec3 a, Vec3 b) => (a - b).LengthSquared() < EqualitySquaredDistance;
-
     /// <summary>Moves <paramref name="current"/> toward <paramref name="target"/> by at most <paramref name="maxDistance"/>, landing exactly on it when close enough.</summary>
     public static Vec2 StepToward(Vec2 current, Vec2 target, float maxDistance)
     {
@@ -21,18 +19,6 @@ public static class VecMath
         float length = MathF.Sqrt(squared);
         return current + delta / length * maxDistance;
     }
-
-    public static Vec3 StepToward(Vec3 current, Vec3 target, float maxDistance)
-    {
-        Vec3 delta = target - current;
-        float squared = delta.LengthSquared();
-        if (squared == 0f || (maxDistance >= 0f && squared <= maxDistance * maxDistance))
-            return target;
-        float length = MathF.Sqrt(squared);
-        return current + delta / length * maxDistance;
-    }
-
-    public static Vec2 XY(this Vec3 v) => new(v.X, v.Y);
 
     public static Vec3 WithZ(this Vec2 v, float z = 0f) => new(v.X, v.Y, z);
 }
