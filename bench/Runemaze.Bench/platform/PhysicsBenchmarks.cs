@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Runemaze.Game;
 using Runemaze.Platform;
 
 namespace Runemaze.Bench;

@@ -1,3 +1,4 @@
+using Runemaze.Game;
 using Runemaze.Platform;
 
 namespace Runemaze.Desktop;

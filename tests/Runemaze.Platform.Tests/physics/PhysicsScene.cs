@@ -17,7 +17,7 @@ internal sealed class PhysicsScene
             World.Tick(GameTime.FixedDeltaTime);
     }
 
-    public BoxCollider Box(string name, Vec2 at, Vec2 size, bool trigger = false, int layer = Layers.Default, Entity? parent = null)
+    public BoxCollider Box(string name, Vec2 at, Vec2 size, bool trigger = false, int layer = TestLayers.Default, Entity? parent = null)
     {
         Entity e = Place(name, at, layer, parent);
         var box = new BoxCollider { size = size, isTrigger = trigger };
@@ -25,7 +25,7 @@ internal sealed class PhysicsScene
         return box;
     }
 
-    public CircleCollider Circle(string name, Vec2 at, float radius, bool trigger = false, int layer = Layers.Default, Entity? parent = null)
+    public CircleCollider Circle(string name, Vec2 at, float radius, bool trigger = false, int layer = TestLayers.Default, Entity? parent = null)
     {
         Entity e = Place(name, at, layer, parent);
         var circle = new CircleCollider { radius = radius, isTrigger = trigger };

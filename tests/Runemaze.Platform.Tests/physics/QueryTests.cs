@@ -12,19 +12,19 @@ public class QueryTests
     [Fact]
     public void OverlapCircle_ReportsActiveCollidersOnTheMask_InCreationOrder()
     {
-        _scene.Circle("c", new Vec2(-1f, 0f), 0.4f, trigger: true, layer: Layers.Player);
-        _scene.Box("a", new Vec2(1f, 0f), Vec2.One, layer: Layers.Player);
-        _scene.Box("wall", new Vec2(0f, 1f), Vec2.One, layer: Layers.Wall);
-        _scene.Box("far", new Vec2(9f, 0f), Vec2.One, layer: Layers.Player);
-        _scene.Box("hidden", Vec2.Zero, Vec2.One, layer: Layers.Player).Entity.SetActive(false);
-        _scene.Box("b", Vec2.Zero, Vec2.One, layer: Layers.Player);
+        _scene.Circle("c", new Vec2(-1f, 0f), 0.4f, trigger: true, layer: TestLayers.Player);
+        _scene.Box("a", new Vec2(1f, 0f), Vec2.One, layer: TestLayers.Player);
+        _scene.Box("wall", new Vec2(0f, 1f), Vec2.One, layer: TestLayers.Wall);
+        _scene.Box("far", new Vec2(9f, 0f), Vec2.One, layer: TestLayers.Player);
+        _scene.Box("hidden", Vec2.Zero, Vec2.One, layer: TestLayers.Player).Entity.SetActive(false);
+        _scene.Box("b", Vec2.Zero, Vec2.One, layer: TestLayers.Player);
         _scene.Step();
 
-        int count = Physics.OverlapCircle(Vec2.Zero, 1.2f, LayerSet.Of(Layers.Player), _found);
+        int count = Physics.OverlapCircle(Vec2.Zero, 1.2f, LayerSet.Of(TestLayers.Player), _found);
         Assert.Equal(3, count);
         Assert.Equal(["c", "a", "b"], _found.Select(c => c.Name));
 
-        Physics.OverlapCircle(Vec2.Zero, 1.2f, LayerSet.Of(Layers.Player, Layers.Wall), _found);
+        Physics.OverlapCircle(Vec2.Zero, 1.2f, LayerSet.Of(TestLayers.Player, TestLayers.Wall), _found);
         Assert.Equal(["c", "a", "wall", "b"], _found.Select(c => c.Name));
     }
 
@@ -55,8 +55,8 @@ public class QueryTests
         "#.....#",
         "#######");
 
-    private static readonly LayerSet Walls = LayerSet.Of(Layers.Wall);
-    private static readonly LayerSet WallsAndHedges = LayerSet.Of(Layers.Wall, Layers.Hedge);
+    private static readonly LayerSet Walls = LayerSet.Of(TestLayers.Wall);
+    private static readonly LayerSet WallsAndHedges = LayerSet.Of(TestLayers.Wall, TestLayers.Hedge);
 
     [Theory]
     [InlineData(1f, 0f, 4.5f, 6, 2)]
@@ -71,7 +71,7 @@ public class QueryTests
         Assert.Equal(new CellPos(cellX, cellY), hit.Cell);
         Assert.Same(maze, hit.TileLayer);
         Assert.Null(hit.Collider);
-        Assert.Equal(Layers.Wall, hit.Layer);
+        Assert.Equal(TestLayers.Wall, hit.Layer);
         Assert.Equal(new Vec2(1.5f, 2.5f) + Vector2Normal(dx, dy) * expectedDistance, hit.Point);
     }
 
@@ -84,7 +84,7 @@ public class QueryTests
         Vec2 from = new(1.5f, 2.5f);
         Assert.True(Physics.Raycast(from, Vec2.UnitX, 20f, WallsAndHedges, out RaycastHit hedge));
         Assert.Equal(new CellPos(3, 2), hedge.Cell);
-        Assert.Equal(Layers.Hedge, hedge.Layer);
+        Assert.Equal(TestLayers.Hedge, hedge.Layer);
         Assert.Equal(1.5f, hedge.Distance, 1e-5f);
 
         Assert.True(Physics.Raycast(from, Vec2.UnitX, 20f, Walls, out RaycastHit wall));
@@ -97,7 +97,7 @@ public class QueryTests
         Maze();
         Assert.False(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.UnitX, 4.4f, Walls, out _));
         Assert.False(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.Zero, 10f, Walls, out _));
-        Assert.False(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.UnitX, 10f, LayerSet.Of(Layers.Player), out _));
+        Assert.False(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.UnitX, 10f, LayerSet.Of(TestLayers.Player), out _));
     }
 
     [Fact]
@@ -141,12 +141,12 @@ public class QueryTests
     {
         // With a crowd of colliders far off the ray walks the spatial hash instead of testing each.
         for (int i = 0; i < crowd; i++)
-            _scene.Box($"crowd{i}", new Vec2(i, -30f), Vec2.One, layer: Layers.Wall);
+            _scene.Box($"crowd{i}", new Vec2(i, -30f), Vec2.One, layer: TestLayers.Wall);
         Maze();
-        _scene.Box("pillar", new Vec2(4f, 2.5f), new Vec2(0.5f, 0.5f), layer: Layers.Wall);
-        _scene.Circle("statue", new Vec2(3f, 2.5f), 0.25f, layer: Layers.Wall);
-        _scene.Circle("coin", new Vec2(2.2f, 2.5f), 0.25f, trigger: true, layer: Layers.Wall);
-        _scene.Box("ghost", new Vec2(2.5f, 2.5f), Vec2.One, layer: Layers.Enemy);
+        _scene.Box("pillar", new Vec2(4f, 2.5f), new Vec2(0.5f, 0.5f), layer: TestLayers.Wall);
+        _scene.Circle("statue", new Vec2(3f, 2.5f), 0.25f, layer: TestLayers.Wall);
+        _scene.Circle("coin", new Vec2(2.2f, 2.5f), 0.25f, trigger: true, layer: TestLayers.Wall);
+        _scene.Box("ghost", new Vec2(2.5f, 2.5f), Vec2.One, layer: TestLayers.Enemy);
         _scene.Step();
 
         Assert.True(Physics.Raycast(new Vec2(1.5f, 2.5f), new Vec2(2f, 0f), 20f, Walls, out RaycastHit hit));
@@ -157,7 +157,7 @@ public class QueryTests
         Assert.True(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.UnitX, 20f, Walls, hitTriggers: true, out hit));
         Assert.Equal("coin", hit.Collider!.Name);
 
-        Assert.True(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.UnitX, 20f, Walls | LayerSet.Of(Layers.Enemy), out hit));
+        Assert.True(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.UnitX, 20f, Walls | LayerSet.Of(TestLayers.Enemy), out hit));
         Assert.Equal("ghost", hit.Collider!.Name);
     }
 
@@ -165,10 +165,10 @@ public class QueryTests
     public void Ray_BetweenTwoCentresWithNothingBetween_SeesThrough()
     {
         Maze();
-        _scene.Circle("player", new Vec2(4.5f, 3.5f), 0.4f, trigger: true, layer: Layers.Player);
+        _scene.Circle("player", new Vec2(4.5f, 3.5f), 0.4f, trigger: true, layer: TestLayers.Player);
         Vec2 from = new(1.5f, 1.5f);
         Vec2 to = new(4.5f, 3.5f);
-        Assert.False(Physics.Raycast(from, to - from, Vec2.Distance(from, to), LayerSet.Of(Layers.Wall, Layers.Player), out _));
+        Assert.False(Physics.Raycast(from, to - from, Vec2.Distance(from, to), LayerSet.Of(TestLayers.Wall, TestLayers.Player), out _));
         Assert.True(Physics.Raycast(from, to - from, Vec2.Distance(from, to), WallsAndHedges, out RaycastHit hedge));
         Assert.Equal(new CellPos(3, 2), hedge.Cell);
     }

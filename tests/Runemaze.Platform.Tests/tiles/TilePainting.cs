@@ -5,8 +5,8 @@ namespace Runemaze.Platform.Tests;
 /// <summary>Paints a tile layer from rows of characters, top row first: '#' wall, 'h' hedge, 'x' a floor tile without collision, '.' empty.</summary>
 internal static class TilePainting
 {
-    public static readonly TileAsset Wall = new() { name = "wall", collisionLayer = Layers.Wall };
-    public static readonly TileAsset Hedge = new() { name = "hedge", collisionLayer = Layers.Hedge };
+    public static readonly TileAsset Wall = new() { name = "wall", collisionLayer = TestLayers.Wall };
+    public static readonly TileAsset Hedge = new() { name = "hedge", collisionLayer = TestLayers.Hedge };
     public static readonly TileAsset Floor = new() { name = "floor" };
 
     public static void Paint(TileLayer layer, CellPos min, string[] rowsTopDown)
