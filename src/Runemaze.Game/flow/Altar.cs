@@ -34,13 +34,14 @@ public sealed class Altar : Component
         StartRoutine(NextLevelHold(pc));
     }
 
-    // Scaled time: the glow stands still while the game is paused.
+    // Scaled frame time: the glow stands still while the game is paused. The first step runs inside
+    // the trigger contact, where the plain delta would read as one physics step, not the frame.
     private IEnumerator<Wait> NextLevelHold(PlayerController pc)
     {
         float elapsed = 0f;
         do
         {
-            elapsed += World.Time.DeltaTime;
+            elapsed += World.Time.FrameDeltaTime;
             float t = Math.Clamp(elapsed / GlowDuration, 0f, 1f);
             shineRunesSprite.color = new Rgba(1f, 1f, 1f, t);
             yield return Wait.NextFrame;

@@ -18,6 +18,9 @@ public sealed class GameTime
     /// <summary>Scaled duration of the current frame; inside a physics step, the step's length.</summary>
     public float DeltaTime => inPhysicsStep ? FixedDeltaTime : _scaledDelta;
 
+    /// <summary>Scaled duration of the current frame, also when read inside a physics step.</summary>
+    public float FrameDeltaTime => _scaledDelta;
+
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Multiplies every frame's delta; 0 freezes scaled time, physics and timed waits.</summary>

@@ -114,16 +114,16 @@ public sealed class FixtureTests
     }
 
     [Fact]
-    public void The_runes_glow_in_quarter_steps_and_the_panel_opens_on_the_frame_after_the_fifth()
+    public void The_runes_glow_in_quarter_steps_from_the_contact_frame_and_the_panel_opens_on_the_frame_after_the_fifth()
     {
+        // The player walks onto the altar, so the glow starts inside a physics step's trigger contact.
         var scene = Corridor("#SA#");
         scene.Step();
         scene.Runner.Delta = 0.25f;
-        scene.Step();
-        Altar altar = scene.Level.altar!;
-        SpriteRenderer runes = altar.shineRunesSprite;
+        SpriteRenderer runes = scene.Level.altar!.shineRunesSprite;
+        scene.Steer(Right);
+        scene.StepUntil(() => scene.Events.Contains("Level_Win LevelIndex=5"), 3f);
 
-        altar.Arrive(scene.Player.Entity);
         var alphas = new List<float> { runes.color.A };
         for (int i = 0; i < 4; i++)
         {

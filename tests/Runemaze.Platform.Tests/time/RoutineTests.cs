@@ -87,22 +87,25 @@ public class RoutineTests
     }
 
     [Fact]
-    public void PhysicsStepWait_ResumesAfterEachStep_AndSeesTheStepLength()
+    public void PhysicsStepWait_ResumesAfterEachStep_AndSeesTheStepLength_WhileTheFrameDeltaStaysTheFrames()
     {
         Owner owner = NewOwner();
         var deltas = new List<float>();
-        owner.StartRoutine(StepWatcher(deltas));
+        var frameDeltas = new List<float>();
+        owner.StartRoutine(StepWatcher(deltas, frameDeltas));
         _world.Tick(0.05f);
         Assert.Equal([0.02f, 0.02f], deltas);
+        Assert.Equal([0.05f, 0.05f], frameDeltas);
         Assert.Equal(0.05f, _world.Time.DeltaTime, 5);
     }
 
-    private IEnumerator<Wait> StepWatcher(List<float> deltas)
+    private IEnumerator<Wait> StepWatcher(List<float> deltas, List<float> frameDeltas)
     {
         while (true)
         {
             yield return Wait.PhysicsStep;
             deltas.Add(_world.Time.DeltaTime);
+            frameDeltas.Add(_world.Time.FrameDeltaTime);
         }
     }
 
