@@ -41,7 +41,7 @@ public sealed class CoinManager : Component
 
     internal void GetCointData()
     {
-        coinCount = moreMoney ? MoreMoneyBalance : World.Prefs.GetInt(CoinKey);
+        coinCount = moreMoney ? MoreMoneyBalance : World.Prefs.GetInt(CoinKey, 0, 0, int.MaxValue);
         OnCoinUpdate();
     }
 }

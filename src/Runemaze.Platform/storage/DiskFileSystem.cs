@@ -10,6 +10,10 @@ public sealed class DiskFileSystem : IFileSystem
 
     public bool FileExists(string path) => File.Exists(path);
 
+    public long FileSize(string path) => new FileInfo(path).Length;
+
+    public bool DirectoryExists(string path) => Directory.Exists(path);
+
     public string ReadAllText(string path) => File.ReadAllText(path, Utf8NoMark);
 
     public void WriteAllText(string path, string contents)

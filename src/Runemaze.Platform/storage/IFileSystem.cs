@@ -6,6 +6,11 @@ public interface IFileSystem
 {
     bool FileExists(string path);
 
+    // Bytes in the file, so a reader can refuse a huge one before loading it.
+    long FileSize(string path);
+
+    bool DirectoryExists(string path);
+
     string ReadAllText(string path);
 
     // Leaves the whole text on the disk before it returns.

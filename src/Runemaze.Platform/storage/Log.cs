@@ -16,8 +16,27 @@ public sealed class Log
         failureReported = new bool[sinks.Length];
     }
 
-    public static Log ToStandardErrorAndFile(DataFolder folder, IFileSystem files) =>
-        new(new StandardErrorLogSink(), new FileLogSink(folder, files));
+    // A folder where runemaze.log belongs would fail every line unseen; it is said once, and
+    // the run logs to the standard error alone.
+    public static Log ToStandardErrorAndFile(DataFolder folder, IFileSystem files)
+    {
+        var logPath = folder.FileIn(FileLogSink.FileName);
+        bool blocked;
+        try
+        {
+            blocked = files.DirectoryExists(logPath);
+        }
+        catch (Exception)
+        {
+            blocked = false;
+        }
+        if (!blocked)
+            return new Log(new StandardErrorLogSink(), new FileLogSink(folder, files));
+
+        var log = new Log(new StandardErrorLogSink());
+        log.Write($"log: {logPath} is a folder, so this run logs to the standard error only");
+        return log;
+    }
 
     public void Write(string line)
     {

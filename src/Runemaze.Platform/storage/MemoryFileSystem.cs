@@ -13,6 +13,10 @@ public sealed class MemoryFileSystem : IFileSystem
             return files.ContainsKey(path);
     }
 
+    public long FileSize(string path) => System.Text.Encoding.UTF8.GetByteCount(ReadAllText(path));
+
+    public bool DirectoryExists(string path) => false;
+
     public string ReadAllText(string path)
     {
         lock (gate)

@@ -12,6 +12,7 @@ public sealed class PrefStore
 
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly HashSet<Type> reportedSaveFailures = [];
+    private readonly HashSet<string> reportedOutOfRange = new(StringComparer.Ordinal);
     private readonly DataFolder folder;
     private readonly IFileSystem files;
     private readonly Log log;
@@ -46,6 +47,16 @@ public sealed class PrefStore
             Save();
     }
 
+    // A stored value the game itself never writes is kept (a person may have set it on purpose)
+    // and reported once per key, so a hand-edited or damaged balance can be traced.
+    public int GetInt(string key, int defaultValue, int lowest, int highest)
+    {
+        var value = GetInt(key, defaultValue);
+        if (HasKey(key) && (value < lowest || value > highest) && reportedOutOfRange.Add(key))
+            log.Write($"prefs: stored {QuotedText.Of(key)} is {value}, outside {lowest} to {highest} that the game writes; kept as it is");
+        return value;
+    }
+
     private void Load()
     {
         string text;
@@ -53,6 +64,12 @@ public sealed class PrefStore
         {
             if (!files.FileExists(path))
                 return;
+            var size = files.FileSize(path);
+            if (size > PrefsFileFormat.MaxBytes)
+            {
+                SetAside($"is {size} bytes, more than the limit of {PrefsFileFormat.MaxBytes}");
+                return;
+            }
             text = files.ReadAllText(path);
         }
         catch (Exception error)
@@ -61,22 +78,41 @@ public sealed class PrefStore
             return;
         }
 
-        if (!PrefsFileFormat.TryParse(text, values))
-            SetAside("is not a JSON object of whole numbers");
+        var reading = PrefsFileFormat.Read(text, values);
+        if (reading.IsClean)
+            return;
+        var reason = reading.Fault ?? "holds values that are not whole numbers";
+        if (reading.DroppedKeys.Count > 0)
+            reason += $"; dropped {Listed(reading.DroppedKeys)}";
+        if (values.Count > 0)
+            reason += $"; kept {values.Count} other key{(values.Count == 1 ? "" : "s")}";
+        // The kept keys are written back at once: the next launch must not start from defaults.
+        if (SetAside(reason) && values.Count > 0)
+            Save();
     }
 
-    // The bad file is kept for a person to look at, and the game starts from defaults.
-    private void SetAside(string reason)
+    private static string Listed(IReadOnlyList<string> keys)
+    {
+        const int shown = 8;
+        var list = string.Join(", ", keys.Take(shown));
+        return keys.Count > shown ? $"{list} and {keys.Count - shown} more" : list;
+    }
+
+    // The bad file is kept for a person to look at; what could not be kept starts from defaults.
+    private bool SetAside(string reason)
     {
         var setAsidePath = folder.FileIn(SetAsideFileName);
+        var start = values.Count > 0 ? "the rest starts from defaults" : "starting from defaults";
         try
         {
             files.MoveFile(path, setAsidePath);
-            log.Write($"prefs: {path} {reason}; kept as {setAsidePath}, starting from defaults");
+            log.Write($"prefs: {path} {reason}; the file is kept as {setAsidePath}, {start}");
+            return true;
         }
         catch (Exception error)
         {
-            log.Write($"prefs: {path} {reason} and could not be set aside ({error.Message}); starting from defaults");
+            log.Write($"prefs: {path} {reason} and could not be set aside ({error.Message}); {start}");
+            return false;
         }
     }
 

@@ -15,6 +15,10 @@ public sealed class BlockingFileSystem : IFileSystem, IDisposable
 
     public bool FileExists(string path) => disk.FileExists(path);
 
+    public long FileSize(string path) => disk.FileSize(path);
+
+    public bool DirectoryExists(string path) => disk.DirectoryExists(path);
+
     public string ReadAllText(string path) => disk.ReadAllText(path);
 
     public void WriteAllText(string path, string contents) => disk.WriteAllText(path, contents);

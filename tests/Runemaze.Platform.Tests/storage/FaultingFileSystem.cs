@@ -9,6 +9,10 @@ public sealed class FaultingFileSystem : IFileSystem
 
     public bool FileExists(string path) => disk.FileExists(path);
 
+    public long FileSize(string path) => disk.FileSize(path);
+
+    public bool DirectoryExists(string path) => disk.DirectoryExists(path);
+
     public string ReadAllText(string path) =>
         Fault == FileFault.Read ? throw new IOException("read fault") : disk.ReadAllText(path);
 

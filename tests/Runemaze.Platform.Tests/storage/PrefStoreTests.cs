@@ -57,7 +57,9 @@ public sealed class PrefStoreTests : IDisposable
     [InlineData("{\"coin\": 1.5}")]
     [InlineData("{\"coin\": 3000000000}")]
     [InlineData("{\"coin\": true}")]
-    [InlineData("{\"coin\": 5, \"music\": {}}")]
+    [InlineData("{\"coin\": 12")]
+    [InlineData("{\"\\ud800\": 5}")]
+    [InlineData("\ud800")]
     public void Corrupt_file_is_set_aside_reported_once_and_play_starts_from_defaults(string contents)
     {
         File.WriteAllText(SetAsidePath, "an older bad file");
@@ -136,5 +138,74 @@ public sealed class PrefStoreTests : IDisposable
 
         Assert.Equal(12, new PrefStore(folder, memory, Log.Null).GetInt("coin"));
         Assert.False(memory.FileExists(folder.FileIn(PrefStore.TemporaryFileName)));
+    }
+
+    [Theory]
+    [InlineData("{\"coin\": 237, \"tutorial\": \"yes\"}", "\"tutorial\"")]
+    [InlineData("{\"coin\": 237, \"music\": {\"a\": [1, 2]}, \"sound\": 1.5}", "\"music\", \"sound\"")]
+    [InlineData("{\"\\ud800x\": 1, \"coin\": 237}", "(a key that is not valid text)")]
+    [InlineData("{\"line\\nbreak\": null, \"coin\": 237}", "\"line\\nbreak\"")]
+    [InlineData("{\"coin\": 237} {\"coin\": 6}", "not valid JSON")]
+    [InlineData("{\"coin\": 237, \"tutorial\": 1, \"mus", "")]
+    [InlineData("{\"coin\": 237, \"tutorial\": 1, \"music\": [[[[", "")]
+    public void Well_formed_keys_survive_a_damaged_file_which_is_set_aside_with_one_line(string contents, string dropped)
+    {
+        File.WriteAllText(PrefsPath, contents);
+
+        var store = OpenStore();
+
+        Assert.Equal(237, store.GetInt("coin"));
+        Assert.Equal(contents, File.ReadAllText(SetAsidePath));
+        var line = Assert.Single(logLines.Lines);
+        Assert.Contains(dropped, line);
+        Assert.DoesNotContain('\n', line);
+        // Written back at once, so the next launch has the wallet even if nothing else is saved.
+        Assert.Equal(237, OpenStore().GetInt("coin"));
+        Assert.Single(logLines.Lines);
+    }
+
+    [Fact]
+    public void Invalid_utf8_in_the_file_never_stops_the_store()
+    {
+        File.WriteAllBytes(PrefsPath, [.. "{\"coin\": 237, \""u8, 0x87, 0xFE, .. "\": 3, \"x\": \""u8, 0xC3, .. "\"}"u8]);
+
+        var store = OpenStore();
+
+        Assert.Equal(237, store.GetInt("coin"));
+        Assert.Single(logLines.Lines);
+    }
+
+    [Fact]
+    public void A_huge_file_is_set_aside_unread()
+    {
+        using (var writer = new StreamWriter(PrefsPath))
+        {
+            writer.Write("{\"coin\": 5");
+            for (var i = 0; writer.BaseStream.Length <= 2 * 1024 * 1024; i++)
+                writer.Write($", \"k{i}\": {i}");
+            writer.Write('}');
+        }
+
+        var store = OpenStore();
+
+        Assert.False(store.HasKey("coin"));
+        Assert.True(File.Exists(SetAsidePath));
+        Assert.Contains("more than the limit", Assert.Single(logLines.Lines));
+    }
+
+    [Theory]
+    [InlineData(-5, true)]
+    [InlineData(0, false)]
+    [InlineData(int.MaxValue, false)]
+    public void A_stored_value_outside_what_the_game_writes_is_kept_and_said_once(int stored, bool reported)
+    {
+        File.WriteAllText(PrefsPath, $"{{\"coin\": {stored}}}");
+        var store = OpenStore();
+
+        Assert.Equal(stored, store.GetInt("coin", 0, 0, int.MaxValue));
+        Assert.Equal(stored, store.GetInt("coin", 0, 0, int.MaxValue));
+        Assert.Equal(reported ? 1 : 0, logLines.Lines.Count);
+        Assert.Equal(0, store.GetInt("absent", 0, 1, 2));
+        Assert.Equal(reported ? 1 : 0, logLines.Lines.Count);
     }
 }
