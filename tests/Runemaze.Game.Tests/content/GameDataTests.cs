@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Runemaze.Game.Content;
 
 namespace Runemaze.Game.Tests.Content;
@@ -109,6 +110,48 @@ public sealed class GameDataTests
         var report = ContentValidator.Validate(content.Root);
 
         Assert.Equal(["levels/base.tmj: object 6 \"coin-1\": step 4 does not exist: the level's tutorial has 1 steps"], report.Problems.Select(p => p.ToString()));
+    }
+
+    // Tiles 24 and 25 of the fixture tileset appear in no level, so only the tileset's own check can see them.
+    [Theory]
+    [InlineData("""{"name":"ledge","type":"bool","value":true}""", "a ledge tile must also be walkable (the player stands on ledges)")]
+    [InlineData("""{"name":"walkable","type":"bool","value":true},{"name":"collision","type":"string","value":"Wall"}""", "a walkable tile cannot have the collision \"Wall\"")]
+    [InlineData("""{"name":"slippery","type":"bool","value":true}""", "unknown property \"slippery\" for tiles (known: walkable, ledge, collision, ruleTile)")]
+    public void A_broken_tile_no_level_uses_is_still_reported_at_its_tileset(string properties, string expected)
+    {
+        using var content = GoodContent();
+        var tileset = JsonNode.Parse(File.ReadAllText(content.PathOf("tilesets/dungeon.tsj")))!.AsObject();
+        tileset["tiles"]!.AsArray().Add(JsonNode.Parse($$"""{"id":24,"properties":[{{properties}}]}"""));
+        content.Write("tilesets/dungeon.tsj", tileset.ToJsonString());
+
+        var report = ContentValidator.Validate(content.Root);
+
+        Assert.Equal(["tilesets/dungeon.tsj: tile 24: " + expected], report.Problems.Select(p => p.ToString()));
+    }
+
+    [Theory]
+    [InlineData("sleeper", "sleeper")]
+    [InlineData(null, "enemy")]
+    public void An_enemy_whose_state_machine_has_no_file_is_reported_at_the_level(string? named, string missing)
+    {
+        using var content = GoodContent();
+        if (named is null)
+            File.Delete(content.PathOf("data/enemies/enemy.json"));
+        var map = JsonNode.Parse(File.ReadAllText(content.PathOf(Level)))!.AsObject();
+        var ghost = new JsonObject
+        {
+            ["id"] = 7, ["name"] = "ghost-1", ["type"] = "ghost", ["x"] = 5 * 16, ["y"] = 4 * 16, ["width"] = 16, ["height"] = 16, ["rotation"] = 0, ["visible"] = true,
+        };
+        if (named is not null)
+            ghost["properties"] = JsonNode.Parse($$"""[{"name":"stateMachine","type":"string","value":"{{named}}"}]""");
+        map["layers"]![1]!["objects"]!.AsArray().Add(ghost);
+        content.Write(Level, map.ToJsonString());
+
+        var report = ContentValidator.Validate(content.Root);
+
+        Assert.Equal(
+            [$"levels/base.tmj: object 7 \"ghost-1\": state machine \"{missing}\" not found (data/enemies/{missing}.json)"],
+            report.Problems.Select(p => p.ToString()));
     }
 
     [Fact]

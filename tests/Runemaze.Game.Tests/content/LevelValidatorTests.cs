@@ -35,6 +35,10 @@ public sealed class LevelValidatorTests
         ["layer wider than the map"] = m => m["layers"]![0]!["width"] = 11,
         ["no tile layer"] = m => m["layers"]!.AsArray().RemoveAt(0),
         ["tileset by absolute path"] = m => m["tilesets"]![0]!["source"] = "/tmp/dungeon.tsj",
+        ["floor on the top edge"] = m => Data(m)[3] = 1,
+        ["floor on the bottom edge"] = m => Data(m)[(5 * 10) + 3] = 1,
+        ["floor on the left edge"] = m => Data(m)[4 * 10] = 1,
+        ["floor on the right edge"] = m => Data(m)[(2 * 10) + 9] = 1,
     };
 
     public static TheoryData<string, string[]> Cases => new()
@@ -84,6 +88,10 @@ public sealed class LevelValidatorTests
         { "layer wider than the map", ["layer \"floor\": layer is 11x6 cells but the map is 10x6"] },
         { "no tile layer", ["map: the map has no tile layer"] },
         { "tileset by absolute path", ["tilesets[0]: tileset source \"/tmp/dungeon.tsj\" must name a .tsj file in the tilesets folder, as ../tilesets/NAME.tsj"] },
+        { "floor on the top edge", ["layer \"floor\" cell (3, 0): walkable cell on the edge of the map leaks out of the level"] },
+        { "floor on the bottom edge", ["layer \"floor\" cell (3, 5): walkable cell on the edge of the map leaks out of the level"] },
+        { "floor on the left edge", ["layer \"floor\" cell (0, 4): walkable cell on the edge of the map leaks out of the level"] },
+        { "floor on the right edge", ["layer \"floor\" cell (9, 2): walkable cell on the edge of the map leaks out of the level"] },
     };
 
     [Theory]

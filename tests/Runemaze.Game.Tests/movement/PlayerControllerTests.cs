@@ -26,6 +26,23 @@ public sealed class PlayerControllerTests
     }
 
     [Fact]
+    public void A_hold_ending_while_the_player_can_already_move_leaves_a_released_walk_going()
+    {
+        var scene = Scene(row: "#S.........#");
+        scene.Step();
+        scene.StepSeconds(1f);
+        scene.Player.StartMovement();
+        scene.Steer(Right);
+        scene.StepSeconds(0.3f);
+        scene.Steer(Vec2.Zero);
+
+        scene.StepSeconds(3f);
+
+        Assert.True(scene.Player.IsMovable);
+        Assert.Equal(TestLevels.Centre(10, 0), scene.PlayerCell);
+    }
+
+    [Fact]
     public void Input_is_ignored_while_the_player_is_held()
     {
         var scene = Scene();

@@ -100,13 +100,33 @@ public class TriggerContactTests
         Assert.Empty(Journal);
     }
 
-    [Fact]
-    public void TilesEdgeToEdge_DoNotTouchEachOther()
+    [Theory]
+    [InlineData(0.5f, 0.5f, 1f, 0f)]
+    [InlineData(0.5f, 0.5f, 0f, 1f)]
+    [InlineData(7.5f, -3.5f, 1f, 0f)]
+    [InlineData(7.5f, -3.5f, 0f, 1f)]
+    public void TilesEdgeToEdge_InARowOrAColumn_DoNotTouchEachOther(float x, float y, float stepX, float stepY)
     {
-        for (int x = 0; x < 3; x++)
-            _scene.Box($"lava{x}", new Vec2(x + 0.5f, 0.5f), Vec2.One, trigger: true);
+        for (int i = 0; i < 3; i++)
+            _scene.Box($"lava{i}", new Vec2(x + (i * stepX), y + (i * stepY)), Vec2.One, trigger: true);
         _scene.Step();
         Assert.Empty(Journal);
+    }
+
+    [Theory]
+    [InlineData(10.6f, 10.6f, true)]
+    [InlineData(9.1f, 10f, true)]
+    [InlineData(10f, 10.99f, true)]
+    [InlineData(11f, 10f, false)]
+    [InlineData(10f, 11f, false)]
+    [InlineData(10f, 9f, false)]
+    [InlineData(11f, 11f, false)]
+    public void BoxesAwayFromTheOrigin_TouchOnlyWhenTheyTrulyOverlap(float x, float y, bool touch)
+    {
+        _scene.Box("lava", new Vec2(10f, 10f), Vec2.One, trigger: true);
+        _scene.Box("player", new Vec2(x, y), Vec2.One);
+        _scene.Step();
+        Assert.Equal(touch ? ["lava<-player", "player<-lava"] : [], Journal);
     }
 
     [Fact]

@@ -99,10 +99,26 @@ public sealed class JsonLinesAnalyticsReporterTests : IDisposable
 
         reporter.ReportEvent("Level_Start", AnalyticsParam.Int("LevelIndex", 1));
         Assert.True(reporter.Flush(TimeSpan.FromSeconds(30)));
+        Assert.Contains("could not write 1 events", Assert.Single(logLines.Lines));
         reporter.ReportEvent("Level_Win", AnalyticsParam.Int("LevelIndex", 1));
         Assert.True(reporter.Flush(TimeSpan.FromSeconds(30)));
 
         Assert.Single(logLines.Lines);
+    }
+
+    [Fact]
+    public void The_first_event_creates_a_data_folder_that_does_not_exist_yet()
+    {
+        var notYet = new DataFolder(temporary.PathOf(Path.Combine("not", "yet")));
+        using (var reporter = new JsonLinesAnalyticsReporter(notYet, DiskFileSystem.Instance, clock.Read, new Log(logLines)))
+        {
+            reporter.ReportEvent("Dungeon_Start", AnalyticsParam.Int("DungeonIndex", 0));
+            Assert.True(reporter.Flush(TimeSpan.FromSeconds(30)));
+        }
+
+        var line = Assert.Single(File.ReadAllLines(notYet.FileIn(JsonLinesAnalyticsReporter.FileName)));
+        Assert.Equal("Dungeon_Start", JsonDocument.Parse(line).RootElement.GetProperty("event").GetString());
+        Assert.Empty(logLines.Lines);
     }
 
     [Fact]

@@ -101,6 +101,8 @@ public sealed class PrefStoreTests : IDisposable
 
         files.Fault = fault;
         store.SetInt("coin", 9);
+        Assert.Contains("could not save", Assert.Single(logLines.Lines));
+        Assert.False(File.Exists(temporary.PathOf(PrefStore.TemporaryFileName)));
         store.SetInt("music", 0);
 
         Assert.Equal(9, store.GetInt("coin"));

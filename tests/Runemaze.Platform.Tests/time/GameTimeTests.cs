@@ -1,0 +1,31 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Platform.Tests;
+
+public class GameTimeTests
+{
+    private readonly World _world = new(seed: 1);
+
+    // A broken frame time from the host (a clock gone wrong) must not spread into the clocks,
+    // and through them into every position and timed wait.
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(-0.5f)]
+    public void BrokenFrameTime_CountsAsAnEmptyFrame(float delta)
+    {
+        _world.Tick(0.1f);
+
+        _world.Tick(delta);
+
+        Assert.Equal(0f, _world.Time.DeltaTime);
+        Assert.Equal(0f, _world.Time.UnscaledDeltaTime);
+        Assert.Equal(0.1f, _world.Time.Time, 1e-6f);
+        Assert.Equal(0.1, _world.Time.RealTime, 1e-6);
+        Assert.Equal(2, _world.Time.FrameCount);
+
+        _world.Tick(0.1f);
+        Assert.Equal(0.2f, _world.Time.Time, 1e-6f);
+    }
+}
