@@ -60,9 +60,9 @@ internal sealed class PixelFontRenderer(PixelFont font, Texture2D texture)
         {
             float pixel = canvasScale * text.fontScale;
             Color shade = ColorConvert.Premultiplied(shadow with { A = shadow.A * text.DrawColor.A });
-            DrawLines(batch, text.text, canvasScale, text.fontScale, shade, pixel, screenHeight + pixel);
+            DrawLines(batch, text.Chars, canvasScale, text.fontScale, shade, pixel, screenHeight + pixel);
         }
-        DrawLines(batch, text.text, canvasScale, text.fontScale, color, 0f, screenHeight);
+        DrawLines(batch, text.Chars, canvasScale, text.fontScale, color, 0f, screenHeight);
     }
 
     private void Arrange(string text, UiRect rect, int scale, TextAlign align, TextVerticalAlign verticalAlign, bool wrap) =>
@@ -70,7 +70,7 @@ internal sealed class PixelFontRenderer(PixelFont font, Texture2D texture)
 
     // Lines are laid out y-up: a value v lands on screen row bottomY - v. Each line's box runs from
     // its origin up one line height; the glyph cell hangs from its top.
-    private void DrawLines(SpriteBatch batch, string text, float unitScale, int fontScale, Color color, float offsetX, float bottomY)
+    private void DrawLines(SpriteBatch batch, ReadOnlySpan<char> text, float unitScale, int fontScale, Color color, float offsetX, float bottomY)
     {
         float pixel = unitScale * fontScale;
         int cellW = (int)MathF.Round(Font.CellWidth * pixel);

@@ -43,8 +43,8 @@ public sealed partial class GameManager
     {
         Level level = CurrentLevel;
         LevelEvents.Report(World, LevelEvents.WinName(level.levelType), level);
-        // Sending the enemies into the tomb (when the level has one) and stopping the countdown
-        // come here once enemies and the countdown exist.
+        // Sending the enemies into the tomb (when the level has one) comes here once enemies exist.
+        timer.TimerStop();
     }
 
     private void PointGridAtLevel()

@@ -34,7 +34,9 @@ public sealed partial class GameManager
         coins.progressUpdate = coinsCounterUI.UpdateWithAdditionalText;
 
         cameraFollow.target = player.Entity;
-        // Handing the level to the enemy controller, resetting the countdown to the level's time
-        // and telling the store who the player is come here once those exist.
+        // Handing the level to the enemy controller comes here once it exists.
+        timer.InitTimer(level.timeForLevelInSeconds);
+        level.timer = timer;
+        // Telling the store who the player is comes here once the store exists.
     }
 }

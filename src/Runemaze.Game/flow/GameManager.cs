@@ -27,7 +27,7 @@ public sealed partial class GameManager : Component
     public CoinsCounterUIController coinsCounterUI = null!;
     public GameOverManager gameOverManager = null!;
     public VictoryManager victoryManager = null!;
-    // The level countdown joins here once it exists: re-initialised at every level start.
+    public Timer timer = null!;
     private Dungeon? currentDungeon;
     private PlayerController? currentPlayerController;
 

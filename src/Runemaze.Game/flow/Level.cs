@@ -15,7 +15,9 @@ public sealed class Level : Component
     public TileLayer? tileMap;
     public Altar? altar;
     public TombController? tomb;
-    // The enemy and boss lists join the level once enemies and bosses exist; so does the countdown.
+    // The enemy and boss lists join the level once enemies and bosses exist.
+    // Handed over by the game manager at every level start, before the player can reach the trigger.
+    public Timer? timer;
     public int timeForLevelInSeconds = 180;
     private readonly List<Cristall> cristalls = [];
 
@@ -34,7 +36,8 @@ public sealed class Level : Component
     /// <summary>Called by the start trigger once the player has left the spawn area.</summary>
     public void ActivateLevel()
     {
-        // Waking the enemies and bosses and starting the countdown come here once those exist.
+        // Waking the enemies and bosses comes here once those exist.
+        timer!.StartTimer();
     }
 
     // Authored crystals and those the fill placed are counted alike, which is why the fill runs first.

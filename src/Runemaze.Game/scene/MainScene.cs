@@ -72,8 +72,10 @@ public static class MainScene
             (ExtraLife, static m => m.GetALife()), (StartOver, static m => m.Skip()));
         victoryPanel.Message.Entity.AddComponent(new VictoryCoinsLine { text = victoryPanel.Message, victoryManager = victory });
 
-        // The store, the ability system and bar, the timer and the enemy controller join the manager
-        // here once the game has them.
+        Timer timer = world.CreateEntity("Timer").AddComponent(new Timer { timerText = hud.Timer, enemyController = NoEnemyController.Instance });
+
+        // The store, the ability system and bar and the enemy controller join the manager here once
+        // the game has them.
         var manager = new GameManager
         {
             cameraFollow = follow,
@@ -85,13 +87,14 @@ public static class MainScene
             coinsCounterUI = hud.Coins,
             gameOverManager = gameOver,
             victoryManager = victory,
+            timer = timer,
         };
         manager.dungeonsPrefList.AddRange(dungeons);
         victory.gameManager = manager;
         gameOver.gameManager = manager;
         world.CreateEntity("Game manager").AddComponent(manager);
 
-        return new MainSceneParts(manager, grid, sound, camera, follow, canvas, hud, wallet, victory, victoryPanel, gameOver, gameOverPanel);
+        return new MainSceneParts(manager, grid, sound, camera, follow, canvas, hud, wallet, victory, victoryPanel, gameOver, gameOverPanel, timer);
     }
 
     private static SoundManager BuildSound(World world, SoundLibrary sounds)

@@ -15,4 +15,5 @@ public sealed record MainSceneParts(
     VictoryManager Victory,
     EndPanel VictoryPanel,
     GameOverManager GameOver,
-    EndPanel GameOverPanel);
+    EndPanel GameOverPanel,
+    Timer Timer);

@@ -4,7 +4,7 @@ namespace Runemaze.Game;
 
 // Builds the in-level HUD on a landscape canvas (laid out for 1280 × 720 canvas units): crystal
 // icon, bar and count at the top left; coins and, below them, lives at the top right, each with
-// its icon at the screen edge. The whole HUD keeps inside the screen's safe area and lets every
+// its icon at the screen edge; the level's countdown at the top centre. The whole HUD keeps inside the screen's safe area and lets every
 // pointer through to the play field.
 public static class HudBuilder
 {
@@ -15,6 +15,9 @@ public static class HudBuilder
     private const float BarWidth = 220f;
     private const float BarHeight = 24f;
     private const float CounterWidth = 260f;
+    private const float TimerWidth = 200f;
+    // A size up from the counters: the countdown is read at a glance in the middle of a chase.
+    private const int TimerFontScale = 3;
     private static readonly Rgba TextShadow = new(0.02f, 0.01f, 0.04f, 0.85f);
 
     public static HudControllers Build(World world, Entity canvasRoot, CoinManager wallet, HudSprites sprites)
@@ -23,7 +26,7 @@ public static class HudBuilder
         var template = new Template<PinToSafeArea>("Hud", root =>
         {
             root.AddComponent<UiRectangle>().StretchToParent();
-            built = new HudControllers(BuildCrystals(root, sprites), BuildCoins(root, wallet, sprites), BuildLives(root, sprites));
+            built = new HudControllers(BuildCrystals(root, sprites), BuildCoins(root, wallet, sprites), BuildLives(root, sprites), BuildTimer(root));
             return root.AddComponent<PinToSafeArea>();
         });
         world.Clone(template, canvasRoot);
@@ -83,6 +86,16 @@ public static class HudBuilder
         controller.lifeImages = Icon(group, "LifeIcon", sprites.Heart, atRight: true);
         controller.lifeCountText = CounterText(group, "LifeText", "x0");
         return controller;
+    }
+
+    private static Text BuildTimer(Entity hud)
+    {
+        Entity group = Group(hud, "Timer", new Vec2(0.5f, 1f), new Vec2(0f, -Margin), TimerWidth);
+        Entity label = Child(group, "TimerText");
+        label.AddComponent<UiRectangle>().StretchToParent();
+        Text text = Label(label, "00:00", TextAlign.Center);
+        text.fontScale = TimerFontScale;
+        return text;
     }
 
     // A row hung from a corner of the HUD by its own matching corner.

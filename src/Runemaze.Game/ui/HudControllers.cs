@@ -1,7 +1,10 @@
+using Runemaze.Platform;
+
 namespace Runemaze.Game;
 
-// The three displays of a built HUD, for the game manager to drive.
+// The displays of a built HUD, for the game manager and the countdown to drive.
 public sealed record HudControllers(
     CristallCounterUIController Cristall,
     CoinsCounterUIController Coins,
-    LifeCounterUIController Life);
+    LifeCounterUIController Life,
+    Text Timer);

@@ -9,8 +9,9 @@ namespace Runemaze.Platform;
 public sealed class Text : Graphic
 {
     private int _fontScale = 2;
-
-    public string text = "";
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _length;
 
     public TextAlign alignment = TextAlign.Center;
 
@@ -23,6 +24,31 @@ public sealed class Text : Graphic
 
     public Text() => raycastTarget = false;
 
+    /// <summary>The string shown; reading it after <see cref="SetChars"/> builds the string once.</summary>
+    public string text
+    {
+        get => _text ??= new string(_chars, 0, _length);
+        set => _text = value ?? "";
+    }
+
+    /// <summary>The characters shown, read without building a string.</summary>
+    public ReadOnlySpan<char> Chars => _text is not null ? _text.AsSpan() : _chars.AsSpan(0, _length);
+
+    /// <summary>
+    /// Shows <paramref name="chars"/> by copying them into the text's own buffer: a display rewritten
+    /// every frame (a countdown) allocates nothing, and nothing at all when the characters are unchanged.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Chars))
+            return;
+        if (_chars.Length < chars.Length)
+            _chars = new char[Math.Max(chars.Length, 16)];
+        chars.CopyTo(_chars);
+        _length = chars.Length;
+        _text = null;
+    }
+
     /// <summary>Canvas units per font pixel, a whole number of at least 1.</summary>
     public int fontScale
     {
@@ -32,5 +58,5 @@ public sealed class Text : Graphic
 
     /// <summary>Lays the text out for <paramref name="font"/>: lines and where each starts, in canvas units.</summary>
     public void Layout(IPixelFont font, List<TextLine> lines) =>
-        TextLayout.Arrange(text, font, Rectangle.Rect, _fontScale, alignment, verticalAlignment, wordWrap, lines);
+        TextLayout.Arrange(Chars, font, Rectangle.Rect, _fontScale, alignment, verticalAlignment, wordWrap, lines);
 }

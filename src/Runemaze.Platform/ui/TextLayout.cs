@@ -7,7 +7,7 @@ namespace Runemaze.Platform;
 /// </summary>
 public static class TextLayout
 {
-    public static void Arrange(string text, IPixelFont font, UiRect rect, int scale, TextAlign align, TextVerticalAlign verticalAlign, bool wrap, List<TextLine> lines)
+    public static void Arrange(ReadOnlySpan<char> text, IPixelFont font, UiRect rect, int scale, TextAlign align, TextVerticalAlign verticalAlign, bool wrap, List<TextLine> lines)
     {
         lines.Clear();
         float maxWidth = rect.Width / scale;
@@ -49,7 +49,7 @@ public static class TextLayout
         Place(lines, rect, font.LineHeight * scale, align, verticalAlign);
     }
 
-    public static int Measure(string text, IPixelFont font, int start, int end)
+    public static int Measure(ReadOnlySpan<char> text, IPixelFont font, int start, int end)
     {
         int width = 0;
         for (int i = start; i < end; i++)
@@ -57,7 +57,7 @@ public static class TextLayout
         return width;
     }
 
-    private static void AddLine(List<TextLine> lines, string text, IPixelFont font, int start, int end, int scale) =>
+    private static void AddLine(List<TextLine> lines, ReadOnlySpan<char> text, IPixelFont font, int start, int end, int scale) =>
         lines.Add(new TextLine(start, end - start, Vec2.Zero, Measure(text, font, start, end) * scale));
 
     private static void Place(List<TextLine> lines, UiRect rect, float lineHeight, TextAlign align, TextVerticalAlign verticalAlign)

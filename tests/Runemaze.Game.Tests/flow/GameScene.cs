@@ -26,6 +26,8 @@ internal sealed class GameScene
         Hud = HudBuilder.Build(World, canvas.Entity, Wallet, HudSprites.From(ShippedGame.Assets.Sprites));
         Camera = World.CreateEntity("camera").AddComponent<CameraFollow>();
 
+        Rage = new RageCount();
+        Timer = World.CreateEntity("timer").AddComponent(new Timer { timerText = Hud.Timer, enemyController = Rage });
         Manager = World.CreateEntity("game").AddComponent<GameManager>();
         Victory = Panel<VictoryManager>(canvas.Entity, "victory");
         RewardButton = Button(Victory.Entity, "reward", Victory.RewardAndNext);
@@ -46,6 +48,7 @@ internal sealed class GameScene
         Manager.coinsCounterUI = Hud.Coins;
         Manager.gameOverManager = GameOver;
         Manager.victoryManager = Victory;
+        Manager.timer = Timer;
     }
 
     /// <summary>One regular dungeon played at once (the tutorial key is set), with an empty tutorial dungeon beside it.</summary>
@@ -67,6 +70,12 @@ internal sealed class GameScene
     public CameraFollow Camera { get; }
 
     public GameManager Manager { get; }
+
+    public Timer Timer { get; }
+
+    public RageCount Rage { get; }
+
+    public string TimerText => Hud.Timer.text;
 
     public VictoryManager Victory { get; }
 
