@@ -9,42 +9,42 @@ namespace Runemaze.Desktop;
 /// </summary>
 internal sealed class LaunchCommand
 {
-    private readonly Option<string?> _dataDir = new("--data-dir")
-    {
-        Description = "Folder for preferences, analytics and the log (default $XDG_DATA_HOME/runemaze or ~/.local/share/runemaze)",
-        HelpName = "DIR",
-    };
+    private readonly Option<string?> _dataDir = Valued("--data-dir", "DIR", "Folder for preferences, analytics and the log (default $XDG_DATA_HOME/runemaze or ~/.local/share/runemaze)",
+        OptionValues.Text("--data-dir", "a folder"));
 
-    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random generator, to repeat a run", HelpName = "N" };
+    private readonly Option<int?> _seed = Valued("--seed", "N", "Seed of the random generator, to repeat a run",
+        OptionValues.WholeNumber("--seed", "a seed", int.MinValue, int.MaxValue));
 
-    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 or Alt+Enter switch)" };
+    private readonly Option<bool> _fullscreen = Switch("--fullscreen", "Start in fullscreen (F11 or Alt+Enter switch)");
 
-    private readonly Option<WindowSize?> _window = new("--window")
-    {
-        Description = "Window size in pixels (default 1280x720)",
-        HelpName = "WxH",
-        CustomParser = ParseWindow,
-    };
+    private readonly Option<WindowSize?> _window = Valued("--window", "WxH", "Window size in pixels (default 1280x720)",
+        ParseWindow);
 
-    private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window at a fixed 60 Hz step and print the frame cost" };
+    private readonly Option<bool> _headless = Switch("--headless", "Run without a window at a fixed 60 Hz step and print the frame cost");
 
-    private readonly Option<int?> _frames = new("--frames") { Description = "Frames a --headless run steps (default 600)", HelpName = "N" };
+    private readonly Option<int?> _frames = Valued("--frames", "N", "Frames a --headless run steps (default 600)",
+        OptionValues.WholeNumber("--frames", "a number of frames", 1, int.MaxValue));
 
-    private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the window as a PNG after --after frames, then exit", HelpName = "FILE" };
+    private readonly Option<string?> _screenshot = Valued("--screenshot", "FILE", "Save the window as a PNG after --after frames, then exit",
+        OptionValues.Text("--screenshot", "a PNG file to write"));
 
-    private readonly Option<int?> _after = new("--after") { Description = "Frames drawn before --screenshot (default 30)", HelpName = "N" };
+    private readonly Option<int?> _after = Valued("--after", "N", "Frames drawn before --screenshot (default 30)",
+        OptionValues.WholeNumber("--after", "a number of frames", 1, int.MaxValue));
 
-    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play" };
+    private readonly Option<bool> _autoplay = Switch("--autoplay", "Let the built-in player play");
 
-    private readonly Option<bool> _testScene = new("--test-scene") { Hidden = true };
+    private readonly Option<bool> _testScene = Switch("--test-scene", null);
 
-    private readonly Option<string?> _testSound = new("--test-sound") { Hidden = true };
+    private readonly Option<string?> _testSound = Valued("--test-sound", null, null,
+        OptionValues.Text("--test-sound", "a WAV file"));
 
-    private readonly Option<bool> _mute = new("--mute") { Hidden = true };
+    private readonly Option<bool> _mute = Switch("--mute", null);
 
-    private readonly Option<string?> _contentOverlay = new("--content-overlay") { Hidden = true };
+    private readonly Option<string?> _contentOverlay = Valued("--content-overlay", null, null,
+        OptionValues.Text("--content-overlay", "a content folder"));
 
-    private readonly Option<string?> _openPanel = new("--open-panel") { Hidden = true };
+    private readonly Option<string?> _openPanel = Valued("--open-panel", null, null,
+        OptionValues.OneOf("--open-panel", PanelOpener.Victory, PanelOpener.GameOver));
 
     public LaunchCommand(Func<LaunchOptions, int> launch)
     {
@@ -52,7 +52,6 @@ internal sealed class LaunchCommand
         Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _testScene, _testSound, _mute, _contentOverlay, _openPanel];
         foreach (Option option in options)
             Root.Options.Add(option);
-        Root.Validators.Add(Validate);
         Root.SetAction(result => launch(Read(result)));
         AddVerbs(Root);
     }
@@ -63,9 +62,9 @@ internal sealed class LaunchCommand
     public int Invoke(string[] args, TextWriter error)
     {
         ParseResult result = Root.Parse(args);
-        if (result.Errors.Count > 0)
+        if (FirstError(result) is { } message)
         {
-            error.WriteLine($"runemaze: {result.Errors[0].Message} (see --help)");
+            error.WriteLine($"runemaze: {message} (see --help)");
             return ExitCodes.Usage;
         }
         return result.Invoke();
@@ -75,7 +74,7 @@ internal sealed class LaunchCommand
     public (LaunchOptions? Options, string? Error) Parse(string[] args)
     {
         ParseResult result = Root.Parse(args);
-        return result.Errors.Count > 0 ? (null, result.Errors[0].Message) : (Read(result), null);
+        return FirstError(result) is { } message ? (null, message) : (Read(result), null);
     }
 
     private static void AddVerbs(RootCommand root) => root.Subcommands.Add(ValidateCommand.Create(Console.Out));
@@ -98,31 +97,66 @@ internal sealed class LaunchCommand
         OpenPanel = r.GetValue(_openPanel),
     };
 
-    private void Validate(CommandResult r)
+    // Options that contradict each other are checked only once every value has read cleanly, so a
+    // check never reads a value that failed.
+    private string? FirstError(ParseResult r)
     {
+        if (r.UnmatchedTokens.Count > 0)
+            return Unexpected(r, r.UnmatchedTokens[0]);
+        if (r.Errors.Count > 0)
+            return r.Errors[0].Message;
+        if (r.CommandResult.Command != Root)
+            return null;
         bool headless = r.GetValue(_headless);
-        if (r.GetValue(_frames) is { } frames && frames < 1)
-            r.AddError("--frames must be at least 1");
-        if (r.GetValue(_after) is { } after && after < 1)
-            r.AddError("--after must be at least 1");
+        bool screenshot = r.GetValue(_screenshot) is not null;
         if (r.GetResult(_frames) is not null && !headless)
-            r.AddError("--frames goes with --headless; a window runs until it is closed");
-        if (r.GetResult(_after) is not null && r.GetValue(_screenshot) is null)
-            r.AddError("--after goes with --screenshot");
-        if (headless && r.GetValue(_screenshot) is not null)
-            r.AddError("--screenshot needs a window; it cannot be combined with --headless");
+            return "--frames goes with --headless; a window runs until it is closed";
+        if (r.GetResult(_after) is not null && !screenshot)
+            return "--after goes with --screenshot";
+        if (headless && screenshot)
+            return "--screenshot needs a window; it cannot be combined with --headless";
         if (r.GetValue(_testSound) is not null && !r.GetValue(_testScene))
-            r.AddError("--test-sound goes with --test-scene");
+            return "--test-sound goes with --test-scene";
         if (r.GetValue(_mute) && r.GetValue(_testSound) is null)
-            r.AddError("--mute goes with --test-sound");
-        if (r.GetValue(_openPanel) is { } panel && panel is not (PanelOpener.Victory or PanelOpener.GameOver))
-            r.AddError($"--open-panel takes {PanelOpener.Victory} or {PanelOpener.GameOver}");
+            return "--mute goes with --test-sound";
+        return null;
     }
+
+    // A word the parser could not place: most often a value given to a switch, or a misspelt option.
+    private static string Unexpected(ParseResult r, string text)
+    {
+        int at = r.Tokens.ToList().FindIndex(t => t.Type == TokenType.Argument && t.Value == text);
+        if (at > 0 && r.Tokens[at - 1] is { Type: TokenType.Option } before
+            && r.CommandResult.Command.Options.FirstOrDefault(o => o.Name == before.Value) is Option<bool>)
+            return $"{before.Value} is a switch and takes no value, not '{text}'";
+        return $"'{text}' is not an option or command runemaze knows";
+    }
+
+    private static Option<T> Valued<T>(string name, string? helpName, string? description, Func<ArgumentResult, T> parser) => new(name)
+    {
+        Description = description,
+        HelpName = helpName,
+        Hidden = description is null,
+        // One value; a missing one reaches the parser, which names what was expected.
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = parser,
+    };
+
+    private static Option<bool> Switch(string name, string? description) => new(name)
+    {
+        Description = description,
+        Hidden = description is null,
+        Arity = ArgumentArity.Zero,
+    };
 
     private static WindowSize? ParseWindow(ArgumentResult result)
     {
-        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (WindowSize.TryParse(text, out WindowSize size, out string error))
+        if (result.Tokens.Count == 0)
+        {
+            result.AddError("--window expects WIDTHxHEIGHT in pixels, for example 1280x720, and no value was given");
+            return null;
+        }
+        if (WindowSize.TryParse(result.Tokens[0].Value, out WindowSize size, out string error))
             return size;
         result.AddError(error);
         return null;

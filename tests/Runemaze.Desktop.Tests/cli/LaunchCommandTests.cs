@@ -35,35 +35,57 @@ public sealed class LaunchCommandTests
         Assert.Equal(new WindowSize(width, height), size);
     }
 
+    // Every option, given a value it cannot take: the line names the option, what it expects and what
+    // was typed. The launch that would follow must never run.
     [Theory]
-    [InlineData("--window", "1280", "WIDTHxHEIGHT")]
-    [InlineData("--window", "1280x", "WIDTHxHEIGHT")]
-    [InlineData("--window", "-1280x720", "WIDTHxHEIGHT")]
-    [InlineData("--window", "100x100", "between 320 and 16384")]
-    [InlineData("--window", "99999x720", "between 320 and 16384")]
-    [InlineData("--frames", "10", "--frames goes with --headless")]
-    [InlineData("--after", "10", "--after goes with --screenshot")]
-    [InlineData("--seed", "x", "x")]
-    public void Bad_options_are_named_in_the_error(string option, string value, string expected)
+    [InlineData("--data-dir", "--data-dir expects a folder, and no value was given")]
+    [InlineData("--seed abc", "--seed expects a seed, a whole number from -2147483648 to 2147483647, not 'abc'")]
+    [InlineData("--seed 1.5", "--seed expects a seed, a whole number from -2147483648 to 2147483647, not '1.5'")]
+    [InlineData("--seed 99999999999", "not '99999999999'")]
+    [InlineData("--seed", "--seed expects a seed, a whole number from -2147483648 to 2147483647, and no value was given")]
+    [InlineData("--fullscreen abc", "--fullscreen is a switch and takes no value, not 'abc'")]
+    [InlineData("--window 1280", "--window expects WIDTHxHEIGHT in pixels, for example 1280x720, not '1280'")]
+    [InlineData("--window 1280x", "WIDTHxHEIGHT in pixels, for example 1280x720, not '1280x'")]
+    [InlineData("--window -1280x720", "WIDTHxHEIGHT in pixels, for example 1280x720, not '-1280x720'")]
+    [InlineData("--window 100x100", "--window 100x100: each side must be between 320 and 16384 pixels")]
+    [InlineData("--window 99999x720", "between 320 and 16384")]
+    [InlineData("--window", "--window expects WIDTHxHEIGHT in pixels, for example 1280x720, and no value was given")]
+    [InlineData("--headless 3", "--headless is a switch and takes no value, not '3'")]
+    [InlineData("--headless --frames abc", "--frames expects a number of frames, a whole number from 1 to 2147483647, not 'abc'")]
+    [InlineData("--headless --frames 1.5", "--frames expects a number of frames, a whole number from 1 to 2147483647, not '1.5'")]
+    [InlineData("--headless --frames 99999999999", "--frames expects a number of frames, a whole number from 1 to 2147483647, not '99999999999'")]
+    [InlineData("--headless --frames 0", "from 1 to 2147483647, not '0'")]
+    [InlineData("--headless --frames -5", "from 1 to 2147483647, not '-5'")]
+    [InlineData("--headless --frames", "--frames expects a number of frames, a whole number from 1 to 2147483647, and no value was given")]
+    [InlineData("--frames abc", "--frames expects a number of frames, a whole number from 1 to 2147483647, not 'abc'")]
+    [InlineData("--frames 10", "--frames goes with --headless")]
+    [InlineData("--screenshot", "--screenshot expects a PNG file to write, and no value was given")]
+    [InlineData("--screenshot a.png --after abc", "--after expects a number of frames, a whole number from 1 to 2147483647, not 'abc'")]
+    [InlineData("--screenshot a.png --after", "--after expects a number of frames, a whole number from 1 to 2147483647, and no value was given")]
+    [InlineData("--after abc", "--after expects a number of frames, a whole number from 1 to 2147483647, not 'abc'")]
+    [InlineData("--after 10", "--after goes with --screenshot")]
+    [InlineData("--autoplay yes", "--autoplay is a switch and takes no value, not 'yes'")]
+    [InlineData("--test-scene 1", "--test-scene is a switch and takes no value, not '1'")]
+    [InlineData("--test-scene --test-sound", "--test-sound expects a WAV file, and no value was given")]
+    [InlineData("--test-scene --test-sound a.wav --mute no", "--mute is a switch and takes no value, not 'no'")]
+    [InlineData("--content-overlay", "--content-overlay expects a content folder, and no value was given")]
+    [InlineData("--open-panel win", "--open-panel expects victory or gameover, not 'win'")]
+    [InlineData("--open-panel", "--open-panel expects victory or gameover, and no value was given")]
+    [InlineData("--sed 7", "'--sed' is not an option or command runemaze knows")]
+    public void A_bad_value_is_one_line_naming_what_was_typed_and_exit_code_2(string args, string expected)
     {
-        (LaunchOptions? options, string? error) = Command.Parse([option, value]);
-        Assert.Null(options);
-        Assert.Contains(expected, error);
+        var error = new StringWriter();
+        int code = new LaunchCommand(_ => throw new InvalidOperationException("must not launch")).Invoke(args.Split(' '), error);
+
+        Assert.Equal(2, code);
+        string line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("runemaze: ", line, StringComparison.Ordinal);
+        Assert.Contains(expected, line, StringComparison.Ordinal);
     }
 
     [Fact]
     public void Contradicting_options_are_refused()
     {
         Assert.Contains("--headless", Command.Parse(["--headless", "--screenshot", "a.png"]).Error);
-        Assert.Contains("at least 1", Command.Parse(["--headless", "--frames", "0"]).Error);
-    }
-
-    [Fact]
-    public void A_parse_error_is_one_line_and_exit_code_2()
-    {
-        var error = new StringWriter();
-        int code = new LaunchCommand(_ => throw new InvalidOperationException("must not launch")).Invoke(["--window", "big"], error);
-        Assert.Equal(2, code);
-        Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 }
