@@ -29,46 +29,43 @@ public static class ContentValidator
         return new ContentReport(checkedCount, Distinct(problems.Items));
     }
 
+    // Each file is read where it is and named in problem lines as the author wrote it (relative to the
+    // content root when inside it); what it refers to is looked up in the root it belongs to.
     private static void ValidateOne(ContentLayout layout, TiledMapReader reader, string path, GridBounds grid, ContentProblems problems)
     {
         var full = Path.GetFullPath(path);
-        var name = Path.GetFileName(full);
+        var shown = layout.Show(path);
         if (Directory.Exists(full))
         {
-            problems.Add(layout.Show(full), "file", "is a folder; name the files in it, or none to check all content");
+            problems.Add(shown, "file", "is a folder; name the files in it, or none to check all content");
             return;
         }
 
         switch (Path.GetExtension(full))
         {
             case ".tmj":
-                LevelLoader.Load(reader, full, grid, problems);
+                LevelLoader.Load(reader, path, grid, problems);
                 return;
             case ".tsj":
-                TilesetChecks.Check(reader.ReadTileset(full, problems), problems);
+                TilesetChecks.Check(reader.ReadTileset(path, problems), problems);
                 return;
         }
 
-        if (Path.GetDirectoryName(full) == Path.GetFullPath(layout.Enemies))
-            GameDataFiles.ReadStateMachine(full, layout, problems);
+        var own = layout with { Root = ContentPaths.RootOf(layout.Root, full) };
+        var name = Path.GetFileName(full);
+        if (!File.Exists(full))
+            problems.Add(shown, "file", "file not found");
+        else if (Path.GetDirectoryName(full) == Path.GetFullPath(layout.Enemies))
+            GameDataFiles.ReadStateMachine(full, shown, problems);
         else if (name == "dungeons.json")
-            GameDataFiles.ReadDungeons(layout with { Root = RootOf(full, layout) }, problems);
+            GameDataFiles.ReadDungeons(full, shown, own.Levels, layout.Show(own.Levels), problems);
         else if (name == "abilities.json")
-            GameDataFiles.ReadAbilities(layout with { Root = RootOf(full, layout) }, problems);
+            GameDataFiles.ReadAbilities(full, shown, problems);
         else if (name == "tutorial.json")
-        {
-            var root = layout with { Root = RootOf(full, layout) };
-            GameDataFiles.ReadTutorial(root, GameDataReader.Read<AbilitiesFile>(root.AbilitiesFile, "", new ContentProblems()), problems);
-        }
-        else if (!File.Exists(full))
-            problems.Add(layout.Show(full), "file", "file not found");
+            GameDataFiles.ReadTutorial(full, shown, own.Levels, layout.Show(own.Levels), GameDataReader.Read<AbilitiesFile>(own.AbilitiesFile, "", new ContentProblems()), problems);
         else
-            problems.Add(layout.Show(full), "file", "not a kind of content the game reads (.tmj, .tsj, data/*.json, data/enemies/*.json)");
+            problems.Add(shown, "file", "not a kind of content the game reads (.tmj, .tsj, data/*.json, data/enemies/*.json)");
     }
-
-    // A data file given on its own belongs to the content root two folders up (ROOT/data/NAME.json).
-    private static string RootOf(string dataFile, ContentLayout layout) =>
-        Path.GetDirectoryName(Path.GetDirectoryName(dataFile)) ?? layout.Root;
 
     // Files sharing a tileset report its faults once.
     private static ContentProblem[] Distinct(IReadOnlyList<ContentProblem> problems) => problems.Distinct().ToArray();

@@ -47,6 +47,29 @@ public sealed class ContentValidatorTests
     }
 
     [Fact]
+    public void A_data_file_outside_the_content_root_is_checked_where_it_is_and_named_as_given()
+    {
+        using var content = new TempContent();
+        using var elsewhere = new TempContent();
+        elsewhere.Write("some/levels/here.tmj", "{}");
+        elsewhere.Write("some/where/dungeons.json", """
+            { "dungeons": [
+              { "dungeonIndex": 0, "name": "A", "levels": ["here.tmj"], "fill": { "coinFillPercent": 2 } },
+              { "dungeonIndex": 1, "name": "B", "levels": ["gone.tmj"] } ] }
+            """);
+        var named = elsewhere.PathOf("some/where/dungeons.json");
+
+        var report = ContentValidator.Validate(content.Root, [named]);
+
+        Assert.Equal(
+            [
+                $"{named}: $.dungeons[0].fill.coinFillPercent: coinFillPercent 2 must lie between 0 and 1",
+                $"{named}: $.dungeons[1].levels[0]: level file \"{elsewhere.PathOf("some/levels")}/gone.tmj\" not found",
+            ],
+            report.Problems.Select(p => p.ToString()));
+    }
+
+    [Fact]
     public void Tile_properties_outside_the_contract_are_reported_at_the_tileset_once()
     {
         using var content = new TempContent("levels/base.tmj", "levels/two-spawns.tmj");

@@ -3,7 +3,7 @@ namespace Runemaze.Game.Content;
 /// <summary>Checks dungeons.json beyond its shape: every dungeon has levels that exist, sensible fill, distinct indices.</summary>
 internal static class DungeonChecks
 {
-    public static void Check(DungeonsFile data, string file, string levelsDir, ContentProblems problems)
+    public static void Check(DungeonsFile data, string file, string levelsDir, string levelsShown, ContentProblems problems)
     {
         if (data.dungeons.Count == 0)
             problems.Add(file, "$.dungeons", "there must be at least one dungeon");
@@ -22,7 +22,7 @@ internal static class DungeonChecks
             {
                 var level = dungeon.levels[l];
                 if (!IsPlainRelative(level) || !File.Exists(Path.Combine(levelsDir, level)))
-                    problems.Add(file, $"{place}.levels[{l}]", $"level file \"levels/{level}\" not found");
+                    problems.Add(file, $"{place}.levels[{l}]", $"level file \"{levelsShown}/{level}\" not found");
             }
 
             if (dungeon.fill is { } fill && (fill.coinFillPercent < 0 || fill.coinFillPercent > 1 || !float.IsFinite(fill.coinFillPercent)))

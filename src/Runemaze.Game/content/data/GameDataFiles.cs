@@ -1,38 +1,49 @@
 namespace Runemaze.Game.Content;
 
-/// <summary>Reads each game data file and runs its own checks.</summary>
+/// <summary>
+/// Reads each game data file and runs its own checks. Each takes the file's path and the name problem
+/// lines give it, and a file naming levels the folder they are looked up in and the name it is shown by.
+/// </summary>
 internal static class GameDataFiles
 {
-    public static DungeonsFile? ReadDungeons(ContentLayout layout, ContentProblems problems)
+    public static DungeonsFile? ReadDungeons(ContentLayout layout, ContentProblems problems) =>
+        ReadDungeons(layout.DungeonsFile, layout.Show(layout.DungeonsFile), layout.Levels, layout.Show(layout.Levels), problems);
+
+    public static DungeonsFile? ReadDungeons(string path, string file, string levels, string levelsShown, ContentProblems problems)
     {
-        var file = layout.Show(layout.DungeonsFile);
-        var data = GameDataReader.Read<DungeonsFile>(layout.DungeonsFile, file, problems);
+        var data = GameDataReader.Read<DungeonsFile>(path, file, problems);
         if (data is not null)
-            DungeonChecks.Check(data, file, layout.Levels, problems);
+            DungeonChecks.Check(data, file, levels, levelsShown, problems);
         return data;
     }
 
-    public static AbilitiesFile? ReadAbilities(ContentLayout layout, ContentProblems problems)
+    public static AbilitiesFile? ReadAbilities(ContentLayout layout, ContentProblems problems) =>
+        ReadAbilities(layout.AbilitiesFile, layout.Show(layout.AbilitiesFile), problems);
+
+    public static AbilitiesFile? ReadAbilities(string path, string file, ContentProblems problems)
     {
-        var file = layout.Show(layout.AbilitiesFile);
-        var data = GameDataReader.Read<AbilitiesFile>(layout.AbilitiesFile, file, problems);
+        var data = GameDataReader.Read<AbilitiesFile>(path, file, problems);
         if (data is not null)
             AbilityChecks.Check(data, file, problems);
         return data;
     }
 
-    public static TutorialFile? ReadTutorial(ContentLayout layout, AbilitiesFile? abilities, ContentProblems problems)
+    public static TutorialFile? ReadTutorial(ContentLayout layout, AbilitiesFile? abilities, ContentProblems problems) =>
+        ReadTutorial(layout.TutorialFile, layout.Show(layout.TutorialFile), layout.Levels, layout.Show(layout.Levels), abilities, problems);
+
+    public static TutorialFile? ReadTutorial(string path, string file, string levels, string levelsShown, AbilitiesFile? abilities, ContentProblems problems)
     {
-        var file = layout.Show(layout.TutorialFile);
-        var data = GameDataReader.Read<TutorialFile>(layout.TutorialFile, file, problems);
+        var data = GameDataReader.Read<TutorialFile>(path, file, problems);
         if (data is not null)
-            TutorialChecks.Check(data, file, layout.Levels, abilities, problems);
+            TutorialChecks.Check(data, file, levels, levelsShown, abilities, problems);
         return data;
     }
 
-    public static StateMachineFile? ReadStateMachine(string path, ContentLayout layout, ContentProblems problems)
+    public static StateMachineFile? ReadStateMachine(string path, ContentLayout layout, ContentProblems problems) =>
+        ReadStateMachine(path, layout.Show(path), problems);
+
+    public static StateMachineFile? ReadStateMachine(string path, string file, ContentProblems problems)
     {
-        var file = layout.Show(path);
         var data = GameDataReader.Read<StateMachineFile>(path, file, problems);
         if (data is not null)
             StateMachineChecks.Check(data, file, problems);
