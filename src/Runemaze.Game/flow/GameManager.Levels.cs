@@ -43,7 +43,8 @@ public sealed partial class GameManager
     {
         Level level = CurrentLevel;
         LevelEvents.Report(World, LevelEvents.WinName(level.levelType), level);
-        // Sending the enemies into the tomb (when the level has one) comes here once enemies exist.
+        if (level.tomb is not null)
+            enemyController.ToTheTomb(level.tomb);
         timer.TimerStop();
     }
 

@@ -34,7 +34,7 @@ public sealed partial class GameManager
         coins.progressUpdate = coinsCounterUI.UpdateWithAdditionalText;
 
         cameraFollow.target = player.Entity;
-        // Handing the level to the enemy controller comes here once it exists.
+        EnemyInitiate();
         timer.InitTimer(level.timeForLevelInSeconds);
         level.timer = timer;
         // Telling the store who the player is comes here once the store exists.

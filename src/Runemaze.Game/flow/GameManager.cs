@@ -18,7 +18,8 @@ public sealed partial class GameManager : Component
     // The store joins here once it exists: restocked on every new level, told who the player is.
     public CoinManager coinManager = null!;
     public Template<PlayerController> playerPref = null!;
-    // The enemy controller joins here once enemies exist: it takes over each level's enemies and bosses.
+    // Takes over each level's enemies and bosses.
+    public EnemyController enemyController = null!;
     // Position 0 is the first-run tutorial dungeon, position 1 the regular one.
     public List<Template<Dungeon>> dungeonsPrefList = [];
     // The ability bar joins here once abilities exist: stopped, rebuilt or wiped at level starts.
@@ -59,6 +60,8 @@ public sealed partial class GameManager : Component
 
     /// <summary>No caller in play; there for authored interface hooks.</summary>
     public void OpenVictoryPanel() => victoryManager.OpenVictoryPanel();
+
+    private void EnemyInitiate() => enemyController.SetToInitiative(CurrentLevel);
 
     private void DungeonIntantiate(int dungIndex) =>
         currentDungeon = World.Clone(dungeonsPrefList[dungIndex], gridMap.Entity);

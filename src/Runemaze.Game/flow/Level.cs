@@ -4,7 +4,7 @@ namespace Runemaze.Game;
 
 /// <summary>
 /// One playable map: its tile layer and movable tiles, spawn point, altar, optional tomb and
-/// crystals, and the time allowed. <see cref="Starter"/> collects the parts of a fresh clone; the
+/// crystals, enemies and bosses, and the time allowed. <see cref="Starter"/> collects the parts of a fresh clone; the
 /// start trigger wakes it with <see cref="ActivateLevel"/>.
 /// </summary>
 public sealed class Level : Component
@@ -15,7 +15,8 @@ public sealed class Level : Component
     public TileLayer? tileMap;
     public Altar? altar;
     public TombController? tomb;
-    // The enemy and boss lists join the level once enemies and bosses exist.
+    public readonly List<EnemyBase> enemiesList = [];
+    public readonly List<BossBase> bossList = [];
     // Handed over by the game manager at every level start, before the player can reach the trigger.
     public Timer? timer;
     public int timeForLevelInSeconds = 180;
@@ -31,12 +32,19 @@ public sealed class Level : Component
         altar = GetComponentInChildren<Altar>();
         tomb = GetComponentInChildren<TombController>();
         ActivateCristalls();
+        enemiesList.Clear();
+        bossList.Clear();
+        Entity.GetComponentsInChildren(enemiesList);
+        Entity.GetComponentsInChildren(bossList);
     }
 
     /// <summary>Called by the start trigger once the player has left the spawn area.</summary>
     public void ActivateLevel()
     {
-        // Waking the enemies and bosses comes here once those exist.
+        foreach (EnemyBase enemy in enemiesList)
+            enemy.ActivateEnemy();
+        foreach (BossBase boss in bossList)
+            boss.ActivateBoss();
         timer!.StartTimer();
     }
 

@@ -14,6 +14,7 @@ public sealed partial class GridMap
         gridSizeX = GridRound.ToInt(gridWorldSize.X / nodeDiameter);
         gridSizeY = GridRound.ToInt(gridWorldSize.Y / nodeDiameter);
         CreateGrid();
+        _searchSpace = new SearchSpace(Grid!);
     }
 
     private void FillHashMap()

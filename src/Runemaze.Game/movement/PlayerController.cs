@@ -47,7 +47,11 @@ public sealed partial class PlayerController : Component
         Mover.SetDirection(v);
     }
 
-    // Enemy contact calls Death here once enemies exist.
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Entity.GetComponent<EnemyBase>() is not null)
+            Death();
+    }
 
     /// <summary>Halts and locks input: at once (also between two tile centres), or after the step in progress.</summary>
     public void StopMovement(bool immediatly)

@@ -72,10 +72,10 @@ public static class MainScene
             (ExtraLife, static m => m.GetALife()), (StartOver, static m => m.Skip()));
         victoryPanel.Message.Entity.AddComponent(new VictoryCoinsLine { text = victoryPanel.Message, victoryManager = victory });
 
-        Timer timer = world.CreateEntity("Timer").AddComponent(new Timer { timerText = hud.Timer, enemyController = NoEnemyController.Instance });
+        EnemyController enemies = world.CreateEntity("Enemy controller").AddComponent<EnemyController>();
+        Timer timer = world.CreateEntity("Timer").AddComponent(new Timer { timerText = hud.Timer, enemyController = enemies });
 
-        // The store, the ability system and bar and the enemy controller join the manager here once
-        // the game has them.
+        // The store and the ability system and bar join the manager here once the game has them.
         var manager = new GameManager
         {
             cameraFollow = follow,
@@ -88,13 +88,14 @@ public static class MainScene
             gameOverManager = gameOver,
             victoryManager = victory,
             timer = timer,
+            enemyController = enemies,
         };
         manager.dungeonsPrefList.AddRange(dungeons);
         victory.gameManager = manager;
         gameOver.gameManager = manager;
         world.CreateEntity("Game manager").AddComponent(manager);
 
-        return new MainSceneParts(manager, grid, sound, camera, follow, canvas, hud, wallet, victory, victoryPanel, gameOver, gameOverPanel, timer);
+        return new MainSceneParts(manager, grid, sound, camera, follow, canvas, hud, wallet, victory, victoryPanel, gameOver, gameOverPanel, timer, enemies);
     }
 
     private static SoundManager BuildSound(World world, SoundLibrary sounds)

@@ -16,4 +16,5 @@ public sealed record MainSceneParts(
     EndPanel VictoryPanel,
     GameOverManager GameOver,
     EndPanel GameOverPanel,
-    Timer Timer);
+    Timer Timer,
+    EnemyController EnemyController);

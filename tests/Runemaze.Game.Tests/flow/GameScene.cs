@@ -49,6 +49,7 @@ internal sealed class GameScene
         Manager.gameOverManager = GameOver;
         Manager.victoryManager = Victory;
         Manager.timer = Timer;
+        Manager.enemyController = World.CreateEntity("enemies").AddComponent<EnemyController>();
     }
 
     /// <summary>One regular dungeon played at once (the tutorial key is set), with an empty tutorial dungeon beside it.</summary>

@@ -1,13 +1,10 @@
 namespace Runemaze.Game.Content;
 
-/// <summary>The action, decision and marker names a state machine file may use.</summary>
+/// <summary>The action, decision and marker names a state machine file may use: those the game can run.</summary>
 public static class StateMachineNames
 {
-    public const string Chase = "Chase";
-    public const string FreeMove = "FreeMove";
-    public const string InLineOfSight = "InLineOfSight";
-    public const string RemainInState = "RemainInState";
+    public const string RemainInState = BrainRegistry.RemainInState;
 
-    public static readonly IReadOnlyList<string> Actions = [Chase, FreeMove];
-    public static readonly IReadOnlyList<string> Decisions = [InLineOfSight];
+    public static readonly IReadOnlyList<string> Actions = [.. BrainRegistry.Actions.Keys];
+    public static readonly IReadOnlyList<string> Decisions = [.. BrainRegistry.Decisions.Keys];
 }

@@ -1,0 +1,90 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>
+/// An ordinary enemy. It has no frame work of its own: its brain calls <see cref="ChaseMovement"/> or
+/// <see cref="FreeMovement"/> every frame, and those only deposit the wished step in the movement
+/// controller. It stands until the level wakes it, rages when the countdown runs out, and is parked
+/// blind on the tomb's centre when the level is won.
+/// </summary>
+public abstract partial class EnemyBase : Component
+{
+    private static readonly Rgba ChaseTint = new(1f, 0f, 0f, 1f);
+    private static readonly Rgba OwnColours = new(1f, 1f, 1f, 1f);
+
+    private MovementController movementController = null!;
+    protected float latestDirectionChangeTime;
+    protected float directionChangeTime = 5f;
+    protected Vec2 direction;
+    public LineOfSight lineOfSight = null!;
+    public Pathfinding2D pathfinding = null!;
+    public Vec2 chaseTargetPosition;
+    private bool isMoving;
+    private SpriteRenderer? sprite;
+    public LayerSet rageMask;
+    public float rageSpeedPower = 1f;
+
+    /// <summary>Shown above the enemy while it chases, so the danger reads without colour.</summary>
+    public Entity? chaseMark;
+
+    public MovementController MovementController => movementController;
+
+    /// <summary>Whether the level has woken the enemy (and the tomb has not yet stopped it).</summary>
+    public bool IsMoving => isMoving;
+
+    /// <summary>The wander direction drawn last.</summary>
+    public Vec2 Direction => direction;
+
+    // A fresh enemy has its first wander direction drawn, but stands until the level wakes it.
+    protected override void OnStart()
+    {
+        isMoving = false;
+        pathfinding = new Pathfinding2D();
+        movementController = GetComponent<MovementController>()
+            ?? throw new InvalidOperationException($"Enemy '{Name}' has no movement controller.");
+        lineOfSight = GetComponent<LineOfSight>()
+            ?? throw new InvalidOperationException($"Enemy '{Name}' has no line of sight.");
+        latestDirectionChangeTime = 0f;
+        CalcuateNewMovementVector();
+        movementController.StopMovementOnCurrentTile();
+    }
+
+    public virtual void ActivateEnemy() => isMoving = true;
+
+    /// <summary>Sees farther and through other layers, and walks faster; applied once per countdown expiry.</summary>
+    public void ActivateRage()
+    {
+        if (lineOfSight.IsGone())
+            lineOfSight = GetComponent<LineOfSight>()!;
+        lineOfSight.viewRadius += 10f;
+        lineOfSight.obstacleMask = rageMask;
+        movementController.speed *= rageSpeedPower;
+    }
+
+    /// <summary>Stops on the spot, jumps to the tomb's centre and goes blind.</summary>
+    public void GetToTheTomb(Vec2 position)
+    {
+        isMoving = false;
+        movementController.ResetDirection();
+        movementController.SetDirection(Vec2.Zero);
+        Entity.Position = new Vec3(position.X, position.Y, 0f);
+        lineOfSight.viewRadius = 0f;
+    }
+
+    protected void SpriteColorChange(bool stte)
+    {
+        if (sprite.IsGone())
+            sprite = GetComponent<SpriteRenderer>();
+        if (sprite is not null)
+            sprite.color = stte ? ChaseTint : OwnColours;
+        if (chaseMark is not null && chaseMark.ActiveSelf != stte)
+            chaseMark.SetActive(stte);
+    }
+
+    protected void GetMovingDirection()
+    {
+        Vec3 g = pathfinding.GetNextMove();
+        movementController.SetDirection(new Vec2(g.X, g.Y));
+    }
+}
