@@ -34,6 +34,7 @@ public sealed partial class GameManager
         coins.progressUpdate = coinsCounterUI.UpdateWithAdditionalText;
 
         cameraFollow.target = player.Entity;
+        cameraFollow.CutToTarget();
         EnemyInitiate();
         timer.InitTimer(level.timeForLevelInSeconds);
         level.timer = timer;

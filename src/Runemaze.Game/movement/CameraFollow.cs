@@ -2,14 +2,22 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game;
 
-// Eases the camera toward its target every frame, keeping the camera's own depth. It never snaps:
-// after a level start it glides from wherever it was to the new spawn point.
+// Eases the camera toward its target every frame, keeping the camera's own depth. A level start
+// cuts to the player instead (CutToTarget), so no level opens on a pan across a black screen.
 public sealed class CameraFollow : Component
 {
     public Entity? target;
 
     // Fraction of the remaining distance covered per second of frame time.
     public float lerpSpeed = 0.2f;
+
+    /// <summary>Places the camera on its target at once, keeping its depth; easing goes on from there.</summary>
+    public void CutToTarget()
+    {
+        if (!target.Exists())
+            return;
+        Entity.Position = target.Position with { Z = Entity.Position.Z };
+    }
 
     protected override void OnUpdate()
     {

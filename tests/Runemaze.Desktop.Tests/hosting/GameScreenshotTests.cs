@@ -1,7 +1,7 @@
 namespace Runemaze.Desktop.Tests;
 
-// The game as it opens: the camera glides onto the player at the first level's spawn, so after two
-// seconds the player is drawn at the screen's centre on the painted maze.
+// The game as it opens: the camera starts on the player at the first level's spawn, so one frame
+// after the start, and still two seconds later, the player is drawn at the screen's centre on the painted maze.
 public sealed class GameScreenshotTests
 {
     private static HashSet<(byte, byte, byte)> Palette(string file)
@@ -17,14 +17,18 @@ public sealed class GameScreenshotTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void The_first_level_shows_the_player_at_the_centre_among_floor_and_walls(int width, int height)
+    // The level starts in the first frame; the second is the first drawn at the asked window size
+    // (the first still has the X window's first 800x480 drawable).
+    [InlineData(1280, 720, 2)]
+    [InlineData(1920, 1080, 2)]
+    [InlineData(1280, 720, 120)]
+    [InlineData(1920, 1080, 120)]
+    public void The_first_level_shows_the_player_at_the_centre_among_floor_and_walls(int width, int height, int after)
     {
         Executable.RequireDisplay();
         using var folder = new TempFolder();
         string file = folder.File("game.png");
-        Executable.Result result = Executable.Run(["--data-dir", folder.File("data"), "--seed", "3", "--window", $"{width}x{height}", "--screenshot", file, "--after", "120"]);
+        Executable.Result result = Executable.Run(["--data-dir", folder.File("data"), "--seed", "3", "--window", $"{width}x{height}", "--screenshot", file, "--after", after.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         PngImage shot = PngImage.Load(file);
 

@@ -108,6 +108,34 @@ public sealed class GameManagerTests
     }
 
     [Fact]
+    public void Every_level_start_and_restart_cuts_the_camera_to_the_player_keeping_its_depth()
+    {
+        Template<Dungeon> dungeon = TestLevels.Dungeon(22, null,
+            TestLevels.Level(220, LevelType.Basic, "#S......A#"), TestLevels.Level(221, LevelType.Basic, "#......SA#"));
+        var scene = GameScene.Regular(dungeon);
+        var away = new Vec3(-40f, 30f, -10f);
+        var starts = new (string Name, Action Start, float SpawnX)[]
+        {
+            ("first", () => scene.Step(), 1.5f),
+            ("next", scene.Manager.NextLevelLaunch, 7.5f),
+            ("restart", scene.Manager.RestartLevel, 7.5f),
+            ("game over", scene.Manager.GameOver, 1.5f),
+        };
+        foreach ((string name, Action start, float spawnX) in starts)
+        {
+            scene.Camera.Entity.Position = away;
+            start();
+            Assert.True(new Vec3(spawnX, 0.5f, -10f) == scene.Camera.Entity.Position, $"{name}: camera at {scene.Camera.Entity.Position}");
+        }
+
+        // From there it follows with its easing again.
+        scene.Player.Entity.Position = new Vec3(11.5f, 0.5f, 0f);
+        scene.Step();
+        float x = scene.Camera.Entity.Position.X;
+        Assert.True(x > 1.5f && x < 11.5f, $"camera at x {x} after one frame");
+    }
+
+    [Fact]
     public void A_restart_draws_a_fresh_fill_and_the_player_needs_its_crystals()
     {
         var scene = GameScene.Regular(TestLevels.Dungeon(21, 0.5f, TestLevels.Level(1, LevelType.Basic, "#S" + new string('.', 40) + "A#")));
