@@ -33,13 +33,6 @@ internal sealed class LaunchCommand
 
     private readonly Option<bool> _autoplay = Switch("--autoplay", "Let the built-in player play");
 
-    private readonly Option<bool> _testScene = Switch("--test-scene", null);
-
-    private readonly Option<string?> _testSound = Valued("--test-sound", null, null,
-        OptionValues.Text("--test-sound", "a WAV file"));
-
-    private readonly Option<bool> _mute = Switch("--mute", null);
-
     private readonly Option<string?> _contentOverlay = Valued("--content-overlay", null, null,
         OptionValues.Text("--content-overlay", "a content folder"));
 
@@ -47,12 +40,18 @@ internal sealed class LaunchCommand
         OptionValues.OneOf("--open-panel", PanelOpener.Victory, PanelOpener.GameOver));
 
     public LaunchCommand(Func<LaunchOptions, int> launch)
+        : this((options, _) => launch(options), [])
+    {
+    }
+
+    /// <summary>A command line with more options than the game's (a test host's); the launch reads them from the parse result.</summary>
+    public LaunchCommand(Func<LaunchOptions, ParseResult, int> launch, IReadOnlyList<Option> extraOptions)
     {
         Root = new RootCommand("Runemaze: collect the crystals, reach the altar, keep away from what hunts you.");
-        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _testScene, _testSound, _mute, _contentOverlay, _openPanel];
+        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _contentOverlay, _openPanel, .. extraOptions];
         foreach (Option option in options)
             Root.Options.Add(option);
-        Root.SetAction(result => launch(Read(result)));
+        Root.SetAction(result => launch(Read(result), result));
         AddVerbs(Root);
     }
 
@@ -90,9 +89,6 @@ internal sealed class LaunchCommand
         Screenshot = r.GetValue(_screenshot),
         After = r.GetValue(_after) ?? 30,
         Autoplay = r.GetValue(_autoplay),
-        TestScene = r.GetValue(_testScene),
-        TestSound = r.GetValue(_testSound),
-        TestMute = r.GetValue(_mute),
         ContentOverlay = r.GetValue(_contentOverlay),
         OpenPanel = r.GetValue(_openPanel),
     };
@@ -115,10 +111,6 @@ internal sealed class LaunchCommand
             return "--after goes with --screenshot";
         if (headless && screenshot)
             return "--screenshot needs a window; it cannot be combined with --headless";
-        if (r.GetValue(_testSound) is not null && !r.GetValue(_testScene))
-            return "--test-sound goes with --test-scene";
-        if (r.GetValue(_mute) && r.GetValue(_testSound) is null)
-            return "--mute goes with --test-sound";
         return null;
     }
 

@@ -24,15 +24,6 @@ internal sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
-    /// <summary>Runs the platform's test scene instead of the game (for the window tests).</summary>
-    public bool TestScene { get; init; }
-
-    /// <summary>Test scene only: a WAV file under content/ (or a path) played once, after which the run ends.</summary>
-    public string? TestSound { get; init; }
-
-    /// <summary>Test scene only: plays <see cref="TestSound"/> muted.</summary>
-    public bool TestMute { get; init; }
-
     /// <summary>A folder searched before the shipped content/, so tests can bring fixtures.</summary>
     public string? ContentOverlay { get; init; }
 

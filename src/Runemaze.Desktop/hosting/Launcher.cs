@@ -5,7 +5,9 @@ namespace Runemaze.Desktop;
 /// <summary>Starts a run as the options say: headless, or in a window when there is a display.</summary>
 internal static class Launcher
 {
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options) => Run(options, new GameScene());
+
+    public static int Run(LaunchOptions options, IScene scene)
     {
         if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
@@ -26,7 +28,6 @@ internal static class Launcher
 
         using (services)
         {
-            IScene scene = options.TestScene ? new PlatformTestScene() : new GameScene();
             return options.Headless
                 ? HeadlessHost.Run(options, scene, services, Console.Out)
                 : RunWindow(options, scene, services);

@@ -14,8 +14,8 @@ public sealed class SoundOutputTests
         string output = folder.File("out.wav");
         string conf = folder.File("alsoft.conf");
         File.WriteAllText(conf, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={output}\n");
-        string[] args = ["--test-scene", "--data-dir", folder.File("data"), "--test-sound", clip, .. mute ? new[] { "--mute" } : []];
-        Executable.Result result = Executable.Run(args, new Dictionary<string, string?> { ["ALSOFT_CONF"] = conf });
+        string[] args = ["--data-dir", folder.File("data"), "--test-sound", clip, .. mute ? new[] { "--mute" } : []];
+        Executable.Result result = Executable.RunTestScene(args, new Dictionary<string, string?> { ["ALSOFT_CONF"] = conf });
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.True(File.Exists(output), $"the wave writer made no file; stderr: {result.Error}");
         SoundClip written = WavReader.Read(File.ReadAllBytes(output), "out.wav");

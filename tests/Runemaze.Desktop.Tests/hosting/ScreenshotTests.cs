@@ -17,8 +17,8 @@ public sealed class ScreenshotTests
     {
         Executable.RequireDisplay();
         string file = folder.File("shot.png");
-        string[] args = ["--test-scene", "--data-dir", folder.File("data"), "--screenshot", file, "--after", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. extra];
-        Executable.Result result = Executable.Run(args);
+        string[] args = ["--data-dir", folder.File("data"), "--screenshot", file, "--after", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. extra];
+        Executable.Result result = Executable.RunTestScene(args);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         return PngImage.Load(file);
     }
@@ -104,7 +104,7 @@ public sealed class ScreenshotTests
     public void Headless_runs_300_frames_without_a_display_and_reports_the_frame_cost()
     {
         using var folder = new TempFolder();
-        Executable.Result result = Executable.Run(["--test-scene", "--headless", "--frames", "300", "--data-dir", folder.File("data")], Executable.WithoutDisplay());
+        Executable.Result result = Executable.RunTestScene(["--headless", "--frames", "300", "--data-dir", folder.File("data")], Executable.WithoutDisplay());
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         string line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("300 frames", line);

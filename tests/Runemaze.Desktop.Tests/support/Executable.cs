@@ -2,14 +2,25 @@ using System.Diagnostics;
 
 namespace Runemaze.Desktop.Tests;
 
-/// <summary>Starts the built game as a player would, `dotnet runemaze.dll ...`, from beside the test assembly.</summary>
+/// <summary>
+/// Starts the built game as a player would, `dotnet runemaze.dll ...`, from beside the test assembly;
+/// or the test host, the same host and command line running the platform test scene.
+/// </summary>
 internal static class Executable
 {
     public sealed record Result(int ExitCode, string Output, string Error);
 
     public static string Path => System.IO.Path.Combine(AppContext.BaseDirectory, "runemaze.dll");
 
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 60)
+    public static string TestScenePath => System.IO.Path.Combine(AppContext.BaseDirectory, "Runemaze.Desktop.TestHost.dll");
+
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 60) =>
+        Start(Path, args, environment, timeoutSeconds);
+
+    public static Result RunTestScene(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 60) =>
+        Start(TestScenePath, args, environment, timeoutSeconds);
+
+    private static Result Start(string program, IEnumerable<string> args, IDictionary<string, string?>? environment, int timeoutSeconds)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -18,7 +29,7 @@ internal static class Executable
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        start.ArgumentList.Add(Path);
+        start.ArgumentList.Add(program);
         foreach (string arg in args)
             start.ArgumentList.Add(arg);
         if (environment is not null)
@@ -37,7 +48,7 @@ internal static class Executable
         if (!process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"runemaze {string.Join(' ', args)} did not end within {timeoutSeconds} s; stderr so far: {error.Result}");
+            throw new TimeoutException($"{System.IO.Path.GetFileName(program)} {string.Join(' ', args)} did not end within {timeoutSeconds} s; stderr so far: {error.Result}");
         }
         return new Result(process.ExitCode, output.Result, error.Result);
     }

@@ -1,16 +1,18 @@
-using Runemaze.Game;
 using Runemaze.Platform;
 
-namespace Runemaze.Desktop;
+namespace Runemaze.Desktop.TestHost;
 
 /// <summary>
 /// A small scene that uses every drawing path: a walled tile room with pools and a chequered row, a
 /// walking animated sprite, two tinted sprites whose sorting order overrides their creation order,
 /// and an interface canvas with texts, a sliced panel, a filled bar, a button, a toggle and a slider. Esc quits.
 /// </summary>
-internal sealed class PlatformTestScene : IScene
+internal sealed class PlatformTestScene(string? sound, bool mute) : IScene
 {
     public const string Sheet = "platform-test/sheet.png";
+
+    // Any layer will do: the scene only shows that painted walls carry one.
+    private const int WallLayer = 10;
 
     // The room spans cells x -10..9 and y -5..4 around the origin.
     public static readonly CellPos RoomMin = new(-10, -5, 0);
@@ -41,11 +43,11 @@ internal sealed class PlatformTestScene : IScene
 
         Entity host = world.CreateEntity("Host");
         host.AddComponent<QuitOnEscape>().host = context.Host;
-        if (context.Options.TestSound is { } sound)
+        if (sound is not null)
         {
             SoundSource source = host.AddComponent<SoundSource>();
             source.clip = context.Clips.Get(sound);
-            source.mute = context.Options.TestMute;
+            source.mute = mute;
             host.AddComponent<TestSoundPlayer>().host = context.Host;
         }
     }
@@ -53,7 +55,7 @@ internal sealed class PlatformTestScene : IScene
     private static void BuildRoom(World world)
     {
         var floor = new TileAsset { name = "floor", sprite = Cell(0, 0, "floor") };
-        var wall = new TileAsset { name = "wall", sprite = Cell(1, 0, "wall"), collisionLayer = Layers.Wall };
+        var wall = new TileAsset { name = "wall", sprite = Cell(1, 0, "wall"), collisionLayer = WallLayer };
         var water = new TileAsset { name = "water", sprite = Cell(2, 0, "water") };
         var lava = new TileAsset { name = "lava", sprite = Cell(3, 0, "lava") };
         var chequer = new AlternatingTile { name = "chequer", sprite = water.sprite, other = lava.sprite };

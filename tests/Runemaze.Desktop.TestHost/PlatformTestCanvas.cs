@@ -1,6 +1,6 @@
 using Runemaze.Platform;
 
-namespace Runemaze.Desktop;
+namespace Runemaze.Desktop.TestHost;
 
 /// <summary>The test scene's interface: a title, a hint, and a sliced panel holding a bar, a button, a toggle, a slider and a radial cooldown.</summary>
 internal static class PlatformTestCanvas

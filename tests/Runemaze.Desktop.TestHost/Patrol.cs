@@ -1,6 +1,6 @@
 using Runemaze.Platform;
 
-namespace Runemaze.Desktop;
+namespace Runemaze.Desktop.TestHost;
 
 /// <summary>Walks its entity back and forth between two x positions, facing the way it goes.</summary>
 internal sealed class Patrol : Component

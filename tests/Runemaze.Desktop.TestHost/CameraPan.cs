@@ -1,6 +1,6 @@
 using Runemaze.Platform;
 
-namespace Runemaze.Desktop;
+namespace Runemaze.Desktop.TestHost;
 
 /// <summary>Moves the view with the arrow keys; the key pressed last wins.</summary>
 internal sealed class CameraPan : Component

@@ -1,6 +1,6 @@
 using Runemaze.Platform;
 
-namespace Runemaze.Desktop;
+namespace Runemaze.Desktop.TestHost;
 
 /// <summary>Plays its entity's sound source once when the scene starts and ends the run once the clip has had time to finish.</summary>
 internal sealed class TestSoundPlayer : Component

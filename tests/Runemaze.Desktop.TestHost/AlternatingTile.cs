@@ -1,6 +1,6 @@
 using Runemaze.Platform;
 
-namespace Runemaze.Desktop;
+namespace Runemaze.Desktop.TestHost;
 
 /// <summary>A tile that shows one of two sprites by its cell, like a chequer: the test of per-cell tile art.</summary>
 internal sealed class AlternatingTile : TileAsset
