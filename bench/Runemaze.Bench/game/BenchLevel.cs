@@ -11,7 +11,6 @@ internal static class BenchLevel
 
     public static GridMap Build(World world, int size, Func<int, int, bool> isWall)
     {
-        GridMap.self = null;
         Entity gridEntity = world.CreateEntity("grid");
         GridMap map = gridEntity.AddComponent(new GridMap { gridWorldSize = new Vec3(size, size, 0f), nodeRadius = 0.5f });
         int half = size / 2;

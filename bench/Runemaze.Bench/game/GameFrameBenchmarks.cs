@@ -19,10 +19,10 @@ public class GameFrameBenchmarks
         string root = LevelLoadBenchmark.FindContentRoot();
         _world = new World(seed: 1);
         _world.Prefs.SetInt(GameManager.TutorialKey, 1);
-        MainSceneParts scene = MainScene.Build(_world, GameContentLoader.Load(root).Value!, GameAssets.Load(root));
+        SceneParts scene = MainScene.Build(_world, GameContentLoader.Load(root).Value!, GameAssets.Load(root));
         for (int i = 0; i < 120; i++)
             Frame();
-        _player = scene.GameManager.CurrentPlayerController!;
+        _player = scene.Get<GameManager>().CurrentPlayerController!;
     }
 
     [Benchmark]

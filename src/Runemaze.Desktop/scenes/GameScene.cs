@@ -14,7 +14,7 @@ internal sealed class GameScene : IScene
             throw new InvalidDataException($"the game's content cannot be read: {string.Join("; ", load.Problems)}");
         foreach (ContentProblem problem in load.Problems)
             context.World.Log.Write($"content: {problem}");
-        MainSceneParts parts = MainScene.Build(context.World, load.Value, GameAssets.Load(root));
+        SceneParts parts = MainScene.Build(context.World, load.Value, GameAssets.Load(root));
         if (context.Options.Autoplay)
             AutoPilot.AddTo(context.World, parts);
         if (context.Options.OpenPanel is { } panel)

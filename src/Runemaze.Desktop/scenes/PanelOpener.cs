@@ -10,7 +10,7 @@ internal sealed class PanelOpener : Component
     public const string GameOver = "gameover";
 
     public string panel = Victory;
-    public MainSceneParts parts = null!;
+    public SceneParts parts = null!;
 
     protected override void OnStart() => StartRoutine(OpenSoon());
 
@@ -18,8 +18,8 @@ internal sealed class PanelOpener : Component
     {
         yield return Wait.ForSeconds(0.5f);
         if (panel == GameOver)
-            parts.GameOver.OpenGameOverPanel();
+            parts.Get<HudParts>().GameOver.OpenGameOverPanel();
         else
-            parts.Victory.OpenVictoryPanel();
+            parts.Get<HudParts>().Victory.OpenVictoryPanel();
     }
 }

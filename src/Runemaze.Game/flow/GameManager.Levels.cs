@@ -13,7 +13,9 @@ public sealed partial class GameManager
         }
         PointGridAtLevel();
         PlayerInitiate();
-        // Restocking the store and rebuilding the ability buttons come here once those exist.
+        // The store restocks and the ability buttons are rebuilt here.
+        foreach (ILevelListener listener in levelListeners)
+            listener.NextLevelLaunched(this);
     }
 
     /// <summary>The same level afresh (new clone, new fill) with the same player; the store keeps its stock.</summary>
@@ -23,7 +25,9 @@ public sealed partial class GameManager
         LiveDungeon.RestartLevel();
         PointGridAtLevel();
         PlayerInitiate();
-        // Rebuilding the ability buttons comes here once abilities exist.
+        // The ability buttons are rebuilt here; the store keeps its stock.
+        foreach (ILevelListener listener in levelListeners)
+            listener.LevelRestarted(this);
     }
 
     /// <summary>The dungeon's first level with a new player; the wallet keeps everything earned.</summary>
@@ -35,7 +39,9 @@ public sealed partial class GameManager
         LiveDungeon.StartLevel(0);
         PointGridAtLevel();
         PlayerInitiate();
-        // Wiping every ability button and owned ability comes here once abilities exist.
+        // Every ability button and owned ability is wiped here.
+        foreach (ILevelListener listener in levelListeners)
+            listener.GameWentOver(this);
     }
 
     /// <summary>Called by the altar when the player arrives with every crystal; the altar stops the player itself.</summary>
@@ -46,6 +52,8 @@ public sealed partial class GameManager
         if (level.tomb is not null)
             enemyController.ToTheTomb(level.tomb);
         timer.TimerStop();
+        foreach (ILevelListener listener in levelListeners)
+            listener.LevelEnded(this, level);
     }
 
     private void PointGridAtLevel()

@@ -8,7 +8,9 @@ public sealed partial class GameManager
     // Callbacks are assigned, never added: however often this runs, each counter has one listener.
     private void PlayerInitiate()
     {
-        // Running abilities are stopped here first once abilities exist.
+        // Running abilities are stopped here first.
+        foreach (ILevelListener listener in levelListeners)
+            listener.BeforePlayerInitiate(this);
         if (!currentPlayerController.Exists())
             currentPlayerController = World.Clone(playerPref);
         PlayerController player = currentPlayerController;
@@ -38,6 +40,8 @@ public sealed partial class GameManager
         EnemyInitiate();
         timer.InitTimer(level.timeForLevelInSeconds);
         level.timer = timer;
-        // Telling the store who the player is comes here once the store exists.
+        // The store is told who the player is here.
+        foreach (ILevelListener listener in levelListeners)
+            listener.PlayerInitiated(this, player, level);
     }
 }

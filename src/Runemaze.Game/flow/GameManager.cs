@@ -15,20 +15,24 @@ public sealed partial class GameManager : Component
     public CameraFollow cameraFollow = null!;
     // Dungeon clones are made under the grid map's entity, and level clones beside them.
     public GridMap gridMap = null!;
-    // The store joins here once it exists: restocked on every new level, told who the player is.
     public CoinManager coinManager = null!;
     public Template<PlayerController> playerPref = null!;
-    // Takes over each level's enemies and bosses.
+    // Takes over each level's enemies and bosses; set by the enemies' installer.
     public EnemyController enemyController = null!;
     // Position 0 is the first-run tutorial dungeon, position 1 the regular one.
     public List<Template<Dungeon>> dungeonsPrefList = [];
-    // The ability bar joins here once abilities exist: stopped, rebuilt or wiped at level starts.
     public CristallCounterUIController cristallCounterUI = null!;
     public LifeCounterUIController lifeCounterUI = null!;
     public CoinsCounterUIController coinsCounterUI = null!;
     public GameOverManager gameOverManager = null!;
     public VictoryManager victoryManager = null!;
+    // Set by the countdown's installer.
     public Timer timer = null!;
+    // Systems that act at level starts and ends (the store, the ability bar, the tutorial) listen
+    // here instead of each taking a field; their installers add them, in installer order.
+    public List<ILevelListener> levelListeners = [];
+    // Every part of the scene, for a system that must find another at run time.
+    public SceneParts parts = null!;
     private Dungeon? currentDungeon;
     private PlayerController? currentPlayerController;
 

@@ -19,8 +19,8 @@ public sealed partial class GridMap : Component
     public int gridSizeX;
     public int gridSizeY;
 
-    /// <summary>The one live grid map.</summary>
-    public static GridMap? self;
+    /// <summary>The live grid map of the world whose code is running; the first one its scene creates wins.</summary>
+    public static GridMap? self => World.Running?.Singletons.Get<GridMap>();
 
     private readonly List<MovableTile> _markerBuffer = [];
 
@@ -28,13 +28,16 @@ public sealed partial class GridMap : Component
 
     protected override void OnCreate()
     {
-        if (self.Exists() && self != this)
+        GridMap? held = World.Singletons.Get<GridMap>();
+        if (held is not null && held != this)
         {
             Entity.Destroy();
             return;
         }
-        self = this;
+        World.Singletons.Set(this);
     }
+
+    protected override void OnDestroy() => World.Singletons.Clear(this);
 
     /// <summary>A <see cref="MovableType.Player"/> mover may stand on every registered tile, an <see cref="MovableType.All"/> mover only on tiles of its own type.</summary>
     public bool TileIsMovable(Vec2 position, MovableType movableType) =>

@@ -57,7 +57,7 @@ public sealed partial class MovementController : Component
     }
 
     private static GridMap Map =>
-        GridMap.self ?? throw new InvalidOperationException("Movement needs the scene's grid map.");
+        GridMap.self ?? throw new InvalidOperationException("Movement needs the scene's grid map: call it inside a frame or a World.Enter() block of a world with one.");
 
     private static bool IsZero(Vec2 v) => VecMath.MoveEquals(v, Vec2.Zero);
 

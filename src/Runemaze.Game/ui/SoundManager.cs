@@ -13,10 +13,12 @@ public sealed class SoundManager : Component
     public SoundSource death = null!;
     public SoundSource windowOpen = null!;
 
-    /// <summary>The live sound manager; the last one created wins.</summary>
-    public static SoundManager? self;
+    /// <summary>The live sound manager of the world whose code is running; the last one its scene creates wins.</summary>
+    public static SoundManager? self => World.Running?.Singletons.Get<SoundManager>();
 
-    protected override void OnCreate() => self = this;
+    protected override void OnCreate() => World.Singletons.Set(this);
+
+    protected override void OnDestroy() => World.Singletons.Clear(this);
 
     /// <summary>True silences every music source; a muted source plays on, so unmuting resumes mid-tune.</summary>
     public void SetTheMusic(bool state)

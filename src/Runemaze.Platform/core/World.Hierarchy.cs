@@ -141,6 +141,7 @@ public sealed partial class World
 
     private void Call(Component c, Action<Component> hook)
     {
+        using RunningScope running = Enter();
         try
         {
             hook(c);

@@ -6,6 +6,7 @@ public sealed partial class World
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Tick(float realDelta)
     {
+        using RunningScope running = Enter();
         Time.BeginFrame(realDelta);
         Input.BeginFrame();
         RunPendingStarts();

@@ -17,6 +17,8 @@ public sealed class RoutineScheduler
         ArgumentNullException.ThrowIfNull(body);
         if (owner.removed || !owner.Entity.activeInHierarchy)
             return null;
+        // Its first stretch runs now, as part of the owner's world even when called between frames.
+        using World.RunningScope running = _world.Enter();
         var routine = new TimedRoutine(owner, body);
         owner.routineCount++;
         RunningCount++;

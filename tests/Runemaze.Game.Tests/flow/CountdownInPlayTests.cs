@@ -3,13 +3,12 @@ using Runemaze.Platform;
 namespace Runemaze.Game.Tests;
 
 // The countdown as the game manager, the start trigger and the altar drive it.
-[Collection(SceneStatics.Name)]
 public sealed class CountdownInPlayTests
 {
     private static readonly Vec2 Right = new(1f, 0f);
 
-    private static GameScene Corridor(string row) =>
-        GameScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(5, LevelType.Basic, row)));
+    private static TestScene Corridor(string row) =>
+        TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(5, LevelType.Basic, row)));
 
     [Fact]
     public void The_countdown_shows_the_full_time_until_the_trigger_and_stops_at_the_altar()

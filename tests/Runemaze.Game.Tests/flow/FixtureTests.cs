@@ -2,17 +2,16 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
-[Collection(SceneStatics.Name)]
 public sealed class FixtureTests
 {
     private static readonly Vec2 Right = new(1f, 0f);
     private static readonly Vec2 Door = TestLevels.Centre(3, 0);
 
     // Spawn at x 1, the door at x 3 under the start trigger at x 4, the altar at x 7.
-    private static GameScene Corridor(string row = "#S.DT.CA#", bool toNextLevel = true, float? coinFillPercent = null) =>
-        GameScene.Regular(TestLevels.Dungeon(1, coinFillPercent, TestLevels.Level(5, LevelType.Basic, toNextLevel, row)));
+    private static TestScene Corridor(string row = "#S.DT.CA#", bool toNextLevel = true, float? coinFillPercent = null) =>
+        TestScene.Regular(TestLevels.Dungeon(1, coinFillPercent, TestLevels.Level(5, LevelType.Basic, toNextLevel, row)));
 
-    private static SpawnDoor DoorOf(GameScene scene) => scene.Level.GetComponentInChildren<SpawnDoor>()!;
+    private static SpawnDoor DoorOf(TestScene scene) => scene.Level.GetComponentInChildren<SpawnDoor>()!;
 
     [Fact]
     public void The_player_crossing_the_trigger_closes_the_door_behind_it_and_is_held_for_a_second()
@@ -72,7 +71,8 @@ public sealed class FixtureTests
     {
         var scene = Corridor("#S.DT..A#");
         scene.Step();
-        DoorOf(scene).CloseDoor();
+        using (scene.World.Enter())
+            DoorOf(scene).CloseDoor();
         scene.StepSeconds(1f);
         scene.Steer(Right);
         scene.StepSeconds(1.5f);
@@ -162,7 +162,8 @@ public sealed class FixtureTests
         Assert.Equal(TestLevels.Centre(2, 0), tomb.GetCenterOfTomb());
         int before = scene.Grid.HashtableMap.Count;
 
-        tomb.CloseTheTombDoor();
+        using (scene.World.Enter())
+            tomb.CloseTheTombDoor();
         Assert.Equal(before - 6, scene.Grid.HashtableMap.Count);
         for (int x = 2; x <= 7; x++)
             Assert.False(scene.Grid.TileIsMovable(TestLevels.Centre(x, 0), MovableType.Player));

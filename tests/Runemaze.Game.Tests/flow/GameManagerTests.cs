@@ -2,7 +2,6 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
-[Collection(SceneStatics.Name)]
 public sealed class GameManagerTests
 {
     // Crystals at x 2 and 3, coins at x 4 and 5; no fill, so every start holds the same.
@@ -17,7 +16,7 @@ public sealed class GameManagerTests
     [InlineData(true, 21, "Level_Start LevelIndex=210")]
     public void The_start_hook_plays_the_tutorial_until_its_key_exists(bool keyPresent, int dungeonIndex, string levelStart)
     {
-        var scene = new GameScene(Tutorial, Regular, keyPresent);
+        var scene = new TestScene(Tutorial, Regular, keyPresent);
         scene.Step();
 
         Assert.Equal([$"Dungeon_Start DungeonIndex={dungeonIndex}", levelStart], scene.Events);
@@ -28,7 +27,7 @@ public sealed class GameManagerTests
     [Fact]
     public void Any_value_under_the_tutorial_key_counts_as_present()
     {
-        var scene = new GameScene(Tutorial, Regular);
+        var scene = new TestScene(Tutorial, Regular);
         scene.World.Prefs.SetInt(GameManager.TutorialKey, 0);
         scene.Step();
         Assert.Equal(21, scene.Dungeon.dungeonIndex);
@@ -37,7 +36,7 @@ public sealed class GameManagerTests
     [Fact]
     public void A_level_start_places_stops_and_wires_the_player()
     {
-        var scene = new GameScene(Tutorial, Regular, tutorialDone: true, balance: 40);
+        var scene = new TestScene(Tutorial, Regular, tutorialDone: true, balance: 40);
         scene.Step();
         PlayerController player = scene.Player;
 
@@ -60,7 +59,7 @@ public sealed class GameManagerTests
     [Fact]
     public void Wiring_the_same_player_twice_leaves_one_listener_per_counter()
     {
-        var scene = GameScene.Regular(Regular);
+        var scene = TestScene.Regular(Regular);
         scene.Step();
         scene.Manager.RestartLevel();
         PlayerController player = scene.Player;
@@ -75,7 +74,7 @@ public sealed class GameManagerTests
     [Fact]
     public void Next_restart_and_game_over_keep_and_reset_what_the_game_promises()
     {
-        var scene = GameScene.Regular(Regular, balance: 30);
+        var scene = TestScene.Regular(Regular, balance: 30);
         scene.Step();
         PlayerController first = scene.Player;
 
@@ -138,7 +137,7 @@ public sealed class GameManagerTests
     [Fact]
     public void A_restart_draws_a_fresh_fill_and_the_player_needs_its_crystals()
     {
-        var scene = GameScene.Regular(TestLevels.Dungeon(21, 0.5f, TestLevels.Level(1, LevelType.Basic, "#S" + new string('.', 40) + "A#")));
+        var scene = TestScene.Regular(TestLevels.Dungeon(21, 0.5f, TestLevels.Level(1, LevelType.Basic, "#S" + new string('.', 40) + "A#")));
         scene.Step();
         string first = FillPattern(scene.Level);
 
@@ -159,7 +158,7 @@ public sealed class GameManagerTests
     [Fact]
     public void Launching_another_dungeon_replaces_dungeon_and_level_but_keeps_the_player()
     {
-        var scene = new GameScene(Tutorial, Regular);
+        var scene = new TestScene(Tutorial, Regular);
         scene.Step();
         Dungeon tutorial = scene.Dungeon;
         Level tutorialLevel = scene.Level;
@@ -182,7 +181,7 @@ public sealed class GameManagerTests
     [Fact]
     public void After_the_last_level_play_returns_to_the_first_with_a_new_player()
     {
-        var scene = GameScene.Regular(TestLevels.Dungeon(21, null, Plain(210), Plain(211)));
+        var scene = TestScene.Regular(TestLevels.Dungeon(21, null, Plain(210), Plain(211)));
         scene.Step();
         scene.Manager.NextLevelLaunch();
         PlayerController player = scene.Player;
@@ -200,7 +199,7 @@ public sealed class GameManagerTests
     [InlineData((LevelType)7, null)]
     public void The_win_event_follows_the_level_type(LevelType type, string? expected)
     {
-        var scene = GameScene.Regular(TestLevels.Dungeon(21, null, Plain(3, type)));
+        var scene = TestScene.Regular(TestLevels.Dungeon(21, null, Plain(3, type)));
         scene.Step();
         scene.Analytics.Clear();
 

@@ -2,15 +2,14 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
-[Collection(SceneStatics.Name)]
 public sealed class PanelTests
 {
     // Six coins at x 2 to 7; no crystals, so the altar at x 8 ends the level.
     private static Template<Level> SixCoins(int levelIndex) => TestLevels.Level(levelIndex, LevelType.Basic, "#S$$$$$$A#");
 
-    private static GameScene WonLevel(int coins, params Template<Level>[] levels)
+    private static TestScene WonLevel(int coins, params Template<Level>[] levels)
     {
-        var scene = GameScene.Regular(TestLevels.Dungeon(1, null, levels), balance: 100);
+        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, levels), balance: 100);
         scene.Step();
         for (int i = 0; i < coins; i++)
             scene.Player.CoinCounter.TakeCoin();
@@ -58,7 +57,7 @@ public sealed class PanelTests
     [Fact]
     public void The_extra_life_restarts_the_same_level_with_one_life()
     {
-        var scene = GameScene.Regular(TestLevels.Dungeon(1, null, SixCoins(1), SixCoins(2)), TestActors.Player(lives: 1));
+        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, SixCoins(1), SixCoins(2)), TestActors.Player(lives: 1));
         scene.Step();
         scene.Manager.NextLevelLaunch();
         Level before = scene.Level;
@@ -79,7 +78,7 @@ public sealed class PanelTests
     [Fact]
     public void Giving_up_starts_the_first_level_with_a_new_player_and_no_death_reported()
     {
-        var scene = GameScene.Regular(TestLevels.Dungeon(1, null, SixCoins(1), SixCoins(2)), TestActors.Player(lives: 1));
+        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, SixCoins(1), SixCoins(2)), TestActors.Player(lives: 1));
         scene.Step();
         scene.Manager.NextLevelLaunch();
         PlayerController player = scene.Player;
@@ -96,7 +95,7 @@ public sealed class PanelTests
     [Fact]
     public void Play_stands_still_while_a_panel_is_shown()
     {
-        var scene = GameScene.Regular(TestLevels.Dungeon(1, null, SixCoins(1)));
+        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, SixCoins(1)));
         scene.Step();
         scene.StepSeconds(1f);
         scene.Steer(new Vec2(1f, 0f));

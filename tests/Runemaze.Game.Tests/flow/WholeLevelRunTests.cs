@@ -2,14 +2,13 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
-[Collection(SceneStatics.Name)]
 public sealed class WholeLevelRunTests
 {
     [Fact]
     public void From_spawn_through_the_door_past_the_crystals_to_the_altar_the_panel_and_the_next_level()
     {
         // Every cell but the altar's gets a coin (8 of them); two crystals are authored.
-        var scene = GameScene.Regular(
+        var scene = TestScene.Regular(
             TestLevels.Dungeon(1, 1f,
                 TestLevels.Level(31, LevelType.Basic, "#S.DT.C.CA#"),
                 TestLevels.Level(32, LevelType.Boss, "#####", "#S.C#", "###A#")),

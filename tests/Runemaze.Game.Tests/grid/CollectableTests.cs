@@ -2,7 +2,6 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
-[Collection(SceneStatics.Name)]
 public sealed class CollectableTests
 {
     private static readonly Vec2 Right = new(1f, 0f);
@@ -56,7 +55,7 @@ public sealed class CollectableTests
     [Fact]
     public void Only_the_player_takes_a_crystal_and_only_once()
     {
-        var scene = GameScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(1, LevelType.Basic, "#S.C.....A#")));
+        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(1, LevelType.Basic, "#S.C.....A#")));
         scene.Step();
         Cristall cristall = scene.Level.GetComponentInChildren<Cristall>()!;
 
@@ -82,7 +81,7 @@ public sealed class CollectableTests
     [Fact]
     public void A_coin_is_taken_once_per_attempt_and_comes_back_with_a_restart()
     {
-        var scene = GameScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(1, LevelType.Basic, "#S.$...A#")));
+        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(1, LevelType.Basic, "#S.$...A#")));
         scene.Step();
         scene.StepSeconds(1f);
         scene.Steer(Right);

@@ -2,7 +2,6 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
-[Collection(SceneStatics.Name)]
 public class GridMapTests
 {
     // x 0..4, y 0..3: a floor run with a ledge, a painted floor cell without a marker and a gap.
@@ -20,7 +19,6 @@ public class GridMapTests
     [InlineData(6.25f, 6.75f, 0.25f, 12, 14)]
     public void Starter_SizesTheGrid_RoundingHalvesToEven(float worldX, float worldY, float radius, int columns, int rows)
     {
-        GridMap.self = null;
         var world = new World(seed: 1);
         Entity e = world.CreateEntity("grid");
         GridMap map = e.AddComponent(new GridMap { gridWorldSize = new Vec3(worldX, worldY, 0f), nodeRadius = radius });
@@ -174,7 +172,8 @@ public class GridMapTests
         maze.Runner.Step();
 
         Assert.True(second.IsGone());
-        Assert.Same(maze.Map, GridMap.self);
+        using (maze.World.Enter())
+            Assert.Same(maze.Map, GridMap.self);
     }
 
     [Fact]
@@ -186,7 +185,8 @@ public class GridMapTests
 
         GridMap next = maze.World.CreateEntity("next grid").AddComponent<GridMap>();
 
-        Assert.Same(next, GridMap.self);
+        using (maze.World.Enter())
+            Assert.Same(next, GridMap.self);
         Assert.True(next.Entity.Exists());
     }
 }

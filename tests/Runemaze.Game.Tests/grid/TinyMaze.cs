@@ -33,8 +33,6 @@ internal sealed class TinyMaze
 
     public static TinyMaze Build(Vec3 gridWorldSize, bool starter, params string[] rows)
     {
-        GridMap.self = null;
-        SoundManager.self = null;
         var world = new World(seed: 1);
         Entity gridEntity = world.CreateEntity("grid");
         var map = new GridMap { gridWorldSize = gridWorldSize, nodeRadius = 0.5f };

@@ -2,7 +2,6 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
-[Collection(SceneStatics.Name)]
 public class MovementControllerTests
 {
     private static readonly Vec2 Up = new(0f, 1f);
@@ -117,6 +116,7 @@ public class MovementControllerTests
     public void CanMove_RefusesTheWayBack_AndClosedCells_FromTheStepsOrigin()
     {
         TinyMaze maze = TinyMaze.Build(Corridor);
+        using World.RunningScope running = maze.World.Enter();
         MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1));
         Assert.False(mover.CanMove(Vec2.Zero));
         mover.SetDirection(Right);
@@ -144,6 +144,7 @@ public class MovementControllerTests
         MovementController mover = maze.AddMover(new Vec2(2.5f, 3.5f));
         maze.Runner.Step();
 
+        using World.RunningScope running = maze.World.Enter();
         Assert.Equal(open, mover.CanMove(Right, out Vec2 p));
         Assert.Equal(new Vec2(3.5f, 3.5f), p);
     }
@@ -287,7 +288,9 @@ public class MovementControllerTests
         MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1), speed: 6f);
         var overTheWall = new Vec2(2f, 0f);
         maze.Runner.Step();
-        Assert.True(mover.CanMove(overTheWall, out Vec2 landing));
+        Vec2 landing;
+        using (maze.World.Enter())
+            Assert.True(mover.CanMove(overTheWall, out landing));
         Assert.Equal(TinyMaze.Centre(3, 1), landing);
 
         mover.SetDirection(overTheWall);

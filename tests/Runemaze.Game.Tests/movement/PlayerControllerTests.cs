@@ -2,15 +2,14 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
-[Collection(SceneStatics.Name)]
 public sealed class PlayerControllerTests
 {
     private static readonly Vec2 Right = new(1f, 0f);
 
-    private static GameScene Scene(LevelType type = LevelType.Basic, int lives = 3, bool invincible = false, string row = "#S......A#") =>
-        GameScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(4, type, row)), TestActors.Player(lives: lives, invincible: invincible));
+    private static TestScene Scene(LevelType type = LevelType.Basic, int lives = 3, bool invincible = false, string row = "#S......A#") =>
+        TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(4, type, row)), TestActors.Player(lives: lives, invincible: invincible));
 
-    private static int Deaths(GameScene scene) => scene.Events.Count(e => e.StartsWith(LevelEvents.Death, StringComparison.Ordinal));
+    private static int Deaths(TestScene scene) => scene.Events.Count(e => e.StartsWith(LevelEvents.Death, StringComparison.Ordinal));
 
     [Fact]
     public void Releasing_the_input_keeps_the_player_walking_to_the_dead_end()
@@ -112,14 +111,11 @@ public sealed class PlayerControllerTests
         var scene = Scene(invincible: invincible);
         var speaker = new RecordingSpeaker(scene.World.Time);
         scene.World.Audio.Backend = speaker;
-        Entity sounds = scene.World.CreateEntity("sound");
-        SoundSource death = scene.World.CreateEntity("death", sounds).AddComponent<SoundSource>();
-        death.clip = new SoundClip("death", new short[1600], 16000);
-        sounds.AddComponent(new SoundManager { death = death });
         scene.Step();
 
-        scene.Player.Death();
-        Assert.Equal(played, speaker.Voices.Count(v => v.Clip == death.clip));
+        using (scene.World.Enter())
+            scene.Player.Death();
+        Assert.Equal(played, speaker.Voices.Count(v => v.Clip == scene.Sound.death.clip));
     }
 
     [Fact]

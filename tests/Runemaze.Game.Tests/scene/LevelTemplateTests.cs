@@ -3,7 +3,6 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
-[Collection(SceneStatics.Name)]
 public sealed class LevelTemplateTests
 {
     private static (LevelMap Map, Level Level) Clone(string file)

@@ -2,59 +2,58 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
-[Collection(SceneStatics.Name)]
 public sealed class MainSceneTests
 {
-    private static RecordingAnalyticsReporter Events(World world) => (RecordingAnalyticsReporter)world.Analytics;
-
     [Theory]
     [InlineData(false, "Dungeon_Start DungeonIndex=0", "Level_Tutorial_Start LevelIndex=0", "tutorial-1")]
     [InlineData(true, "Dungeon_Start DungeonIndex=1", "Level_Start LevelIndex=1", "level-1")]
     public void The_first_frame_launches_the_tutorial_until_it_has_been_played(bool tutorialDone, string dungeonEvent, string levelEvent, string level)
     {
-        (World world, MainSceneParts scene) = ShippedGame.NewGame(tutorialDone);
-        Assert.Empty(Events(world).Events);
+        TestScene scene = TestScene.Shipped(tutorialDone);
+        Assert.Empty(scene.Events);
 
-        world.Tick(1f / 60f);
+        scene.Step();
 
-        Assert.Equal([dungeonEvent, levelEvent], Events(world).Descriptions);
-        Assert.Equal(level, scene.GameManager.CurrentLevel.Entity.Name);
-        Assert.True(scene.GameManager.CurrentLevel.Entity.IsDescendantOf(scene.GridMap.Entity));
-        PlayerController player = scene.GameManager.CurrentPlayerController!;
-        Assert.Equal(scene.GameManager.CurrentLevel.spawnPlayer!.Entity.Position2D, player.Entity.Position2D);
-        Assert.Same(player.Entity, scene.CameraFollow.target);
+        Assert.Equal([dungeonEvent, levelEvent], scene.Events);
+        Assert.Equal(level, scene.Level.Entity.Name);
+        Assert.True(scene.Level.Entity.IsDescendantOf(scene.Grid.Entity));
+        Assert.Equal(scene.Level.spawnPlayer!.Entity.Position2D, scene.PlayerCell);
+        Assert.Same(scene.Player.Entity, scene.Camera.target);
     }
 
     [Fact]
     public void The_scene_holds_its_lasting_parts_wired_and_the_panels_hidden()
     {
-        (World world, MainSceneParts scene) = ShippedGame.NewGame(tutorialDone: true);
-        world.Tick(1f / 60f);
+        TestScene scene = TestScene.Shipped(tutorialDone: true);
+        scene.Step();
 
-        Assert.Same(scene.GridMap, GridMap.self);
-        Assert.Same(scene.SoundManager, SoundManager.self);
-        Assert.Equal(Vec3.Zero, scene.GridMap.Entity.Position);
-        Assert.Equal((64, 64), (scene.GridMap.gridSizeX, scene.GridMap.gridSizeY));
-        Assert.Equal(0.5f, scene.GridMap.nodeRadius);
-        SoundSource music = Assert.Single(scene.SoundManager.musicSourceList);
+        using (scene.World.Enter())
+        {
+            Assert.Same(scene.Grid, GridMap.self);
+            Assert.Same(scene.Sound, SoundManager.self);
+        }
+        Assert.Equal(Vec3.Zero, scene.Grid.Entity.Position);
+        Assert.Equal((64, 64), (scene.Grid.gridSizeX, scene.Grid.gridSizeY));
+        Assert.Equal(0.5f, scene.Grid.nodeRadius);
+        SoundSource music = Assert.Single(scene.Sound.musicSourceList);
         Assert.True(music.loop && music.IsPlaying);
-        Assert.Equal("sounds/death.wav", scene.SoundManager.death.clip!.Name);
-        Assert.Equal("sounds/window.wav", scene.SoundManager.windowOpen.clip!.Name);
+        Assert.Equal("sounds/death.wav", scene.Sound.death.clip!.Name);
+        Assert.Equal("sounds/window.wav", scene.Sound.windowOpen.clip!.Name);
         Assert.False(scene.VictoryPanel.Entity.ActiveSelf);
         Assert.False(scene.GameOverPanel.Entity.ActiveSelf);
-        Assert.Same(scene.GameManager, scene.Victory.gameManager);
-        Assert.Same(scene.GameManager, scene.GameOver.gameManager);
-        Assert.Equal("0/" + scene.GameManager.CurrentLevel.CristallQuantity, scene.Hud.Cristall.progressText.text);
-        Assert.Equal("x3", scene.Hud.Life.lifeCountText.text);
-        Assert.Equal(1f, world.Time.TimeScale);
+        Assert.Same(scene.Manager, scene.Victory.gameManager);
+        Assert.Same(scene.Manager, scene.GameOver.gameManager);
+        Assert.Equal("0/" + scene.Level.CristallQuantity, scene.CrystalText);
+        Assert.Equal("x3", scene.LifeText);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
     }
 
     [Fact]
     public void The_victory_panel_tells_the_coins_the_level_brought_each_time_it_opens()
     {
-        (World world, MainSceneParts scene) = ShippedGame.NewGame(tutorialDone: true);
-        world.Tick(1f / 60f);
-        CoinCounter coins = scene.GameManager.CurrentPlayerController!.CoinCounter;
+        TestScene scene = TestScene.Shipped(tutorialDone: true);
+        scene.Step();
+        CoinCounter coins = scene.Player.CoinCounter;
         coins.Clear();
         for (int i = 0; i < 3; i++)
             coins.TakeCoin();
@@ -69,15 +68,68 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void A_second_scene_in_the_same_process_takes_over_the_grid_map()
+    public void Two_scenes_in_one_process_each_see_their_own_grid_map_and_sound_manager()
     {
-        (World first, _) = ShippedGame.NewGame(tutorialDone: true);
-        first.Tick(1f / 60f);
-        (World second, MainSceneParts scene) = ShippedGame.NewGame(tutorialDone: true);
+        TestScene first = TestScene.Shipped(tutorialDone: true);
+        first.Step();
+        TestScene second = TestScene.Shipped(tutorialDone: true);
+        second.Step();
 
-        second.Tick(1f / 60f);
+        foreach ((TestScene scene, TestScene other) in new[] { (first, second), (second, first), (first, second) })
+        {
+            using (scene.World.Enter())
+            {
+                Assert.Same(scene.Grid, GridMap.self);
+                Assert.Same(scene.Sound, SoundManager.self);
+                // Entering the other world inside this one, and leaving it, hands this one back.
+                using (other.World.Enter())
+                    Assert.Same(other.Grid, GridMap.self);
+                Assert.Same(scene.Grid, GridMap.self);
+            }
+            Assert.True(scene.Grid.Entity.IsAlive);
+        }
+        Assert.Null(GridMap.self);
+        Assert.Null(SoundManager.self);
+    }
 
-        Assert.Same(scene.GridMap, GridMap.self);
-        Assert.True(scene.GridMap.Entity.IsAlive);
+    [Fact]
+    public void A_scene_whose_grid_map_went_holds_none()
+    {
+        TestScene scene = TestScene.Shipped(tutorialDone: true);
+        scene.Step();
+        scene.Grid.Entity.Destroy();
+        scene.World.Tick(0f);
+
+        Assert.Null(scene.World.Singletons.Get<GridMap>());
+    }
+
+    [Fact]
+    public void A_scene_built_without_sound_plays_silently_and_one_without_a_hud_says_what_is_missing()
+    {
+        var silent = new TestScene(new SceneInputs(ShippedGame.Content, ShippedGame.Assets), tutorialDone: true,
+            installers: MainScene.InstallersWithout<SoundInstaller>());
+        silent.Step();
+        silent.Player.Death();
+        silent.Step();
+
+        Assert.Null(silent.Parts.Find<SoundManager>());
+        Assert.Equal("x2", silent.LifeText);
+
+        var error = Assert.Throws<InvalidOperationException>(() => new TestScene(
+            new SceneInputs(ShippedGame.Content, ShippedGame.Assets), tutorialDone: true,
+            installers: MainScene.InstallersWithout<HudInstaller>()));
+        Assert.Contains(nameof(HudParts), error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_game_runs_its_installers_in_their_order_grid_first_and_flow_after_the_hud()
+    {
+        List<Type> order = [.. MainScene.Installers.Select(i => i.GetType())];
+
+        Assert.Equal(
+            [typeof(GridInstaller), typeof(SoundInstaller), typeof(CameraInstaller), typeof(WalletInstaller), typeof(HudInstaller),
+             typeof(FlowInstaller), typeof(EnemiesInstaller), typeof(TimerInstaller)],
+            order.Take(8));
+        Assert.Equal(order.Count, order.Distinct().Count());
     }
 }

@@ -21,9 +21,9 @@ internal sealed class MazeDriver(World world, Func<PlayerController> player)
     public static Vec2 CellOf(Vec2 p) => new(MathF.Floor(p.X) + 0.5f, MathF.Floor(p.Y) + 0.5f);
 
     /// <summary>Shortest way over registered cells from <paramref name="from"/> to the nearest goal, both ends included; null when none is reachable.</summary>
-    public static List<Vec2>? Route(Vec2 from, Func<Vec2, bool> goal, Func<Vec2, bool>? avoid = null)
+    public List<Vec2>? Route(Vec2 from, Func<Vec2, bool> goal, Func<Vec2, bool>? avoid = null)
     {
-        GridMap map = GridMap.self!;
+        GridMap map = world.Singletons.Get<GridMap>()!;
         var previous = new Dictionary<Vec2, Vec2> { [from] = from };
         var queue = new Queue<Vec2>([from]);
         Vec2[] sides = [new(0, 1), new(1, 0), new(0, -1), new(-1, 0)];

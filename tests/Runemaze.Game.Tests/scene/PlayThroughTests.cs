@@ -4,25 +4,25 @@ using Runemaze.Platform;
 namespace Runemaze.Game.Tests;
 
 // The shipped first level played headless through the arrow keys, at 60 frames a second.
-[Collection(SceneStatics.Name)]
 public sealed class PlayThroughTests
 {
     private sealed class Game
     {
         public Game(int seed = 7)
         {
-            (World, Scene) = ShippedGame.NewGame(tutorialDone: true, seed);
-            Driver = new MazeDriver(World, () => Scene.GameManager.CurrentPlayerController!);
+            Scene = TestScene.Shipped(tutorialDone: true, seed);
+            World = Scene.World;
+            Driver = new MazeDriver(World, () => Scene.Manager.CurrentPlayerController!);
             Driver.Step();
         }
 
         public World World { get; }
 
-        public MainSceneParts Scene { get; }
+        public TestScene Scene { get; }
 
         public MazeDriver Driver { get; }
 
-        public Level Level => Scene.GameManager.CurrentLevel;
+        public Level Level => Scene.Manager.CurrentLevel;
 
         public LevelMap Map => ShippedGame.Content.Levels["level-1.tmj"];
 
@@ -47,7 +47,7 @@ public sealed class PlayThroughTests
         MazeDriver driver = game.Driver;
         Assert.Equal(game.Spawn, driver.Position);
         Vec2 beyond = game.TriggerCells.Single() + new Vec2(1f, -2f);
-        List<Vec2> route = MazeDriver.Route(game.Spawn, c => c == beyond)!;
+        List<Vec2> route = driver.Route(game.Spawn, c => c == beyond)!;
         SpawnDoor door = game.Level.Entity.GetComponentInChildren<SpawnDoor>()!;
         Vec2 doorCell = door.Entity.Position2D;
         Assert.Contains(doorCell, route);
@@ -64,7 +64,7 @@ public sealed class PlayThroughTests
         // Five cells a second, plus the second's hold the start trigger puts on the player.
         float seconds = (driver.Frames - start) / 60f;
         Assert.InRange(seconds, (route.Count - 1) * 0.2f + 1f - 0.3f, (route.Count - 1) * 0.2f + 1f + 0.5f);
-        Assert.False(GridMap.self!.TileIsMovable(doorCell, MovableType.Player));
+        Assert.False(game.Scene.Grid.TileIsMovable(doorCell, MovableType.Player));
         Assert.Equal(ShippedGame.Assets.Sprites["door.closed"], door.GetComponent<SpriteRenderer>()!.sprite);
     }
 
@@ -82,7 +82,7 @@ public sealed class PlayThroughTests
 
         // The spawn room is three cells high; the player stops on its bottom row.
         Assert.Equal(game.Spawn + new Vec2(0f, -2f), driver.Position);
-        Assert.False(game.Scene.GameManager.CurrentPlayerController!.GetComponent<Animator>()!.GetBool("move"));
+        Assert.False(game.Scene.Manager.CurrentPlayerController!.GetComponent<Animator>()!.GetBool("move"));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class PlayThroughTests
     {
         var game = new Game();
         MazeDriver driver = game.Driver;
-        PlayerController player = game.Scene.GameManager.CurrentPlayerController!;
+        PlayerController player = game.Scene.Manager.CurrentPlayerController!;
         int needed = game.Level.CristallQuantity;
         Assert.True(needed > 0);
 
@@ -102,14 +102,14 @@ public sealed class PlayThroughTests
         var plan = new List<Vec2> { driver.Position };
         foreach (bool spawnSide in new[] { true, false })
         {
-            while (MazeDriver.Route(plan[^1], left.Contains, spawnSide ? trigger.Contains : null) is { } leg)
+            while (driver.Route(plan[^1], left.Contains, spawnSide ? trigger.Contains : null) is { } leg)
             {
                 plan.AddRange(leg.Skip(1));
                 left.ExceptWith(leg);
             }
         }
         Assert.Empty(left);
-        plan.AddRange(MazeDriver.Route(plan[^1], c => c == game.Altar)!.Skip(1));
+        plan.AddRange(driver.Route(plan[^1], c => c == game.Altar)!.Skip(1));
 
         driver.Walk(plan, until: () => game.Scene.VictoryPanel.Entity.ActiveSelf, maxFrames: 20000);
 
@@ -126,7 +126,7 @@ public sealed class PlayThroughTests
         Assert.False(game.Scene.VictoryPanel.Entity.ActiveSelf);
         Assert.Equal(1f, game.World.Time.TimeScale);
         Assert.Equal(2 * coins, game.Scene.Wallet.CoinAllCount);
-        Assert.Equal("level-2", game.Scene.GameManager.CurrentLevel.Entity.Name);
+        Assert.Equal("level-2", game.Scene.Manager.CurrentLevel.Entity.Name);
         Assert.Equal(
             ["Dungeon_Start DungeonIndex=1", "Level_Start LevelIndex=1", "Level_Win LevelIndex=1", "Ads_DuplicateReward", "Level_BossFight_Start LevelIndex=2"],
             ((RecordingAnalyticsReporter)game.World.Analytics).Descriptions);

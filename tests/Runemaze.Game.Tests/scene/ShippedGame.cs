@@ -22,13 +22,4 @@ internal static class ShippedGame
 
     public static TheoryData<string> LevelFiles() =>
         new(Directory.GetFiles(Path.Combine(ShippedContent.Root, "levels"), "*.tmj").Select(Path.GetFileName).Order(StringComparer.Ordinal)!);
-
-    /// <summary>A fresh headless world with the main scene built, nothing run yet.</summary>
-    public static (World World, MainSceneParts Scene) NewGame(bool tutorialDone, int seed = 7)
-    {
-        var world = new World(seed, WorldServices.InMemory());
-        if (tutorialDone)
-            world.Prefs.SetInt(GameManager.TutorialKey, 1);
-        return (world, MainScene.Build(world, Content, Assets));
-    }
 }

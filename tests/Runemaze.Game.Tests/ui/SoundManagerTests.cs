@@ -2,7 +2,6 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
-[Collection(SceneStatics.Name)]
 public class SoundManagerTests
 {
     // Frames of 1/8 s and 16 kHz clips: every instant below is exact in binary.
@@ -17,7 +16,6 @@ public class SoundManagerTests
 
     public SoundManagerTests()
     {
-        SoundManager.self = null;
         _runner = new HeadlessRunner(_world, Frame);
         _speaker = new RecordingSpeaker(_world.Time);
         _world.Audio.Backend = _speaker;
@@ -48,6 +46,7 @@ public class SoundManagerTests
     [Fact]
     public void Creation_PublishesSelf_TheLastCreatedWins()
     {
+        using World.RunningScope running = _world.Enter();
         Assert.Same(_sounds, SoundManager.self);
         SoundManager second = _world.CreateEntity("second").AddComponent<SoundManager>();
         Assert.Same(second, SoundManager.self);

@@ -33,15 +33,16 @@ public sealed class AutoPilot : Component
     private Vec2 held;
 
     /// <summary>Adds a pilot to a built main scene, pressing each end panel's first button: double reward, extra life.</summary>
-    public static AutoPilot AddTo(World world, MainSceneParts scene)
+    public static AutoPilot AddTo(World world, SceneParts scene)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(scene);
+        HudParts hud = scene.Get<HudParts>();
         return world.CreateEntity("Auto pilot").AddComponent(new AutoPilot
         {
-            gameManager = scene.GameManager,
-            rewardButton = scene.VictoryPanel.First,
-            extraLifeButton = scene.GameOverPanel.First,
+            gameManager = scene.Get<GameManager>(),
+            rewardButton = hud.VictoryPanel.First,
+            extraLifeButton = hud.GameOverPanel.First,
         });
     }
 

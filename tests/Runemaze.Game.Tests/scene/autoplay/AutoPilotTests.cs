@@ -2,7 +2,6 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
-[Collection(SceneStatics.Name)]
 public sealed class AutoPilotTests
 {
     // The crystal in the spawn room's far corner is farther than the one just past the trigger, so
@@ -19,9 +18,9 @@ public sealed class AutoPilotTests
 
     private static readonly Vec2 RoomCristall = TestLevels.Centre(1, 4);
 
-    private static (GameScene Scene, AutoPilot Pilot) Piloted(params Template<Level>[] levels)
+    private static (TestScene Scene, AutoPilot Pilot) Piloted(params Template<Level>[] levels)
     {
-        var scene = GameScene.Regular(TestLevels.Dungeon(1, null, levels.Length > 0 ? levels : [Maze, Next]));
+        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, levels.Length > 0 ? levels : [Maze, Next]));
         AutoPilot pilot = scene.World.CreateEntity("pilot").AddComponent<AutoPilot>();
         pilot.gameManager = scene.Manager;
         pilot.rewardButton = scene.RewardButton;
@@ -39,7 +38,7 @@ public sealed class AutoPilotTests
     [Fact]
     public void Plays_a_level_through_the_victory_panel_into_the_next()
     {
-        (GameScene scene, _) = Piloted();
+        (TestScene scene, _) = Piloted();
         scene.Step();
         SpawnDoor door = scene.Level.GetComponentInChildren<SpawnDoor>()!;
         Vec2 doorCell = door.Entity.Position2D;
@@ -70,7 +69,7 @@ public sealed class AutoPilotTests
     [Fact]
     public void On_the_game_over_panel_it_takes_the_extra_life()
     {
-        (GameScene scene, _) = Piloted();
+        (TestScene scene, _) = Piloted();
         scene.StepSeconds(2f);
         scene.Player.LifeCounter.lifeCount = 0;
         scene.GameOver.OpenGameOverPanel();
@@ -89,7 +88,7 @@ public sealed class AutoPilotTests
     [Fact]
     public void Steers_only_through_the_move_action()
     {
-        (GameScene scene, _) = Piloted();
+        (TestScene scene, _) = Piloted();
         scene.Step();
         scene.Player.inputControl!.Enabled = false;
         Vec2 spawn = scene.PlayerCell;
@@ -105,7 +104,7 @@ public sealed class AutoPilotTests
     public void A_person_pressing_a_key_takes_over_until_the_pilot_turns()
     {
         // A straight corridor: the pilot holds right all the way, so a held key keeps the lead.
-        (GameScene scene, _) = Piloted(TestLevels.Level(43, LevelType.Basic, "#.S.....CA#"));
+        (TestScene scene, _) = Piloted(TestLevels.Level(43, LevelType.Basic, "#.S.....CA#"));
         scene.StepSeconds(1.2f);
         scene.World.Input.Devices.keysHeld.Add(Key.Left);
         scene.StepSeconds(1.5f);
@@ -117,7 +116,7 @@ public sealed class AutoPilotTests
     {
         // Nine cells with a turn to the crystal and nothing to pick up on the way: a pickup
         // rewrites the counter texts, which is the display's business, not the walk's.
-        (GameScene scene, _) = Piloted(TestLevels.Level(44, LevelType.Basic,
+        (TestScene scene, _) = Piloted(TestLevels.Level(44, LevelType.Basic,
             "##########",
             "#S.......#",
             "########.#",

@@ -3,14 +3,13 @@ using Runemaze.Platform;
 namespace Runemaze.Game.Tests;
 
 // The built-in player on the shipped dungeons, headless at 60 frames a second, for several fills.
-[Collection(SceneStatics.Name)]
 public sealed class ShippedAutoPilotTests
 {
-    private static (World World, MainSceneParts Scene) Piloted(bool tutorialDone, int seed)
+    private static (World World, TestScene Scene) Piloted(bool tutorialDone, int seed)
     {
-        (World world, MainSceneParts scene) = ShippedGame.NewGame(tutorialDone, seed);
-        AutoPilot.AddTo(world, scene);
-        return (world, scene);
+        TestScene scene = TestScene.Shipped(tutorialDone, seed);
+        AutoPilot.AddTo(scene.World, scene.Parts);
+        return (scene.World, scene);
     }
 
     private static void StepUntil(World world, Func<bool> condition, float seconds)
@@ -29,7 +28,7 @@ public sealed class ShippedAutoPilotTests
     [InlineData(3)]
     public void Wins_the_tutorial_level_and_goes_back_to_its_start(int seed)
     {
-        (World world, MainSceneParts scene) = Piloted(tutorialDone: false, seed);
+        (World world, TestScene scene) = Piloted(tutorialDone: false, seed);
         StepUntil(world, () => Events(world).Count >= 5, 120f);
         Assert.Equal(
             ["Dungeon_Start DungeonIndex=0", "Level_Tutorial_Start LevelIndex=0", "Level_Tutorial_Win LevelIndex=0",

@@ -1,0 +1,28 @@
+namespace Runemaze.Game;
+
+/// <summary>
+/// A scene system that takes part in the game manager's level starts and ends (the store, the
+/// ability bar, the tutorial). Its installer adds it to
+/// <see cref="GameManager.levelListeners"/>; listeners are called in that list's order, which is
+/// installer order. Each hook has an empty default, so a system implements only the moments it needs.
+/// </summary>
+public interface ILevelListener
+{
+    /// <summary>At the very start of every player placing, before a new player may be cloned.</summary>
+    void BeforePlayerInitiate(GameManager gameManager) { }
+
+    /// <summary>At the end of every player placing: the player stands on the spawn, wired to the HUD and camera.</summary>
+    void PlayerInitiated(GameManager gameManager, PlayerController player, Level level) { }
+
+    /// <summary>After the dungeon's next level has started and its player is placed.</summary>
+    void NextLevelLaunched(GameManager gameManager) { }
+
+    /// <summary>After the same level has started afresh and its player is placed.</summary>
+    void LevelRestarted(GameManager gameManager) { }
+
+    /// <summary>After the dungeon's first level has started again with a new player.</summary>
+    void GameWentOver(GameManager gameManager) { }
+
+    /// <summary>When the player reaches the altar with every crystal, after the win is reported.</summary>
+    void LevelEnded(GameManager gameManager, Level level) { }
+}

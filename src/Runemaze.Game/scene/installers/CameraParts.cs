@@ -1,0 +1,5 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+public sealed record CameraParts(Camera Camera, CameraFollow Follow);

@@ -1,0 +1,18 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>The grid map at the origin, the scene's one register of walkable cells; dungeon and level clones go under it.</summary>
+public sealed class GridInstaller : SceneInstaller<GridMap>
+{
+    public const float NodeRadius = 0.5f;
+
+    public override int Order => 100;
+
+    protected override GridMap Build(SceneBuild scene) =>
+        scene.World.CreateEntity("Grid map").AddComponent(new GridMap
+        {
+            gridWorldSize = new Vec3(scene.Inputs.Grid.Width, scene.Inputs.Grid.Height, 0f),
+            nodeRadius = NodeRadius,
+        });
+}
