@@ -111,7 +111,7 @@ public sealed class GameManagerTests
     {
         Template<Dungeon> dungeon = TestLevels.Dungeon(22, null,
             TestLevels.Level(220, LevelType.Basic, "#S......A#"), TestLevels.Level(221, LevelType.Basic, "#......SA#"));
-        var scene = GameScene.Regular(dungeon);
+        var scene = TestScene.Regular(dungeon);
         var away = new Vec3(-40f, 30f, -10f);
         var starts = new (string Name, Action Start, float SpawnX)[]
         {
