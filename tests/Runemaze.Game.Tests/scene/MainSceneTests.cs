@@ -128,8 +128,8 @@ public sealed class MainSceneTests
 
         Assert.Equal(
             [typeof(GridInstaller), typeof(SoundInstaller), typeof(CameraInstaller), typeof(WalletInstaller), typeof(HudInstaller),
-             typeof(FlowInstaller), typeof(EnemiesInstaller), typeof(TimerInstaller)],
-            order.Take(8));
+             typeof(OnScreenStickInstaller), typeof(FlowInstaller), typeof(EnemiesInstaller), typeof(TimerInstaller)],
+            order.Take(9));
         Assert.Equal(order.Count, order.Distinct().Count());
     }
 }

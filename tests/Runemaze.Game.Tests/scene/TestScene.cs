@@ -65,6 +65,8 @@ internal sealed class TestScene
 
     public Timer Timer => Parts.Get<Timer>();
 
+    public OnScreenStick Stick => Parts.Get<OnScreenStick>();
+
     public string TimerText => Hud.Timer.text;
 
     public VictoryManager Victory => HudParts.Victory;
