@@ -20,7 +20,7 @@ public sealed class SceneInputs(GameContent content, GameAssets assets)
     /// <summary>Position 0 is the first-run tutorial dungeon, position 1 the regular one.</summary>
     public IReadOnlyList<Template<Dungeon>> Dungeons
     {
-        get => _dungeons ??= new DungeonTemplateFactory(new LevelTemplateFactory(Assets.Sprites)).BuildAll(Content);
+        get => _dungeons ??= new DungeonTemplateFactory(new LevelTemplateFactory(Assets.Sprites, LevelData.From(Content))).BuildAll(Content);
         init => _dungeons = value;
     }
 

@@ -8,16 +8,17 @@ namespace Runemaze.Game.Content;
 /// below it "walkable" holds one <see cref="MovableTile"/> per walkable cell, "fixtures" the spawn,
 /// start triggers (each with its doors below it), altar and tomb, and "collectables" what the author placed.
 /// </summary>
-public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tiles, CollectableTemplates collectables)
+public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tiles, CollectableTemplates collectables, LevelData data)
 {
     public const string WalkableGroup = "walkable";
     public const string FixturesGroup = "fixtures";
     public const string CollectablesGroup = "collectables";
 
-    private readonly LevelFixtureBuilder _fixtures = new(atlas);
+    private readonly LevelFixtureBuilder _fixtures = new(atlas, collectables, data);
 
-    public LevelTemplateFactory(SpriteAtlas atlas)
-        : this(atlas, new LevelTileAssets(atlas), new CollectableTemplates(atlas))
+    /// <param name="data">The brain files and abilities the level's enemies and store are built from; none when left out.</param>
+    public LevelTemplateFactory(SpriteAtlas atlas, LevelData? data = null)
+        : this(atlas, new LevelTileAssets(atlas), new CollectableTemplates(atlas), data ?? LevelData.Empty)
     {
     }
 
@@ -51,8 +52,8 @@ public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tile
             }
         }
 
-        _fixtures.Build(world.CreateEntity(FixturesGroup, root), map);
-        AddCollectables(world.CreateEntity(CollectablesGroup, root), map);
+        Entity fixtures = world.CreateEntity(FixturesGroup, root);
+        _fixtures.Build(root, fixtures, world.CreateEntity(CollectablesGroup, root), map);
         return level;
     }
 
@@ -63,13 +64,5 @@ public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tile
         if (ledge)
             marker.AddComponent<Ledge>();
         marker.AddComponent<MovableTile>();
-    }
-
-    private void AddCollectables(Entity group, LevelMap map)
-    {
-        foreach (LevelObject item in map.Of(LevelObjectClasses.Crystal))
-            collectables.BuildCristall(LevelFixtureBuilder.Place(group, item));
-        foreach (LevelObject item in map.Of(LevelObjectClasses.Coin))
-            collectables.BuildCoin(LevelFixtureBuilder.Place(group, item));
     }
 }

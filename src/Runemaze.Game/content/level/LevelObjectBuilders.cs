@@ -1,0 +1,26 @@
+namespace Runemaze.Game.Content;
+
+/// <summary>
+/// The builder of each object class, found in this assembly by class name, as the schema holds the
+/// rules each class is checked by. A class with no builder (yet) is left out of the built level.
+/// </summary>
+public static class LevelObjectBuilders
+{
+    private static readonly Type[] BuilderTypes =
+        [.. typeof(LevelObjectBuilder).Assembly.GetTypes().Where(static t => t.IsSubclassOf(typeof(LevelObjectBuilder)) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)];
+
+    /// <summary>Fresh builders by class, for one level factory: a builder may keep what it builds once per factory.</summary>
+    public static IReadOnlyDictionary<string, LevelObjectBuilder> Create()
+    {
+        var byClass = new Dictionary<string, LevelObjectBuilder>(StringComparer.Ordinal);
+        foreach (Type type in BuilderTypes)
+        {
+            var builder = (LevelObjectBuilder)Activator.CreateInstance(type)!;
+            if (!LevelSchema.Objects.ContainsKey(builder.ObjectClass))
+                throw new InvalidOperationException($"{type.Name} builds \"{builder.ObjectClass}\", a class the level schema does not know.");
+            if (!byClass.TryAdd(builder.ObjectClass, builder))
+                throw new InvalidOperationException($"Both {byClass[builder.ObjectClass].GetType().Name} and {type.Name} build \"{builder.ObjectClass}\".");
+        }
+        return byClass;
+    }
+}
