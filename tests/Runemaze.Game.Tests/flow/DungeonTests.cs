@@ -80,11 +80,12 @@ public sealed class DungeonTests
 
     [Theory]
     [InlineData(null, 2)]
-    [InlineData(0f, 6)]
+    [InlineData(0f, 4)]
     [InlineData(1f, 2)]
     public void Crystals_are_counted_after_the_fill(float? coinFillPercent, int expected)
     {
-        // Four cells everybody may use (two of them with authored crystals), one ledge, the altar on a ledge.
+        // Four cells everybody may use (two of them with authored crystals, which the fill leaves alone),
+        // one ledge, the altar on a ledge.
         Dungeon dungeon = Launch(coinFillPercent, TestLevels.Level(1, LevelType.Basic, "#SC.CLA#"));
         dungeon.NextLevel();
         Assert.Equal(expected, dungeon.CurrentLevel!.CristallQuantity);

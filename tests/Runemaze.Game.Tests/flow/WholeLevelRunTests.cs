@@ -7,7 +7,7 @@ public sealed class WholeLevelRunTests
     [Fact]
     public void From_spawn_through_the_door_past_the_crystals_to_the_altar_the_panel_and_the_next_level()
     {
-        // Every cell but the altar's gets a coin (8 of them); two crystals are authored.
+        // Every cell but the altar's and the two authored crystals' gets a coin (6 of them).
         var scene = TestScene.Regular(
             TestLevels.Dungeon(1, 1f,
                 TestLevels.Level(31, LevelType.Basic, "#S.DT.C.CA#"),
@@ -22,16 +22,16 @@ public sealed class WholeLevelRunTests
         Assert.Equal(3, scene.Player.CoinCounter.CoinCurrentCount);
 
         scene.StepUntil(() => scene.Victory.Entity.ActiveSelf, 6f);
-        Assert.Equal((2, 8), (scene.Player.CristallCounter.CristallCount, scene.Player.CoinCounter.CoinCurrentCount));
-        Assert.Equal(("2/2", "5+(8)"), (scene.CrystalText, scene.CoinText));
+        Assert.Equal((2, 6), (scene.Player.CristallCounter.CristallCount, scene.Player.CoinCounter.CoinCurrentCount));
+        Assert.Equal(("2/2", "5+(6)"), (scene.CrystalText, scene.CoinText));
         Assert.Equal(1f, scene.Level.altar!.shineRunesSprite.color.A);
         Assert.Equal(0f, scene.World.Time.TimeScale);
 
         scene.RewardButton.Press();
         scene.Step();
-        Assert.Equal(21, scene.Wallet.CoinAllCount);
+        Assert.Equal(17, scene.Wallet.CoinAllCount);
         // The coin on the new spawn cell is picked up in the first step there.
-        Assert.Equal((32, "0/1", "21+(1)"), (scene.Level.levelIndex, scene.CrystalText, scene.CoinText));
+        Assert.Equal((32, "0/1", "17+(1)"), (scene.Level.levelIndex, scene.CrystalText, scene.CoinText));
         Assert.Equal(TestLevels.Centre(1, 1), scene.PlayerCell);
         Assert.Equal(
             ["Dungeon_Start DungeonIndex=1", "Level_Start LevelIndex=31", "Level_Win LevelIndex=31",

@@ -41,6 +41,25 @@ public sealed class CollectableTests
     public void Every_cell_everybody_may_use_gets_one_collectable_and_ledges_none(float percent, int coins, int cristalls) =>
         Assert.Equal((coins, cristalls, true), Fill(percent));
 
+    // Crystal authored at x 3, coin at x 4: only x 1 and 2 are left to the fill, whatever it draws.
+    [Theory]
+    [InlineData(0f, 1, 3)]
+    [InlineData(1f, 3, 1)]
+    public void A_cell_holding_an_authored_collectable_gets_nothing_from_the_fill(float percent, int coins, int cristalls)
+    {
+        var world = new World(seed: 9, WorldServices.InMemory());
+        Dungeon dungeon = world.Clone(TestLevels.Dungeon(1, percent, TestLevels.Level(1, LevelType.Basic, "#S.C$LL#")), world.CreateEntity("grid"));
+        dungeon.NextLevel();
+        var coinsFound = new List<Coin>();
+        var cristallsFound = new List<Cristall>();
+        dungeon.CurrentLevel!.Entity.GetComponentsInChildren(coinsFound);
+        dungeon.CurrentLevel.Entity.GetComponentsInChildren(cristallsFound);
+
+        Assert.Equal((coins, cristalls), (coinsFound.Count, cristallsFound.Count));
+        IEnumerable<Entity> all = coinsFound.Select(c => c.Entity).Concat(cristallsFound.Select(c => c.Entity));
+        Assert.Equal(coins + cristalls, all.Select(e => (MathF.Floor(e.Position.X), MathF.Floor(e.Position.Y))).Distinct().Count());
+    }
+
     [Fact]
     public void A_level_of_ledges_only_gets_nothing() => Assert.Equal((0, 0, true), Fill(0.5f, "#LLLA#"));
 

@@ -28,20 +28,20 @@ public sealed class CollectableTemplates
 
     public Cristall BuildCristall(Entity entity)
     {
-        Dress(entity, _sparkle);
+        Dress(entity, _sparkle, SortingOrders.Crystals);
         return entity.AddComponent<Cristall>();
     }
 
     public Coin BuildCoin(Entity entity)
     {
-        Dress(entity, _spin);
+        Dress(entity, _spin, SortingOrders.Coins);
         return entity.AddComponent<Coin>();
     }
 
-    private static void Dress(Entity entity, AnimationClip clip)
+    private static void Dress(Entity entity, AnimationClip clip, int sortingOrder)
     {
         entity.Layer = Layers.Collectable;
-        entity.AddComponent<SpriteRenderer>().sortingOrder = SortingOrders.Collectables;
+        entity.AddComponent<SpriteRenderer>().sortingOrder = sortingOrder;
         entity.AddComponent<Animator>().defaultClip = clip;
         var collider = entity.AddComponent<CircleCollider>();
         collider.isTrigger = true;
