@@ -29,6 +29,46 @@ public class HudLayoutTests
         Assert.False(Overlap(crystals, coins) || Overlap(coins, lives) || Overlap(crystals, lives));
     }
 
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void EachRowHangsInItsCornerWithItsIconAtTheScreenEdge(int width, int height, PixelRect? safeArea)
+    {
+        var scene = new HudScene(width: width, height: height, safeArea: safeArea);
+        PixelRect safe = scene.World.Screen.SafeArea;
+        float margin = 16f * scene.Canvas.Scale;
+
+        PixelRect crystals = Row(scene.Hud.Cristall);
+        PixelRect crystalIcon = Piece(scene.Hud.Cristall, "CrystalIcon");
+        PixelRect bar = Piece(scene.Hud.Cristall, "CrystalBar");
+        AssertNear(safe.X + margin, crystals.X);
+        AssertNear(safe.YMax - margin, crystals.YMax);
+        AssertNear(crystals.X, crystalIcon.X);
+        Assert.True(bar.X > crystalIcon.XMax, $"bar {bar} overlaps the icon {crystalIcon}");
+        AssertInside(scene.Hud.Cristall.progressText.Rectangle.ScreenRect, bar);
+
+        PixelRect coins = Row(scene.Hud.Coins);
+        PixelRect coinIcon = Piece(scene.Hud.Coins, "CoinIcon");
+        AssertNear(safe.XMax - margin, coins.XMax);
+        AssertNear(safe.YMax - margin, coins.YMax);
+        AssertNear(coins.XMax, coinIcon.XMax);
+        Assert.True(scene.Hud.Coins.coinText.Rectangle.ScreenRect.XMax < coinIcon.X);
+
+        PixelRect lives = Row(scene.Hud.Life);
+        PixelRect heart = scene.Hud.Life.lifeImages.Rectangle.ScreenRect;
+        AssertNear(coins.XMax, lives.XMax);
+        Assert.True(lives.YMax < coins.Y, $"lives {lives} are not below the coins {coins}");
+        AssertNear(lives.XMax, heart.XMax);
+        Assert.True(scene.Hud.Life.lifeCountText.Rectangle.ScreenRect.XMax < heart.X);
+
+        foreach ((PixelRect row, PixelRect icon) in new[] { (crystals, crystalIcon), (coins, coinIcon), (lives, heart) })
+            AssertNear(row.Y + (row.Height / 2f), icon.Y + (icon.Height / 2f));
+    }
+
+    private static PixelRect Piece(Component row, string name) =>
+        row.Entity.Children.Single(e => e.Name == name).GetComponent<UiRectangle>()!.ScreenRect;
+
+    private static void AssertNear(float expected, float actual) => Assert.Equal(expected, actual, 0.01f);
+
     [Fact]
     public void NoPieceTakesPointersOrFocus()
     {

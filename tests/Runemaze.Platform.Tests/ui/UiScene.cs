@@ -10,9 +10,12 @@ internal sealed class UiScene
         World.Screen.Set(width, height);
         Canvas = World.CreateEntity("canvas").AddComponent<Canvas>();
         Events = World.CreateEntity("events").AddComponent<EventSystem>();
+        Runner = new HeadlessRunner(World);
     }
 
     public World World { get; } = new(seed: 1);
+
+    public HeadlessRunner Runner { get; }
 
     public Canvas Canvas { get; }
 
@@ -47,40 +50,15 @@ internal sealed class UiScene
         return log;
     }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-            World.Tick(1f / 60f);
-    }
+    public void Step(int frames = 1) => Runner.Step(frames);
 
     /// <summary>Sets pointer <paramref name="id"/> for the next frame and runs it.</summary>
-    public void Pointer(Vec2 position, bool pressed, int id = 0)
-    {
-        Devices.pointers.RemoveAll(p => p.Id == id);
-        Devices.pointers.Add(new PointerSample(id, position, pressed));
-        Step();
-    }
+    public void Pointer(Vec2 position, bool pressed, int id = 0) => Runner.Pointer(position, pressed, id);
 
-    public void Click(Vec2 position)
-    {
-        Pointer(position, true);
-        Pointer(position, false);
-    }
+    public void Click(Vec2 position) => Runner.Click(position);
 
     /// <summary>Holds a key for one frame, then lets it go for one.</summary>
-    public void Tap(Key key)
-    {
-        Devices.keysHeld.Add(key);
-        Step();
-        Devices.keysHeld.Remove(key);
-        Step();
-    }
+    public void Tap(Key key) => Runner.Tap(key);
 
-    public void TapPad(GamepadButton button)
-    {
-        Devices.gamepadButtons |= button;
-        Step();
-        Devices.gamepadButtons &= ~button;
-        Step();
-    }
+    public void TapPad(GamepadButton button) => Runner.TapPad(button);
 }
