@@ -4,6 +4,7 @@ namespace Runemaze.Game;
 
 // Eases the camera toward its target every frame, keeping the camera's own depth. A level start
 // cuts to the player instead (CutToTarget), so no level opens on a pan across a black screen.
+[UpdateOrder(UpdateOrders.Camera)]
 public sealed class CameraFollow : Component
 {
     public Entity? target;

@@ -8,6 +8,7 @@ namespace Runemaze.Game;
 /// keeps its way while it is open, takes the wish at the first centre where it is open, and stands at
 /// a dead end until the wish becomes possible. Shared by the player and every enemy.
 /// </summary>
+[UpdateOrder(UpdateOrders.Movement)]
 public sealed partial class MovementController : Component
 {
     private bool isMoving = true;

@@ -7,7 +7,7 @@ namespace Runemaze.Platform;
 /// <item><see cref="OnEnable"/> each time the component becomes active and enabled;</item>
 /// <item><see cref="OnStart"/> once, before its first frame update or physics step, never inside the call that created it;</item>
 /// <item><see cref="OnPhysicsStep"/> every 0.02 s of scaled time, then <see cref="OnTriggerEnter"/> for contacts that began in that step;</item>
-/// <item><see cref="OnUpdate"/> every frame;</item>
+/// <item><see cref="OnUpdate"/> every frame, in <see cref="UpdateOrderAttribute"/> order, then in the order components joined the world;</item>
 /// <item><see cref="OnDisable"/> when it stops being active and enabled;</item>
 /// <item><see cref="OnDestroy"/> at the end of the frame its entity was destroyed in (only if <see cref="OnCreate"/> ran).</item>
 /// </list>
@@ -24,6 +24,8 @@ public abstract class Component
     internal bool startQueued;
     internal bool removed;
     internal int routineCount;
+    internal int updateOrder;
+    internal long joinIndex;
 
     public Entity Entity { get; internal set; } = null!;
 

@@ -3,20 +3,27 @@ namespace Runemaze.Platform;
 // Keeping each component's hook state in line with its entity's place in the hierarchy.
 public sealed partial class World
 {
-    private static readonly Dictionary<Type, (bool updates, bool steps)> OverrideCache = [];
+    private static readonly Dictionary<Type, (bool updates, bool steps, int order)> OverrideCache = [];
 
     internal void Register(Component component)
     {
         _components.Add(component);
-        (bool updates, bool steps) = Overrides(component.GetType());
+        (bool updates, bool steps, int order) = Overrides(component.GetType());
         if (updates)
+        {
+            component.updateOrder = order;
+            component.joinIndex = _nextJoinIndex++;
+            // Kept in order lazily: one that joins ahead of the last is sorted in before the next frame updates.
+            if (_updaters.Count > 0 && order < _updaters[^1].updateOrder)
+                _updatersUnsorted = true;
             _updaters.Add(component);
+        }
         if (steps)
             _steppers.Add(component);
     }
 
     // Only components that override a per-frame hook are visited every frame.
-    private static (bool updates, bool steps) Overrides(Type type)
+    private static (bool updates, bool steps, int order) Overrides(Type type)
     {
         lock (OverrideCache)
         {
@@ -25,11 +32,18 @@ public sealed partial class World
                 const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public;
                 bool updates = type.GetMethod(nameof(Component.OnUpdate), flags)!.DeclaringType != typeof(Component);
                 bool steps = type.GetMethod(nameof(Component.OnPhysicsStep), flags)!.DeclaringType != typeof(Component);
-                result = (updates, steps);
+                int order = (Attribute.GetCustomAttribute(type, typeof(UpdateOrderAttribute), inherit: true) as UpdateOrderAttribute)?.Order ?? 0;
+                result = (updates, steps, order);
                 OverrideCache[type] = result;
             }
             return result;
         }
+    }
+
+    private static int UpdateSequence(Component a, Component b)
+    {
+        int byOrder = a.updateOrder.CompareTo(b.updateOrder);
+        return byOrder != 0 ? byOrder : a.joinIndex.CompareTo(b.joinIndex);
     }
 
     internal void NotifyMoved(Entity entity) => Physics.OnMoved(entity);

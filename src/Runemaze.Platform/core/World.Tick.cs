@@ -53,6 +53,12 @@ public sealed partial class World
 
     private void RunUpdates()
     {
+        // Sorted here, between frames' updates, never while the list is being walked.
+        if (_updatersUnsorted)
+        {
+            _updaters.Sort(UpdateSequence);
+            _updatersUnsorted = false;
+        }
         int count = _updaters.Count;
         for (int i = 0; i < count; i++)
         {

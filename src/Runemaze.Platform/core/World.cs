@@ -14,6 +14,8 @@ public sealed partial class World
     private readonly List<Entity> _destroyQueue = [];
     private readonly FixedStepAccumulator _physicsClock = new(GameTime.FixedDeltaTime);
     private bool _componentsRemoved;
+    private bool _updatersUnsorted;
+    private long _nextJoinIndex;
 
     public World(int? seed = null, WorldServices? services = null)
     {
