@@ -8,7 +8,8 @@ namespace Runemaze.Game.Tests;
 /// '#' and ' ' is floor with a movable-tile marker:
 /// '.' floor, 'L' ledge (player only), 'S' spawn point, 'T' start trigger, 'D' spawn door under it,
 /// 'A' altar (on a ledge, so the fill leaves its cell bare and the last crystal is never under it), 'M' a cell drawn by the tomb (the first one is the tomb's own entity), 'C' an authored
-/// crystal, '$' an authored coin; '#' wall, ' ' nothing.
+/// crystal, '$' an authored coin, 'G' the golem (a child of the level, with the shipped lava), 'E' an animal without a brain (it stands
+/// until something moves it), 's' and 'k' the spawn and the golem on a ledge; '#' wall, ' ' nothing.
 /// </summary>
 internal static class TestLevels
 {
@@ -18,6 +19,8 @@ internal static class TestLevels
     public static readonly Sprite OpenDoor = new("sprites/door.png", 16, 0, 16, 16) { Name = "open" };
 
     private const float FixtureSize = 0.8f;
+
+    private static readonly Runemaze.Game.Content.GolemTemplates Golems = new(ShippedGame.Assets.Sprites);
 
     public static Template<Level> Level(int levelIndex, LevelType type, params string[] rows) =>
         Level(levelIndex, type, toNextLevel: true, rows);
@@ -87,6 +90,14 @@ internal static class TestLevels
                 case 'L':
                     marker.AddComponent<Ledge>();
                     break;
+                case 's':
+                    marker.AddComponent<Ledge>();
+                    Child(_fixtures, "spawn", at).AddComponent<SpawnPlayerPoint>();
+                    break;
+                case 'k':
+                    marker.AddComponent<Ledge>();
+                    Golems.BuildGolem(Child(root, "golem", at), GolemBoss.DefaultRest, GolemBoss.DefaultPutOutDelay);
+                    break;
                 case 'A':
                     marker.AddComponent<Ledge>();
                     Altar(at);
@@ -111,6 +122,15 @@ internal static class TestLevels
                     break;
                 case '$':
                     root.World.Clone(TestActors.Coin, root, at.WithZ(0f));
+                    break;
+                case 'G':
+                    Golems.BuildGolem(Child(root, "golem", at), GolemBoss.DefaultRest, GolemBoss.DefaultPutOutDelay);
+                    break;
+                case 'E':
+                    Entity enemy = Child(root, "enemy", at);
+                    enemy.AddComponent<MovementController>().movableType = MovableType.All;
+                    enemy.AddComponent<LineOfSight>();
+                    enemy.AddComponent<AnimalEnemy>();
                     break;
                 default:
                     break;

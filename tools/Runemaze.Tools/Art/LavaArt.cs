@@ -59,8 +59,35 @@ public static class LavaArt
         var crack = TextArt.Parse(Colours, Crack).Recoloured(c => c.WithAlpha(150));
         return new SpriteSheet("lava.png")
             .Add("lava.bubble", 6, frames)
-            .Add("lava.hidden", 1, crack);
+            .Add("lava.hidden", 1, crack)
+            .Add("lava.warning", 4, Warning(0), Warning(1));
     }
+
+    // The second before a cell burns: it darkens, the crack glows through at full strength and a
+    // dashed rim closes round it, so the cell reads as "about to burn" by its shape as well as its colour.
+    private static PixelImage Warning(int frame)
+    {
+        var tile = new PixelImage(16, 16);
+        tile.Fill(Palette.Lava0.WithAlpha(frame == 0 ? (byte)110 : (byte)160));
+        var crack = TextArt.Parse(Colours, Crack);
+        if (frame == 1)
+            crack = crack.Recoloured(Hotter);
+        tile.Draw(crack, 0, 0);
+        for (var i = 0; i < 16; i++)
+        {
+            if ((i + frame) % 4 >= 2)
+                continue;
+            var rim = frame == 0 ? Palette.Lava2 : Palette.Lava3;
+            tile[i, 0] = rim;
+            tile[i, 15] = rim;
+            tile[0, i] = rim;
+            tile[15, i] = rim;
+        }
+        return tile;
+    }
+
+    private static Rgba Hotter(Rgba c) =>
+        c == Palette.Lava1 ? Palette.Lava2 : c == Palette.Lava2 ? Palette.Lava3 : c == Palette.Lava3 ? Palette.Lava4 : c;
 
     private static PixelImage Rolled(PixelImage source, int dx, int dy)
     {

@@ -6,9 +6,13 @@ namespace Runemaze.Game.Content;
 public static class SortingOrders
 {
     public const int Tiles = -100;
+    // Where lava lies while it is out, and its warning: on the floor, under what lies there.
+    public const int LavaMark = 5;
     public const int Coins = 10;
     public const int Crystals = 11;
     public const int Fixtures = 20;
     public const int FixtureGlow = 21;
+    // Burning lava hides the pickups and fixtures in it; whatever walks stays in sight on top.
+    public const int Lava = 25;
     public const int Movers = 30;
 }

@@ -1,0 +1,58 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game.Content;
+
+/// <summary>
+/// The golem and its lava. A lava cell is a mark on the floor (the out look, turning to a warning
+/// look in the second before it burns) with the burning lava below it: a bubbling sprite over the
+/// pickups and a trigger on the lava layer, shown only while lit.
+/// </summary>
+public sealed class GolemTemplates(SpriteAtlas atlas)
+{
+    // A player touches lava only once well into its cell, never from the ledge next to it.
+    public const float LavaSize = 0.6f;
+
+    private readonly AnimationClip _idle = atlas.Clip("golem.idle");
+    private readonly AnimationClip _attack = atlas.Clip("golem.attack");
+    private readonly AnimationClip _bubble = atlas.Clip("lava.bubble");
+    private readonly AnimationClip _out = atlas.Clip("lava.hidden");
+    private readonly AnimationClip _warning = atlas.Clip("lava.warning");
+
+    /// <summary>Dresses <paramref name="entity"/>, a direct child of the level, as a golem with its own lava.</summary>
+    public GolemBoss BuildGolem(Entity entity, int attackStartTime, float deactivationTime)
+    {
+        SpriteRenderer renderer = entity.AddComponent<SpriteRenderer>();
+        renderer.sprite = _idle.Frames[0];
+        renderer.sortingOrder = SortingOrders.Movers;
+        Animator animator = entity.AddComponent<Animator>();
+        animator.defaultClip = _idle;
+        animator.transitions.Add(new AnimatorTransition(GolemBoss.AttackParameter, true, _attack));
+
+        GolemBoss golem = entity.AddComponent<GolemBoss>();
+        golem.attackStartTime = attackStartTime;
+        golem.lavaPrefab = Lava(deactivationTime);
+        return golem;
+    }
+
+    public Template<Lava> Lava(float deactivationTime) => new("Lava cell", cell => BuildLava(cell, deactivationTime));
+
+    private Lava BuildLava(Entity cell, float deactivationTime)
+    {
+        cell.AddComponent<SpriteRenderer>().sortingOrder = SortingOrders.LavaMark;
+        Animator mark = cell.AddComponent<Animator>();
+        mark.defaultClip = _out;
+        mark.transitions.Add(new AnimatorTransition(Game.Lava.WarnParameter, true, _warning));
+
+        Entity burning = cell.World.CreateEntity("Lava", cell);
+        burning.Layer = Layers.Lava;
+        burning.AddComponent<SpriteRenderer>().sortingOrder = SortingOrders.Lava;
+        burning.AddComponent<Animator>().defaultClip = _bubble;
+        BoxCollider box = burning.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vec2(LavaSize);
+        Lava lava = burning.AddComponent<Lava>();
+        lava.deactivationTime = deactivationTime;
+        lava.mark = mark;
+        return lava;
+    }
+}
