@@ -6,7 +6,8 @@ namespace Runemaze.Game;
 /// A built-in player for demonstrations and end-to-end runs. It steers the live player through the
 /// same "Move" action a person uses, by holding a virtual control of its own: first whatever crystal
 /// lies in the spawn area, then across the start trigger, then always the nearest crystal left by
-/// path length, and at last onto the altar. On an end panel it waits a moment of real time, so a
+/// path length, and at last onto the altar. On the way it keeps off lava and the cells around the
+/// enemies it sees, and while a flood is under way it shelters on the nearest ledge. On an end panel it waits a moment of real time, so a
 /// watcher sees the panel, and presses the reward button or the extra-life button.
 /// </summary>
 public sealed class AutoPilot : Component
@@ -20,8 +21,11 @@ public sealed class AutoPilot : Component
     /// <summary>Real seconds an end panel stays up before the pilot presses its button.</summary>
     public float panelPauseSeconds = 1.5f;
 
+    private static readonly Vec2[] Steps = [new(0f, 1f), new(1f, 0f), new(0f, -1f), new(-1f, 0f)];
+
     private readonly MazeSearch search = new();
     private readonly LevelSurvey survey = new();
+    private readonly Hazards hazards = new();
     private PlayerController? player;
     private MovementController? mover;
     private float panelShownFor;
@@ -120,6 +124,7 @@ public sealed class AutoPilot : Component
     private void Arrive(Level level, TileLayer layer)
     {
         survey.Take(level);
+        hazards.Take(level);
         search.Cover(layer);
         triggerCrossed = !survey.HasStartTrigger;
         planned = false;
@@ -135,10 +140,53 @@ public sealed class AutoPilot : Component
         if (!map.TileIsMovable(from, mc.movableType) || !search.Covers(from))
             from = here;
         int collected = pc.CristallCounter.CristallCount;
-        if (planned && from == plannedFrom && collected == plannedCollected && triggerCrossed == plannedCrossed)
+        bool calm = !hazards.Present;
+        if (calm && planned && from == plannedFrom && collected == plannedCollected && triggerCrossed == plannedCrossed)
             return;
         (planned, plannedFrom, plannedCollected, plannedCrossed) = (true, from, collected, triggerCrossed);
-        Hold(NextStep(from, map, mc.movableType));
+        if (calm)
+        {
+            Hold(NextStep(from, map, mc.movableType));
+            return;
+        }
+        hazards.Mark(search, map, here);
+        Hold(hazards.Flooding ? Shelter(from, map, mc.movableType) : SafeStep(from, map, mc.movableType));
+    }
+
+    // A way round what is dangerous when there is one; else the plain way, rather than standing still.
+    private Vec2 SafeStep(Vec2 from, GridMap map, MovableType movableType)
+    {
+        search.AvoidDanger = true;
+        Vec2 step = NextStep(from, map, movableType);
+        search.AvoidDanger = false;
+        return step != Vec2.Zero ? step : NextStep(from, map, movableType);
+    }
+
+    // On a ledge: lean against a wall, so the step in hand ends there. Else the nearest ledge,
+    // keeping off the lava when that is possible.
+    private Vec2 Shelter(Vec2 from, GridMap map, MovableType movableType)
+    {
+        if (map.TileIsMovable(from, movableType) && !map.TileIsMovable(from, MovableType.All) && StayPut(from, map, movableType) is { } stay)
+            return stay;
+        search.ClearGoals();
+        survey.MarkLedges(search, map, movableType);
+        search.AvoidDanger = true;
+        bool found = search.TryFirstStep(from, map, movableType, avoidBlocked: false, out Vec2 step);
+        search.AvoidDanger = false;
+        if (found || search.TryFirstStep(from, map, movableType, avoidBlocked: false, out step))
+            return step;
+        return Vec2.Zero;
+    }
+
+    // A ledge open on every side cannot hold a walker; the search looks for another.
+    private static Vec2? StayPut(Vec2 at, GridMap map, MovableType movableType)
+    {
+        foreach (Vec2 step in Steps)
+        {
+            if (!map.TileIsMovable(at + step, movableType))
+                return step;
+        }
+        return null;
     }
 
     private Vec2 NextStep(Vec2 from, GridMap map, MovableType movableType)
@@ -173,8 +221,7 @@ public sealed class AutoPilot : Component
 
     private static Vec2 AnyOpenStep(Vec2 from, GridMap map, MovableType movableType)
     {
-        ReadOnlySpan<Vec2> steps = [new(0f, 1f), new(1f, 0f), new(0f, -1f), new(-1f, 0f)];
-        foreach (Vec2 step in steps)
+        foreach (Vec2 step in Steps)
         {
             if (map.TileIsMovable(from + step, movableType))
                 return step;

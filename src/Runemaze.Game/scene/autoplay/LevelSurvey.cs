@@ -4,7 +4,7 @@ namespace Runemaze.Game;
 
 /// <summary>
 /// What the built-in player notes about a level when it arrives: the crystals to collect, the cells
-/// the start trigger covers, the spawn doors and the altar. Taken once per level start, into lists
+/// the start trigger covers, the spawn doors, the ledges and the altar. Taken once per level start, into lists
 /// that are reused from level to level.
 /// </summary>
 internal sealed class LevelSurvey
@@ -13,6 +13,7 @@ internal sealed class LevelSurvey
     private readonly List<StartTrigger> _triggers = [];
     private readonly List<SpawnDoor> _doors = [];
     private readonly List<Vec2> _triggerCells = [];
+    private readonly List<Ledge> _ledges = [];
 
     public Level? Level { get; private set; }
 
@@ -34,7 +35,26 @@ internal sealed class LevelSurvey
         foreach (StartTrigger trigger in _triggers)
             AddCoveredCells(trigger);
         _triggers.Clear();
+        _ledges.Clear();
+        level.Entity.GetComponentsInChildren(_ledges);
     }
+
+    /// <summary>
+    /// Every ledge a walker can stop on: out of the enemies' reach and never under lava. A walker keeps
+    /// going until something stops it, so only a ledge with a closed side holds it.
+    /// </summary>
+    public void MarkLedges(MazeSearch search, GridMap map, MovableType movableType)
+    {
+        foreach (Ledge ledge in _ledges)
+        {
+            if (ledge.Exists() && HasClosedSide(ledge.Entity.Position2D, map, movableType))
+                search.MarkGoal(ledge.Entity.Position2D);
+        }
+    }
+
+    private static bool HasClosedSide(Vec2 at, GridMap map, MovableType movableType) =>
+        !map.TileIsMovable(at + new Vec2(0f, 1f), movableType) || !map.TileIsMovable(at + new Vec2(1f, 0f), movableType)
+        || !map.TileIsMovable(at + new Vec2(0f, -1f), movableType) || !map.TileIsMovable(at + new Vec2(-1f, 0f), movableType);
 
     public void MarkCristallsLeft(MazeSearch search)
     {

@@ -4,7 +4,7 @@ namespace Runemaze.Game;
 
 /// <summary>
 /// Breadth-first search over the cells of one tile layer, stepping only where the grid map's register
-/// lets a mover stand. Goals and blocked cells are marked before each search. Buffers are keyed by
+/// lets a mover stand. Goals, blocked cells and dangerous cells are marked before each search. Buffers are keyed by
 /// cell index over the layer's rectangle and reused, growing only for a larger level; stamps stand
 /// in for clearing them, so a search allocates nothing.
 /// </summary>
@@ -15,11 +15,15 @@ internal sealed class MazeSearch
     private int[] _seen = [];
     private int[] _goal = [];
     private int[] _blocked = [];
+    private int[] _danger = [];
+    private float[] _dangerIn = [];
+    private int[] _depth = [];
     private int[] _parent = [];
     private int[] _queue = [];
     private int _seenStamp;
     private int _goalStamp;
     private int _blockStamp;
+    private int _dangerStamp;
     private TileLayer? _layer;
     private Vec2 _origin;
     private CellPos _min;
@@ -42,17 +46,35 @@ internal sealed class MazeSearch
             _seen = new int[cells];
             _goal = new int[cells];
             _blocked = new int[cells];
+            _danger = new int[cells];
+            _dangerIn = new float[cells];
+            _depth = new int[cells];
             _parent = new int[cells];
             _queue = new int[cells];
-            _seenStamp = _goalStamp = _blockStamp = 0;
+            _seenStamp = _goalStamp = _blockStamp = _dangerStamp = 0;
         }
         ClearGoals();
         ClearBlocks();
+        ClearDanger();
     }
 
     public void ClearGoals() => _goalStamp++;
 
     public void ClearBlocks() => _blockStamp++;
+
+    public void ClearDanger() => _dangerStamp++;
+
+    /// <summary>
+    /// Whether searches keep off the cells marked dangerous by the time the walker would reach them
+    /// (the cell searched from is always allowed).
+    /// </summary>
+    public bool AvoidDanger { get; set; }
+
+    /// <summary>Seconds one step takes the walker, to tell when it would reach a cell.</summary>
+    public float SecondsPerStep { get; set; } = 0.2f;
+
+    /// <summary>Seconds kept clear of a danger on either side of the moment the walker passes.</summary>
+    public float DangerMargin { get; set; } = 0.3f;
 
     /// <summary>Marks the cell holding <paramref name="world"/>; a point off the layer is ignored.</summary>
     public void MarkGoal(Vec2 world)
@@ -66,6 +88,21 @@ internal sealed class MazeSearch
         if (IndexOf(world) is int i and >= 0)
             _blocked[i] = _blockStamp;
     }
+
+    /// <summary>Marks a cell dangerous from <paramref name="inSeconds"/> from now on (0: already); the earliest mark counts.</summary>
+    public void MarkDanger(Vec2 world, float inSeconds = 0f)
+    {
+        if (IndexOf(world) is not (int i and >= 0))
+            return;
+        if (_danger[i] != _dangerStamp || inSeconds < _dangerIn[i])
+            _dangerIn[i] = inSeconds;
+        _danger[i] = _dangerStamp;
+    }
+
+    public bool IsDanger(Vec2 world) => IndexOf(world) is int i and >= 0 && _danger[i] == _dangerStamp;
+
+    private bool DangerousAt(int cell, int depth) =>
+        _danger[cell] == _dangerStamp && _dangerIn[cell] <= (depth * SecondsPerStep) + DangerMargin;
 
     public bool IsGoal(Vec2 world) => IndexOf(world) is int i and >= 0 && _goal[i] == _goalStamp;
 
@@ -85,6 +122,7 @@ internal sealed class MazeSearch
         _seenStamp++;
         _seen[start] = _seenStamp;
         _parent[start] = -1;
+        _depth[start] = 0;
         int head = 0;
         int tail = 0;
         _queue[tail++] = start;
@@ -103,11 +141,13 @@ internal sealed class MazeSearch
                 int n = IndexOf(next);
                 if (n < 0 || _seen[n] == _seenStamp || (avoidBlocked && _blocked[n] == _blockStamp))
                     continue;
-                // Enemies are not avoided yet: a cell they make dangerous would be refused here.
+                if (AvoidDanger && DangerousAt(n, _depth[cell] + 1))
+                    continue;
                 if (!map.TileIsMovable(next, movableType))
                     continue;
                 _seen[n] = _seenStamp;
                 _parent[n] = cell;
+                _depth[n] = _depth[cell] + 1;
                 _queue[tail++] = n;
             }
         }

@@ -35,6 +35,32 @@ public sealed class AutoPilotTests
         return all.Single(c => c.Entity.Position2D == at);
     }
 
+    // The golem floods the whole room; the ledge at the far left and the altar's corner stay dry.
+    private static readonly Template<Level> Flooded = TestLevels.Level(43, LevelType.Boss,
+        "############",
+        "#SDT.......#",
+        "##.........#",
+        "#L......G..#",
+        "#..........#",
+        "#C........A#",
+        "############");
+
+    [Fact]
+    public void Shelters_on_a_ledge_through_a_flood_then_wins()
+    {
+        (GameScene scene, _) = Piloted(Flooded, Next);
+        scene.Step();
+        GolemBoss golem = scene.Level.GetComponentInChildren<GolemBoss>()!;
+        scene.StepUntil(() => golem.lavaList.Values.All(l => l.IsLit), 20f);
+
+        Vec2 at = scene.PlayerCell;
+        Assert.True(scene.Grid.TileIsMovable(at, MovableType.Player));
+        Assert.False(scene.Grid.TileIsMovable(at, MovableType.All));
+
+        scene.StepUntil(() => scene.Events.Contains("Level_BossFight_Win LevelIndex=43"), 40f);
+        Assert.DoesNotContain(scene.Events, e => e.StartsWith("Level_Death", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Plays_a_level_through_the_victory_panel_into_the_next()
     {

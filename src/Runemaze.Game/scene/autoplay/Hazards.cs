@@ -1,0 +1,91 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>
+/// What the built-in player reads as dangerous on screen: lava that burns or shows its warning, the
+/// ring the growing flood reaches next, and the cells around enemies within sight. Ledges are never
+/// marked for enemies, as no enemy can step onto one.
+/// </summary>
+internal sealed class Hazards
+{
+    // The flood grows a cell a second: the ring just outside the disc lights within the second, and
+    // each further cell of distance a second later.
+    private const float FloodSpeed = 1f;
+    // How far the pilot looks for enemies, in cells: about half the screen's height.
+    private const float SightRange = 7f;
+
+    private static readonly Vec2[] Around = [Vec2.Zero, new(0f, 1f), new(1f, 0f), new(0f, -1f), new(-1f, 0f)];
+
+    private Level? _level;
+    private GolemBoss? _golem;
+
+    public void Take(Level level)
+    {
+        _level = level;
+        _golem = level.GetComponentInChildren<GolemBoss>();
+    }
+
+    /// <summary>Any lava burning, about to burn or spreading: the time to stand on a ledge.</summary>
+    public bool Flooding
+    {
+        get
+        {
+            if (_golem.IsGone())
+                return false;
+            if (_golem.circleRadius > 0f)
+                return true;
+            foreach (Lava lava in _golem.lavaList.Values)
+            {
+                if (lava.IsLit || lava.IsWarning)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Whether anything in the level can hurt: the plan then has to be made afresh every frame.</summary>
+    public bool Present => _golem.Exists() || (_level.Exists() && _level.enemiesList.Count > 0);
+
+    public void Mark(MazeSearch search, GridMap map, Vec2 player)
+    {
+        search.ClearDanger();
+        MarkLava(search);
+        if (_level.IsGone())
+            return;
+        foreach (EnemyBase enemy in _level.enemiesList)
+        {
+            if (enemy.IsGone() || Vec2.Distance(enemy.Entity.Position2D, player) > SightRange)
+                continue;
+            MarkAround(search, map, Cell(enemy.Entity.Position2D));
+            MarkAround(search, map, enemy.MovementController.TargetPosition);
+        }
+    }
+
+    private void MarkLava(MazeSearch search)
+    {
+        if (_golem.IsGone())
+            return;
+        Vec2 centre = _golem.Entity.Position2D;
+        float radius = _golem.circleRadius;
+        foreach (KeyValuePair<Vec2, Lava> cell in _golem.lavaList)
+        {
+            if (cell.Value.IsLit || cell.Value.IsWarning)
+                search.MarkDanger(cell.Key);
+            else if (radius > 0f)
+                search.MarkDanger(cell.Key, MathF.Max(0f, MathF.Floor(Vec2.Distance(cell.Key, centre)) - radius) / FloodSpeed);
+        }
+    }
+
+    private static void MarkAround(MazeSearch search, GridMap map, Vec2 cell)
+    {
+        foreach (Vec2 step in Around)
+        {
+            Vec2 next = cell + step;
+            if (map.TileIsMovable(next, MovableType.All))
+                search.MarkDanger(next);
+        }
+    }
+
+    private static Vec2 Cell(Vec2 at) => new(MathF.Floor(at.X) + 0.5f, MathF.Floor(at.Y) + 0.5f);
+}
