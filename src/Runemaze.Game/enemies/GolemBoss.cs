@@ -41,7 +41,7 @@ public sealed partial class GolemBoss : BossBase
             ledgeList.Add(ledge.Entity.Position2D, ledge);
         _ledges.Clear();
 
-        GridMap grid = GridMap.self ?? throw new InvalidOperationException("The golem lays its lava over the grid map, and there is none.");
+        GridMap grid = World.Singletons.Get<GridMap>() ?? throw new InvalidOperationException("The golem lays its lava over the grid map, and there is none.");
         foreach (Vec2 cell in grid.HashtableMap.Keys)
         {
             if (ledgeList.ContainsKey(cell))

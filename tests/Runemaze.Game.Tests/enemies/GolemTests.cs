@@ -2,7 +2,6 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
-[Collection(SceneStatics.Name)]
 public sealed class GolemTests
 {
     // Frames of 1/32 s: every wait of whole seconds ends on a frame boundary.
@@ -27,18 +26,18 @@ public sealed class GolemTests
 
     private static readonly Vec2 GolemCell = TestLevels.Centre(5, 5);
 
-    private static (GameScene Scene, GolemBoss Golem) Start(params string[] rows)
+    private static (TestScene Scene, GolemBoss Golem) Start(params string[] rows)
     {
-        var scene = GameScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(7, LevelType.Boss, rows)));
+        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(7, LevelType.Boss, rows)));
         scene.Runner.Delta = Frame;
         scene.Step(2);
         GolemBoss golem = scene.Level.GetComponentInChildren<GolemBoss>()!;
         return (scene, golem);
     }
 
-    private static (GameScene Scene, GolemBoss Golem) Woken(params string[] rows)
+    private static (TestScene Scene, GolemBoss Golem) Woken(params string[] rows)
     {
-        (GameScene scene, GolemBoss golem) = Start(rows);
+        (TestScene scene, GolemBoss golem) = Start(rows);
         scene.Player.invincable = true;
         scene.Level.ActivateLevel();
         scene.Step();
@@ -51,7 +50,7 @@ public sealed class GolemTests
     [Fact]
     public void Every_walkable_cell_but_the_ledges_gets_hidden_lava()
     {
-        (GameScene scene, GolemBoss golem) = Start(
+        (TestScene scene, GolemBoss golem) = Start(
             "#########",
             "#S.LL..G#",
             "#.L.....#",
@@ -86,7 +85,7 @@ public sealed class GolemTests
     [MemberData(nameof(Discs))]
     public void Each_second_lights_a_disc_one_unit_wider(int radius, string[] drawing)
     {
-        (GameScene scene, GolemBoss golem) = Woken(Room);
+        (TestScene scene, GolemBoss golem) = Woken(Room);
         scene.StepUntil(() => golem.circleRadius == radius + 1, radius + 1.5f);
 
         var expected = new HashSet<Vec2>();
@@ -107,7 +106,7 @@ public sealed class GolemTests
     [Fact]
     public void The_cells_about_to_burn_show_a_warning_for_the_second_before()
     {
-        (GameScene scene, GolemBoss golem) = Woken(Room);
+        (TestScene scene, GolemBoss golem) = Woken(Room);
         Lava own = golem.lavaList[GolemCell];
         Lava next = golem.lavaList[TestLevels.Centre(6, 5)];
         Assert.True(own.IsWarning);
@@ -125,7 +124,7 @@ public sealed class GolemTests
     [Fact]
     public void A_cycle_floods_in_whole_seconds_drains_and_rests_before_the_next()
     {
-        (GameScene scene, GolemBoss golem) = Woken(Room);
+        (TestScene scene, GolemBoss golem) = Woken(Room);
         int all = golem.lavaList.Count;
         var lit = new List<int>();
         var attacking = new List<bool>();
@@ -161,7 +160,7 @@ public sealed class GolemTests
     [Fact]
     public void A_level_of_ledges_alone_has_no_lava_and_its_cycles_only_rest()
     {
-        (GameScene scene, GolemBoss golem) = Start(
+        (TestScene scene, GolemBoss golem) = Start(
             "#####",
             "#sLk#",
             "#####");
@@ -182,7 +181,7 @@ public sealed class GolemTests
     [Fact]
     public void Waking_gathers_every_enemy_on_the_golem_with_no_step_in_hand()
     {
-        (GameScene scene, GolemBoss golem) = Start(
+        (TestScene scene, GolemBoss golem) = Start(
             "#########",
             "#S.E...G#",
             "#.....E.#",
@@ -199,7 +198,7 @@ public sealed class GolemTests
     [Fact]
     public void A_player_on_a_ledge_outlives_the_flood_and_one_step_into_lit_lava_kills()
     {
-        (GameScene scene, GolemBoss golem) = Start(
+        (TestScene scene, GolemBoss golem) = Start(
             "#######",
             "#L...G#",
             "#S....#",
@@ -220,7 +219,7 @@ public sealed class GolemTests
     [Fact]
     public void Lava_lit_under_a_standing_player_kills_it()
     {
-        (GameScene scene, GolemBoss golem) = Start(Room);
+        (TestScene scene, GolemBoss golem) = Start(Room);
         int lives = scene.Player.LifeCounter.lifeCount;
         scene.Player.Entity.Position = TestLevels.Centre(6, 5).WithZ(0f);
         scene.Level.ActivateLevel();
@@ -233,7 +232,7 @@ public sealed class GolemTests
     [Fact]
     public void Put_to_rest_mid_flood_the_lava_drains_the_cycle_ends_and_none_follows()
     {
-        (GameScene scene, GolemBoss golem) = Woken(Room);
+        (TestScene scene, GolemBoss golem) = Woken(Room);
         scene.Step(3 * PerSecond);
         Assert.True(LitCount(golem) > 0);
 

@@ -48,7 +48,7 @@ public sealed class AutoPilotTests
     [Fact]
     public void Shelters_on_a_ledge_through_a_flood_then_wins()
     {
-        (GameScene scene, _) = Piloted(Flooded, Next);
+        (TestScene scene, _) = Piloted(Flooded, Next);
         scene.Step();
         GolemBoss golem = scene.Level.GetComponentInChildren<GolemBoss>()!;
         scene.StepUntil(() => golem.lavaList.Values.All(l => l.IsLit), 20f);
