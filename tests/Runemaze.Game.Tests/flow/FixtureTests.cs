@@ -153,6 +153,29 @@ public sealed class FixtureTests
     }
 
     [Fact]
+    public void An_altar_arrived_at_twice_ends_its_level_once()
+    {
+        var scene = Corridor("#SA#");
+        scene.Step();
+        scene.Steer(Right);
+        scene.StepUntil(() => scene.Events.Contains("Level_Win LevelIndex=5"), 3f);
+        Altar altar = scene.Level.altar!;
+
+        // The player's contact with the altar beginning again during the glow.
+        scene.StepSeconds(0.5f);
+        altar.Arrive(scene.Player.Entity);
+        scene.StepUntil(() => scene.Victory.Entity.ActiveSelf, 1f);
+        altar.Arrive(scene.Player.Entity);
+        scene.StepSeconds(2f);
+
+        Assert.Single(scene.Events, e => e.StartsWith("Level_Win", StringComparison.Ordinal));
+        scene.VictorySkipButton.Press();
+        scene.StepSeconds(1f);
+        Assert.False(scene.Victory.Entity.ActiveSelf);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+    }
+
+    [Fact]
     public void Closing_the_tomb_closes_every_cell_it_draws()
     {
         // Six cells drawn by the tomb, its own entity's cell first.
