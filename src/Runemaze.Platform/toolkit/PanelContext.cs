@@ -1,0 +1,8 @@
+namespace Runemaze.Platform;
+
+/// <summary>Where a panel is shown: in the running game, or in an authoring tool around it.</summary>
+public enum PanelContext
+{
+    Player,
+    Editor,
+}

@@ -1,0 +1,32 @@
+namespace Runemaze.Platform;
+
+/// <summary>
+/// What the style sheets say of one element. Lengths are panel units; an unset length lets layout
+/// decide (a free left or top flows the element after its siblings, see <see cref="ToolkitLayout"/>).
+/// </summary>
+public sealed class ResolvedStyle
+{
+    public float? left;
+    public float? top;
+    public float? width;
+    public float? height;
+    public bool centreX;
+    public bool centreY;
+    public float gap;
+    public Rgba? backgroundColor;
+    public Rgba? borderColor;
+    public float borderWidth;
+    public Rgba color = Rgba.White;
+    public int fontScale = 2;
+
+    internal void Reset()
+    {
+        left = top = width = height = null;
+        centreX = centreY = false;
+        gap = 0f;
+        backgroundColor = borderColor = null;
+        borderWidth = 0f;
+        color = Rgba.White;
+        fontScale = 2;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Runemaze.Platform;
+
+/// <summary>
+/// A selector of a style rule: compounds of class names (and <c>:focus</c>) joined by spaces, each
+/// compound matching an ancestor of the next one, the last matching the element itself.
+/// </summary>
+public sealed class StyleSelector(IReadOnlyList<StyleSelector.Compound> parts)
+{
+    private readonly int _specificity = parts.Sum(static p => p.Classes.Count + (p.Focus ? 1 : 0));
+
+    public sealed record Compound(IReadOnlyList<string> Classes, bool Focus);
+
+    public IReadOnlyList<Compound> Parts { get; } = parts;
+
+    /// <summary>More classes win over fewer; a later rule wins among equals.</summary>
+    public int Specificity => _specificity;
+
+    public bool Matches(VisualElement element, VisualElement? focused)
+    {
+        if (!Holds(Parts[^1], element, focused))
+            return false;
+        VisualElement? at = element.parent;
+        for (int i = Parts.Count - 2; i >= 0; i--)
+        {
+            while (at is not null && !Holds(Parts[i], at, focused))
+                at = at.parent;
+            if (at is null)
+                return false;
+            at = at.parent;
+        }
+        return true;
+    }
+
+    private static bool Holds(Compound part, VisualElement element, VisualElement? focused)
+    {
+        if (part.Focus && element != focused)
+            return false;
+        foreach (string c in part.Classes)
+        {
+            if (!element.ClassListContains(c))
+                return false;
+        }
+        return true;
+    }
+}

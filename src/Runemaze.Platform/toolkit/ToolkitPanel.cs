@@ -1,0 +1,111 @@
+namespace Runemaze.Platform;
+
+/// <summary>
+/// The root of one retained interface tree: it styles and lays the tree out, keeps the focus, and turns
+/// pointer, key and navigation input into events on the right elements.
+/// </summary>
+public sealed class ToolkitPanel
+{
+    private readonly List<StyleSheet.Rule> _scratch = [];
+    private readonly List<VisualElement> _focusables = [];
+    private VisualElement? _pressed;
+
+    public ToolkitPanel(PanelContext contextType = PanelContext.Player)
+    {
+        this.contextType = contextType;
+        visualTree = new VisualElement { name = "root" };
+        visualTree.OwnPanel = this;
+    }
+
+    public PanelContext contextType { get; }
+
+    /// <summary>True for a panel of the running game, where keys act through navigation rather than directly.</summary>
+    public bool BelongsToRunningGame => contextType == PanelContext.Player;
+
+    public VisualElement visualTree { get; }
+
+    public List<StyleSheet> styleSheets { get; } = [];
+
+    public VisualElement? focusedElement { get; private set; }
+
+    /// <summary>Restyles and lays out the tree over a panel of <paramref name="size"/> units.</summary>
+    public void Update(Vec2 size)
+    {
+        Restyle(visualTree);
+        ToolkitLayout.Run(visualTree, new UiRect(0f, 0f, size.X, size.Y));
+    }
+
+    public void Focus(VisualElement? element)
+    {
+        if (element is null || (element.focusable && element.panel == this))
+            focusedElement = element;
+    }
+
+    /// <summary>Moves the focus to the next (or, with -1, the previous) focusable element in tree order, wrapping round.</summary>
+    public void FocusNext(int step)
+    {
+        _focusables.Clear();
+        CollectFocusables(visualTree);
+        if (_focusables.Count == 0)
+            return;
+        int at = focusedElement is null ? -1 : _focusables.IndexOf(focusedElement);
+        int next = at < 0 ? (step >= 0 ? 0 : _focusables.Count - 1) : ((at + step) % _focusables.Count + _focusables.Count) % _focusables.Count;
+        focusedElement = _focusables[next];
+    }
+
+    /// <summary>The deepest element under a point, later siblings over earlier ones.</summary>
+    public VisualElement? Pick(Vec2 point) => Pick(visualTree, point);
+
+    public void PointerDown(Vec2 point)
+    {
+        _pressed = Pick(point);
+        for (VisualElement? e = _pressed; e is not null; e = e.parent)
+        {
+            if (e.focusable)
+            {
+                focusedElement = e;
+                break;
+            }
+        }
+    }
+
+    /// <summary>A release over the element that took the press clicks it.</summary>
+    public void PointerUp(Vec2 point)
+    {
+        VisualElement? pressed = _pressed;
+        _pressed = null;
+        if (pressed is not null && Pick(point) == pressed)
+            pressed.SendEvent(new ClickEvent { position = point });
+    }
+
+    public void KeyDown(Key key) => focusedElement?.SendEvent(new KeyDownEvent { keyCode = key });
+
+    public void Submit() => focusedElement?.SendEvent(new NavigationSubmitEvent());
+
+    private void Restyle(VisualElement element)
+    {
+        element.resolvedStyle.Reset();
+        foreach (StyleSheet sheet in styleSheets)
+            sheet.ApplyOver(element, focusedElement, _scratch);
+        foreach (VisualElement child in element.Children)
+            Restyle(child);
+    }
+
+    private void CollectFocusables(VisualElement element)
+    {
+        if (element.focusable)
+            _focusables.Add(element);
+        foreach (VisualElement child in element.Children)
+            CollectFocusables(child);
+    }
+
+    private static VisualElement? Pick(VisualElement element, Vec2 point)
+    {
+        for (int i = element.Children.Count - 1; i >= 0; i--)
+        {
+            if (Pick(element.Children[i], point) is { } hit)
+                return hit;
+        }
+        return element.layout.Contains(point) ? element : null;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Runemaze.Platform;
+
+/// <summary>
+/// Shows a <see cref="ToolkitPanel"/> over the screen while its entity is active, and feeds it the
+/// devices each frame: pointer presses and releases (mouse or touch), keys to the focused element,
+/// Up/Down/W/S, Tab and the D-pad to move the focus, and Enter, Space or the pad's A to submit. The
+/// panel is laid out at <see cref="referenceResolution"/> units scaled to fit the screen, like a canvas.
+/// It reads no clock, so it works while the game is paused.
+/// </summary>
+public sealed class ToolkitPanelHost : Component
+{
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private readonly HashSet<int> _pressedPointers = [];
+
+    public ToolkitPanel panel = new();
+
+    public Vec2 referenceResolution = new(1280f, 720f);
+
+    /// <summary>Raised on Escape or the pad's B: the screen's way back.</summary>
+    public event Action? Cancelled;
+
+    /// <summary>Screen pixels per panel unit.</summary>
+    public float Scale
+    {
+        get
+        {
+            float ratio = MathF.Min(World.Screen.Width / referenceResolution.X, World.Screen.Height / referenceResolution.Y);
+            return float.IsFinite(ratio) && ratio > 0f ? ratio : 1f;
+        }
+    }
+
+    /// <summary>A screen pixel (origin bottom-left) in panel units (origin top-left).</summary>
+    public Vec2 ScreenToPanel(Vec2 screen) => new(screen.X / Scale, (World.Screen.Height - screen.Y) / Scale);
+
+    protected internal override void OnEnable() => _pressedPointers.Clear();
+
+    protected internal override void OnUpdate()
+    {
+        InputSystem input = World.Input;
+        Layout();
+        ReadPointers(input.Devices);
+        foreach (Key key in AllKeys)
+        {
+            if (key != Key.None && input.WasPressedThisFrame(key))
+                panel.KeyDown(key);
+        }
+        if (Pressed(input, Key.Up, GamepadButton.DPadUp) || input.WasPressedThisFrame(Key.W))
+            panel.FocusNext(-1);
+        if (Pressed(input, Key.Down, GamepadButton.DPadDown) || input.WasPressedThisFrame(Key.S))
+            panel.FocusNext(1);
+        if (input.WasPressedThisFrame(Key.Tab))
+            panel.FocusNext(input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift) ? -1 : 1);
+        if (Pressed(input, Key.Enter, GamepadButton.A) || input.WasPressedThisFrame(Key.Space))
+            panel.Submit();
+        if (Pressed(input, Key.Escape, GamepadButton.B))
+            Cancelled?.Invoke();
+        Layout();
+    }
+
+    /// <summary>Restyles and lays the panel out for the current screen.</summary>
+    public void Layout() => panel.Update(new Vec2(World.Screen.Width, World.Screen.Height) / Scale);
+
+    private void ReadPointers(DeviceState devices)
+    {
+        foreach (PointerSample sample in devices.pointers)
+        {
+            bool wasPressed = _pressedPointers.Contains(sample.Id);
+            if (sample.Pressed && !wasPressed)
+            {
+                _pressedPointers.Add(sample.Id);
+                panel.PointerDown(ScreenToPanel(sample.Position));
+            }
+            else if (!sample.Pressed && wasPressed)
+            {
+                _pressedPointers.Remove(sample.Id);
+                panel.PointerUp(ScreenToPanel(sample.Position));
+            }
+        }
+    }
+
+    private static bool Pressed(InputSystem input, Key key, GamepadButton button) =>
+        input.WasPressedThisFrame(key) || input.WasPressedThisFrame(button);
+}
