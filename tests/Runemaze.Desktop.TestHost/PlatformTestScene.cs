@@ -46,7 +46,7 @@ internal sealed class PlatformTestScene(string? sound, bool mute) : IScene
         if (sound is not null)
         {
             SoundSource source = host.AddComponent<SoundSource>();
-            source.clip = context.Clips.Get(sound);
+            source.clip = context.Sounds.Get(sound);
             source.mute = mute;
             host.AddComponent<TestSoundPlayer>().host = context.Host;
         }

@@ -33,8 +33,13 @@ internal sealed class LaunchCommand
 
     private readonly Option<bool> _autoplay = Switch("--autoplay", "Let the built-in player play");
 
-    private readonly Option<string?> _contentOverlay = Valued("--content-overlay", null, null,
-        OptionValues.Text("--content-overlay", "a content folder"));
+    private readonly Option<string[]> _contentOverlay = new("--content-overlay")
+    {
+        Description = "A folder of levels, tilesets, data, sprites or sounds laid out like content/, read before the shipped content; may be given more than once, the first wins",
+        HelpName = "DIR",
+        Arity = ArgumentArity.ZeroOrMore,
+        CustomParser = OptionValues.Folders("--content-overlay", "a content folder"),
+    };
 
     private readonly Option<string?> _openPanel = Valued("--open-panel", null, null,
         OptionValues.OneOf("--open-panel", PanelOpener.Victory, PanelOpener.GameOver));
@@ -89,7 +94,7 @@ internal sealed class LaunchCommand
         Screenshot = r.GetValue(_screenshot),
         After = r.GetValue(_after) ?? 30,
         Autoplay = r.GetValue(_autoplay),
-        ContentOverlay = r.GetValue(_contentOverlay),
+        ContentOverlays = r.GetValue(_contentOverlay) is { Length: > 0 } overlays ? overlays : [],
         OpenPanel = r.GetValue(_openPanel),
     };
 

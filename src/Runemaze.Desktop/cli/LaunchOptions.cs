@@ -24,8 +24,8 @@ internal sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
-    /// <summary>A folder searched before the shipped content/, so tests can bring fixtures.</summary>
-    public string? ContentOverlay { get; init; }
+    /// <summary>Folders read before the shipped content/, in order: a level author's new levels and data.</summary>
+    public IReadOnlyList<string> ContentOverlays { get; init; } = [];
 
     /// <summary>Opens an end panel once the first level is up ("victory" or "gameover"), to look at it.</summary>
     public string? OpenPanel { get; init; }

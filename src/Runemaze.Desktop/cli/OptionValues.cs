@@ -33,6 +33,26 @@ internal static class OptionValues
         return null;
     };
 
+    /// <summary>Folders that exist, one per use of the option (--opt a --opt b).</summary>
+    public static Func<ArgumentResult, string[]> Folders(string option, string what) => result =>
+    {
+        string expected = $"{option} expects {what}";
+        if (result.Tokens.Count == 0)
+        {
+            result.AddError($"{expected}, and no value was given");
+            return [];
+        }
+        foreach (Token token in result.Tokens)
+        {
+            if (!Directory.Exists(token.Value))
+            {
+                result.AddError($"{expected}, not '{token.Value}', which is no folder");
+                return [];
+            }
+        }
+        return [.. result.Tokens.Select(t => t.Value)];
+    };
+
     /// <summary>One of a few words, compared exactly.</summary>
     public static Func<ArgumentResult, string?> OneOf(string option, params string[] words) => result =>
     {

@@ -4,8 +4,8 @@ using Runemaze.Game.Content;
 namespace Runemaze.Desktop;
 
 /// <summary>
-/// `runemaze validate [FILES]`: checks every shipped content file (or only the files named) the way the
-/// game loads them, prints one line per problem and a summary, and exits 1 when anything is wrong.
+/// `runemaze validate [FILES] [--content-overlay DIR]`: checks every content file, shipped and in the
+/// overlay folders (or only the files named), the way the game loads them, prints one line per problem and a summary, and exits 1 when anything is wrong.
 /// </summary>
 internal static class ValidateCommand
 {
@@ -16,15 +16,26 @@ internal static class ValidateCommand
             Description = "Level (.tmj), tileset (.tsj) or data (.json) files to check; all of content/ when none are given",
             Arity = ArgumentArity.ZeroOrMore,
         };
+        var overlays = new Option<string[]>("--content-overlay")
+        {
+            Description = "A folder of your own content, checked together with the shipped content as the game would read it; may be given more than once",
+            HelpName = "DIR",
+            Arity = ArgumentArity.ZeroOrMore,
+            CustomParser = OptionValues.Folders("--content-overlay", "a content folder"),
+        };
         var command = new Command("validate", "Check levels, tilesets and game data and report every problem");
         command.Arguments.Add(files);
-        command.SetAction(result => Run(ContentFiles.ShippedRoot, result.GetValue(files) ?? [], output));
+        command.Options.Add(overlays);
+        command.SetAction(result => Run(ShippedContent.With(result.GetValue(overlays) ?? []), result.GetValue(files) ?? [], output));
         return command;
     }
 
-    public static int Run(string contentRoot, IReadOnlyList<string> files, TextWriter output)
+    public static int Run(string contentRoot, IReadOnlyList<string> files, TextWriter output) =>
+        Run(new ContentSource(contentRoot), files, output);
+
+    public static int Run(ContentSource content, IReadOnlyList<string> files, TextWriter output)
     {
-        ContentReport report = ContentValidator.Validate(contentRoot, files.Count == 0 ? null : files);
+        ContentReport report = ContentValidator.Validate(content, files.Count == 0 ? null : files);
         foreach (ContentProblem problem in report.Problems)
             output.WriteLine(problem);
         output.WriteLine(report.Summary);

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Runemaze.Game.Content;
 using Runemaze.Platform;
 using XnaGameTime = Microsoft.Xna.Framework.GameTime;
 
@@ -70,7 +71,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
 
     protected override void LoadContent()
     {
-        var content = new ContentFiles(_options.ContentOverlay);
+        ContentSource content = ShippedContent.With(_options.ContentOverlays);
         _batch = new SpriteBatch(GraphicsDevice);
         _textures = new TextureCache(GraphicsDevice, content, _services.Log);
         _worldRenderer = new WorldRenderer(_batch, _textures);
@@ -81,7 +82,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         _errors.Attach(_world);
         _world.Audio.Backend = _audio;
         UpdateScreen();
-        _scene.Build(new SceneContext(_world, content, new ClipLibrary(content), _options, this));
+        _scene.Build(new SceneContext(_world, content, new SoundLibrary(content), _options, this));
     }
 
     protected override void UnloadContent()
@@ -137,7 +138,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         Exit();
     }
 
-    private PixelFontRenderer? LoadFont(ContentFiles content)
+    private PixelFontRenderer? LoadFont(ContentSource content)
     {
         try
         {

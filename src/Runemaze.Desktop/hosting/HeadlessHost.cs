@@ -1,3 +1,4 @@
+using Runemaze.Game.Content;
 using Runemaze.Platform;
 
 namespace Runemaze.Desktop;
@@ -16,9 +17,9 @@ internal sealed class HeadlessHost : IHostControl
         var host = new HeadlessHost();
         var world = new World(options.Seed, services.World);
         new HookErrorReporter(services.Log).Attach(world);
-        var content = new ContentFiles(options.ContentOverlay);
+        ContentSource content = ShippedContent.With(options.ContentOverlays);
         world.Screen.Set(options.Window.Width, options.Window.Height);
-        scene.Build(new SceneContext(world, content, new ClipLibrary(content), options, host));
+        scene.Build(new SceneContext(world, content, new SoundLibrary(content), options, host));
 
         var runner = new HeadlessRunner(world, Step);
         var cost = new FrameCost();

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using Runemaze.Game.Content;
 using Runemaze.Platform;
 
 namespace Runemaze.Desktop;
@@ -7,7 +8,7 @@ namespace Runemaze.Desktop;
 /// Textures by their path under content/, read from PNG once and kept with premultiplied alpha (as
 /// the sprite batch blends them). A missing or broken file is reported once and then drawn as nothing.
 /// </summary>
-internal sealed class TextureCache(GraphicsDevice device, ContentFiles content, Log log) : IDisposable
+internal sealed class TextureCache(GraphicsDevice device, ContentSource content, Log log) : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
 

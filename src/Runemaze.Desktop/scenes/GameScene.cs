@@ -3,18 +3,17 @@ using Runemaze.Game.Content;
 
 namespace Runemaze.Desktop;
 
-/// <summary>The game itself: the shipped content read and checked, then the main scene built from it. With --autoplay the built-in player plays. Esc quits.</summary>
+/// <summary>The game itself: the content (shipped, under any overlay folders) read and checked, then the main scene built from it. With --autoplay the built-in player plays. Esc quits.</summary>
 internal sealed class GameScene : IScene
 {
     public void Build(SceneContext context)
     {
-        string root = context.Content.Root;
-        ContentLoad<GameContent> load = GameContentLoader.Load(root);
+        ContentLoad<GameContent> load = GameContentLoader.Load(context.Content);
         if (load.Value is null)
             throw new InvalidDataException($"the game's content cannot be read: {string.Join("; ", load.Problems)}");
         foreach (ContentProblem problem in load.Problems)
             context.World.Log.Write($"content: {problem}");
-        SceneParts parts = MainScene.Build(context.World, load.Value, GameAssets.Load(root));
+        SceneParts parts = MainScene.Build(context.World, load.Value, GameAssets.Load(context.Sounds));
         if (context.Options.Autoplay)
             AutoPilot.AddTo(context.World, parts);
         if (context.Options.OpenPanel is { } panel)

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Runemaze.Game.Content;
 using Runemaze.Platform;
 
 namespace Runemaze.Desktop;
@@ -19,7 +20,7 @@ internal sealed class PixelFontRenderer(PixelFont font, Texture2D texture)
     public PixelFont Font { get; } = font;
 
     /// <summary>The font from content/fonts, or null when it is not there.</summary>
-    public static PixelFontRenderer? Load(ContentFiles content, TextureCache textures)
+    public static PixelFontRenderer? Load(ContentSource content, TextureCache textures)
     {
         if (content.Find(MetricsPath) is not { } metricsFile || !content.Exists(TexturePath))
             return null;

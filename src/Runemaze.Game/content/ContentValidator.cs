@@ -7,9 +7,13 @@ namespace Runemaze.Game.Content;
 /// </summary>
 public static class ContentValidator
 {
-    public static ContentReport Validate(string contentRoot, IEnumerable<string>? files = null, GridBounds? grid = null)
+    public static ContentReport Validate(string contentRoot, IEnumerable<string>? files = null, GridBounds? grid = null) =>
+        Validate(new ContentSource(contentRoot), files, grid);
+
+    /// <summary>The same over overlay folders and the shipped content, read as the game reads them.</summary>
+    public static ContentReport Validate(ContentSource source, IEnumerable<string>? files = null, GridBounds? grid = null)
     {
-        var layout = new ContentLayout(contentRoot);
+        var layout = new ContentLayout(source);
         var problems = new ContentProblems();
         var checkedCount = 0;
         if (files is null)
@@ -18,7 +22,7 @@ public static class ContentValidator
         }
         else
         {
-            var reader = new TiledMapReader(contentRoot);
+            var reader = new TiledMapReader(source);
             foreach (var path in files)
             {
                 checkedCount++;
@@ -51,21 +55,26 @@ public static class ContentValidator
                 return;
         }
 
-        var own = layout with { Root = ContentPaths.RootOf(layout.Root, full) };
+        // A data file inside the content folders names levels of all of them; one elsewhere, of its own root.
+        var own = layout.Source.RootOf(full) is null ? new ContentLayout(ContentPaths.RootOf(null, full)) : layout;
+        var levels = own == layout ? layout.LevelFolders : LevelFolders.Single(own.Levels, layout.Show(own.Levels));
         var name = Path.GetFileName(full);
         if (!File.Exists(full))
             problems.Add(shown, "file", "file not found");
-        else if (Path.GetDirectoryName(full) == Path.GetFullPath(layout.Enemies))
+        else if (IsEnemyFolder(layout, Path.GetDirectoryName(full)))
             GameDataFiles.ReadStateMachine(full, shown, problems);
         else if (name == "dungeons.json")
-            GameDataFiles.ReadDungeons(full, shown, own.Levels, layout.Show(own.Levels), problems);
+            GameDataFiles.ReadDungeons(full, shown, levels, problems);
         else if (name == "abilities.json")
             GameDataFiles.ReadAbilities(full, shown, problems);
         else if (name == "tutorial.json")
-            GameDataFiles.ReadTutorial(full, shown, own.Levels, layout.Show(own.Levels), GameDataReader.Read<AbilitiesFile>(own.AbilitiesFile, "", new ContentProblems()), problems);
+            GameDataFiles.ReadTutorial(full, shown, levels, GameDataReader.Read<AbilitiesFile>(own.AbilitiesFile, "", new ContentProblems()), problems);
         else
             problems.Add(shown, "file", "not a kind of content the game reads (.tmj, .tsj, data/*.json, data/enemies/*.json)");
     }
+
+    private static bool IsEnemyFolder(ContentLayout layout, string? folder) =>
+        folder is not null && layout.Source.Roots.Any(root => Path.GetFullPath(Path.Combine(root, ContentLayout.EnemiesFolder)) == folder);
 
     // Files sharing a tileset report its faults once.
     private static ContentProblem[] Distinct(IReadOnlyList<ContentProblem> problems) => problems.Distinct().ToArray();

@@ -5,31 +5,34 @@ public static class GameContentLoader
 {
     public const string DefaultStateMachine = "enemy";
 
-    public static ContentLoad<GameContent> Load(string contentRoot, GridBounds? grid = null)
+    public static ContentLoad<GameContent> Load(string contentRoot, GridBounds? grid = null) =>
+        Load(new ContentSource(contentRoot), grid);
+
+    public static ContentLoad<GameContent> Load(ContentSource source, GridBounds? grid = null)
     {
         var problems = new ContentProblems();
-        var content = Load(new ContentLayout(contentRoot), grid ?? GridBounds.Default, problems, out _);
+        var content = Load(new ContentLayout(source), grid ?? GridBounds.Default, problems, out _);
         return new ContentLoad<GameContent>(content, problems.Items);
     }
 
     internal static GameContent? Load(ContentLayout layout, GridBounds grid, ContentProblems problems, out int filesChecked)
     {
         filesChecked = 0;
-        var reader = new TiledMapReader(layout.Root);
+        var reader = new TiledMapReader(layout.Source);
         var levels = new Dictionary<string, LevelMap>();
-        foreach (var path in ContentLayout.FilesIn(layout.Levels, "*.tmj"))
+        foreach (var path in layout.LevelFiles)
         {
             filesChecked++;
             if (LevelLoader.Load(reader, path, grid, problems) is { } level)
-                levels[Path.GetRelativePath(layout.Levels, path).Replace('\\', '/')] = level;
+                levels[Path.GetFileName(path)] = level;
         }
 
-        filesChecked += ContentLayout.FilesIn(layout.Tilesets, "*.tsj").Count();
-        foreach (var path in ContentLayout.FilesIn(layout.Tilesets, "*.tsj"))
+        filesChecked += layout.TilesetFiles.Count();
+        foreach (var path in layout.TilesetFiles)
             TilesetChecks.Check(reader.ReadTileset(path, problems), problems);
 
         var machines = new Dictionary<string, StateMachineFile>();
-        foreach (var path in ContentLayout.FilesIn(layout.Enemies, "*.json"))
+        foreach (var path in layout.EnemyFiles)
         {
             filesChecked++;
             if (GameDataFiles.ReadStateMachine(path, layout, problems) is { } machine)

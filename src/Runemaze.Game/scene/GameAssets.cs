@@ -2,8 +2,11 @@ using Runemaze.Game.Content;
 
 namespace Runemaze.Game;
 
-/// <summary>The art and sound the scene is dressed with, read from one content root.</summary>
+/// <summary>The art and sound the scene is dressed with, read through one content source.</summary>
 public sealed record GameAssets(SpriteAtlas Sprites, SoundLibrary Sounds)
 {
-    public static GameAssets Load(string contentRoot) => new(SpriteAtlas.Load(contentRoot), new SoundLibrary(contentRoot));
+    public static GameAssets Load(string contentRoot) => Load(new SoundLibrary(contentRoot));
+
+    /// <summary>The sprites from the sounds' own content source, so one clip cache serves the host and the scene.</summary>
+    public static GameAssets Load(SoundLibrary sounds) => new(SpriteAtlas.Load(sounds.Source), sounds);
 }

@@ -20,20 +20,7 @@ public sealed class AutoplayRunTests
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
     }
 
-    // One line per event: its name and its parameters as name=value.
-    private static List<string> Events(string dataDir)
-    {
-        string file = Path.Combine(dataDir, "events.jsonl");
-        if (!File.Exists(file))
-            return [];
-        return [.. File.ReadAllLines(file).Select(line =>
-        {
-            using JsonDocument doc = JsonDocument.Parse(line);
-            JsonElement root = doc.RootElement;
-            IEnumerable<string> parameters = root.GetProperty("params").EnumerateObject().Select(p => $" {p.Name}={p.Value}");
-            return root.GetProperty("event").GetString() + string.Concat(parameters);
-        })];
-    }
+    private static List<string> Events(string dataDir) => EventLog.Read(dataDir);
 
     // The events of one run: the opening, then the win cycle as far as the run got; returns the wins.
     private static int AssertOneRun(IReadOnlyList<string> events)

@@ -2,20 +2,26 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Content;
 
-/// <summary>Sound clips by their path under content/ ("sounds/footstep.wav", "music/theme.wav"), each read once.</summary>
-public sealed class SoundLibrary(string contentRoot)
+/// <summary>
+/// The game's one cache of sound clips, by their path under the content folders ("sounds/footstep.wav",
+/// "music/theme.wav"; a rooted path stands for itself), each read once.
+/// </summary>
+public sealed class SoundLibrary(ContentSource source)
 {
     private readonly Dictionary<string, SoundClip> _clips = new(StringComparer.Ordinal);
 
-    public string ContentRoot { get; } = contentRoot;
+    public SoundLibrary(string contentRoot)
+        : this(new ContentSource(contentRoot))
+    {
+    }
+
+    public ContentSource Source { get; } = source;
 
     public SoundClip Get(string path)
     {
         if (!_clips.TryGetValue(path, out SoundClip? clip))
         {
-            string file = Path.Combine(ContentRoot, path);
-            if (!File.Exists(file))
-                throw new FileNotFoundException($"content/{path} is missing", file);
+            string file = Source.Find(path) ?? throw new FileNotFoundException($"content/{path} is missing (looked in {string.Join(", ", Source.Roots)})", path);
             clip = WavReader.ReadFile(file, path);
             _clips[path] = clip;
         }

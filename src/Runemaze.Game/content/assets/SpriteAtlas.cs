@@ -21,9 +21,12 @@ public sealed class SpriteAtlas
     public IReadOnlyCollection<string> Names => _animations.Keys;
 
     /// <summary>Reads the sprite list and the tilesets; a broken file throws with its name and fault.</summary>
-    public static SpriteAtlas Load(string contentRoot)
+    public static SpriteAtlas Load(string contentRoot) => Load(new ContentSource(contentRoot));
+
+    /// <summary>The same over every content folder: the first folder's sprite list, and the tilesets of all of them by name.</summary>
+    public static SpriteAtlas Load(ContentSource source)
     {
-        string list = Path.Combine(contentRoot, "sprites", "sprites.json");
+        string list = source.PathOf("sprites/sprites.json");
         var animations = new Dictionary<string, SpriteAnimation>(StringComparer.Ordinal);
         foreach (SpriteSheetEntry e in Read<SpriteSheetFile>(list).sprites ?? [])
         {
@@ -36,8 +39,7 @@ public sealed class SpriteAtlas
         }
 
         var tiles = new Dictionary<string, Sprite[]>(StringComparer.Ordinal);
-        string folder = Path.Combine(contentRoot, "tilesets");
-        foreach (string file in ContentLayout.FilesIn(folder, "*.tsj"))
+        foreach (string file in source.FilesIn(ContentLayout.TilesetsFolder, "*.tsj"))
         {
             TilesetImage t = Read<TilesetImage>(file);
             string name = Path.GetFileNameWithoutExtension(file);

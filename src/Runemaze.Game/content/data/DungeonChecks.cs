@@ -3,7 +3,7 @@ namespace Runemaze.Game.Content;
 /// <summary>Checks dungeons.json beyond its shape: every dungeon has levels that exist, sensible fill, distinct indices.</summary>
 internal static class DungeonChecks
 {
-    public static void Check(DungeonsFile data, string file, string levelsDir, string levelsShown, ContentProblems problems)
+    public static void Check(DungeonsFile data, string file, LevelFolders levels, ContentProblems problems)
     {
         if (data.dungeons.Count == 0)
             problems.Add(file, "$.dungeons", "there must be at least one dungeon");
@@ -21,8 +21,8 @@ internal static class DungeonChecks
             for (var l = 0; l < dungeon.levels.Count; l++)
             {
                 var level = dungeon.levels[l];
-                if (!IsPlainRelative(level) || !File.Exists(Path.Combine(levelsDir, level)))
-                    problems.Add(file, $"{place}.levels[{l}]", $"level file \"{levelsShown}/{level}\" not found");
+                if (!levels.Has(level))
+                    problems.Add(file, $"{place}.levels[{l}]", $"level file \"{levels.Shown}/{level}\" not found");
             }
 
             if (dungeon.fill is { } fill && (fill.coinFillPercent < 0 || fill.coinFillPercent > 1 || !float.IsFinite(fill.coinFillPercent)))

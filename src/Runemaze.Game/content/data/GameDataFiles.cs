@@ -7,13 +7,13 @@ namespace Runemaze.Game.Content;
 internal static class GameDataFiles
 {
     public static DungeonsFile? ReadDungeons(ContentLayout layout, ContentProblems problems) =>
-        ReadDungeons(layout.DungeonsFile, layout.Show(layout.DungeonsFile), layout.Levels, layout.Show(layout.Levels), problems);
+        ReadDungeons(layout.DungeonsFile, layout.Show(layout.DungeonsFile), layout.LevelFolders, problems);
 
-    public static DungeonsFile? ReadDungeons(string path, string file, string levels, string levelsShown, ContentProblems problems)
+    public static DungeonsFile? ReadDungeons(string path, string file, LevelFolders levels, ContentProblems problems)
     {
         var data = GameDataReader.Read<DungeonsFile>(path, file, problems);
         if (data is not null)
-            DungeonChecks.Check(data, file, levels, levelsShown, problems);
+            DungeonChecks.Check(data, file, levels, problems);
         return data;
     }
 
@@ -29,13 +29,13 @@ internal static class GameDataFiles
     }
 
     public static TutorialFile? ReadTutorial(ContentLayout layout, AbilitiesFile? abilities, ContentProblems problems) =>
-        ReadTutorial(layout.TutorialFile, layout.Show(layout.TutorialFile), layout.Levels, layout.Show(layout.Levels), abilities, problems);
+        ReadTutorial(layout.TutorialFile, layout.Show(layout.TutorialFile), layout.LevelFolders, abilities, problems);
 
-    public static TutorialFile? ReadTutorial(string path, string file, string levels, string levelsShown, AbilitiesFile? abilities, ContentProblems problems)
+    public static TutorialFile? ReadTutorial(string path, string file, LevelFolders levels, AbilitiesFile? abilities, ContentProblems problems)
     {
         var data = GameDataReader.Read<TutorialFile>(path, file, problems);
         if (data is not null)
-            TutorialChecks.Check(data, file, levels, levelsShown, abilities, problems);
+            TutorialChecks.Check(data, file, levels, abilities, problems);
         return data;
     }
 

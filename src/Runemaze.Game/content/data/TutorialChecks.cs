@@ -6,14 +6,14 @@ internal static class TutorialChecks
     public static readonly IReadOnlyList<string> TriggerTypes = ["button", "eventTrigger"];
     public static readonly IReadOnlyList<string> Events = ["TakeAbility", "NextStep"];
 
-    public static void Check(TutorialFile data, string file, string levelsDir, string levelsShown, AbilitiesFile? abilities, ContentProblems problems)
+    public static void Check(TutorialFile data, string file, LevelFolders levels, AbilitiesFile? abilities, ContentProblems problems)
     {
         for (var l = 0; l < data.levels.Count; l++)
         {
             var level = data.levels[l];
             var place = $"$.levels[{l}]";
-            if (!DungeonChecks.IsPlainRelative(level.level) || !File.Exists(Path.Combine(levelsDir, level.level)))
-                problems.Add(file, place + ".level", $"level file \"{levelsShown}/{level.level}\" not found");
+            if (!levels.Has(level.level))
+                problems.Add(file, place + ".level", $"level file \"{levels.Shown}/{level.level}\" not found");
             if (level.ability is { } ability && abilities is not null && !abilities.abilities.Any(a => a.abilityName == ability))
                 problems.Add(file, place + ".ability", $"ability \"{ability}\" is not in abilities.json");
             for (var s = 0; s < level.steps.Count; s++)

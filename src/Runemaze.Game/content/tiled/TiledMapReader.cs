@@ -10,13 +10,18 @@ public sealed class TiledMapReader
 {
     public const int TileSize = 16;
 
-    private readonly string? contentRoot;
+    private readonly ContentSource? contentSource;
     private readonly TiledTilesetReader tilesets;
 
     public TiledMapReader(string? contentRoot = null)
+        : this(contentRoot is null ? null : new ContentSource(contentRoot))
     {
-        this.contentRoot = contentRoot;
-        tilesets = new TiledTilesetReader(contentRoot);
+    }
+
+    public TiledMapReader(ContentSource? source)
+    {
+        contentSource = source;
+        tilesets = new TiledTilesetReader(source);
     }
 
     public ContentLoad<TiledMap> Read(string path)
@@ -27,11 +32,11 @@ public sealed class TiledMapReader
     }
 
     public TiledTileset? ReadTileset(string path, ContentProblems problems) =>
-        tilesets.ReadExternal(path, 1, ContentPaths.Show(contentRoot, path), "tileset", problems);
+        tilesets.ReadExternal(path, 1, Show(contentSource, path), "tileset", problems);
 
     public TiledMap? Read(string path, ContentProblems problems)
     {
-        var file = ContentPaths.Show(contentRoot, path);
+        var file = Show(contentSource, path);
         if (ContentFile.Read(path, file, "map", problems) is not { } bytes)
             return null;
         using var document = JsonText.Parse(bytes, file, problems);
@@ -133,14 +138,21 @@ public sealed class TiledMapReader
         return broken ? null : result;
     }
 
-    // The game draws only the tilesets in its tilesets folder, and a map may make the reader open nothing else.
-    private string? SourceInTilesetsFolder(string mapPath, string source)
+    internal static string Show(ContentSource? source, string path) => source?.Show(path) ?? ContentPaths.Show(null, path);
+
+    // The game draws only the tilesets in its tilesets folder, and a map may make the reader open nothing
+    // else. A map inside the content folders takes the tileset from the first of them that has it, so a
+    // level kept in an overlay folder can use the shipped tilesets.
+    private string? SourceInTilesetsFolder(string mapPath, string tilesetSource)
     {
         try
         {
-            var full = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(mapPath)) ?? ".", source));
-            var folder = Path.Combine(ContentPaths.RootOf(contentRoot, mapPath), "tilesets");
-            return Path.GetExtension(full) == ".tsj" && Path.GetDirectoryName(full) == folder ? full : null;
+            var full = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(mapPath)) ?? ".", tilesetSource));
+            var root = contentSource?.RootOf(mapPath);
+            var folder = Path.Combine(root ?? ContentPaths.RootOf(null, mapPath), ContentLayout.TilesetsFolder);
+            if (Path.GetExtension(full) != ".tsj" || Path.GetDirectoryName(full) != folder)
+                return null;
+            return root is null ? full : contentSource!.Find(Path.Combine(ContentLayout.TilesetsFolder, Path.GetFileName(full))) ?? full;
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Runemaze.Game.Content;
 
 /// <summary>Reads tilesets, external (.tsj) or embedded in a map; external files are read once per reader.</summary>
-internal sealed class TiledTilesetReader(string? contentRoot)
+internal sealed class TiledTilesetReader(ContentSource? source)
 {
     private readonly Dictionary<string, (TiledTileset? Tileset, IReadOnlyList<ContentProblem> Problems)> external = [];
 
@@ -13,7 +13,7 @@ internal sealed class TiledTilesetReader(string? contentRoot)
         try
         {
             key = Path.GetFullPath(fullPath);
-            shown = ContentPaths.Show(contentRoot, fullPath);
+            shown = TiledMapReader.Show(source, fullPath);
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
