@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Text.Json;
 using Runemaze.Tools.Imaging;
 
@@ -15,7 +14,7 @@ public sealed class ContentFormatTests(GeneratedContentFixture generated) : ICla
     [InlineData("sprites/ui.png", 64, 264)]
     public void Png_header_states_the_layout_size(string file, int width, int height)
     {
-        var png = PngFile.Read(Path.Combine(generated.Dir, file));
+        var png = PngImage.Load(Path.Combine(generated.Dir, file));
         Assert.Equal((width, height), (png.Width, png.Height));
     }
 
@@ -24,9 +23,9 @@ public sealed class ContentFormatTests(GeneratedContentFixture generated) : ICla
     {
         foreach (var file in generated.Files("*.png"))
         {
-            var png = PngFile.Read(file);
+            var png = PngImage.Load(file);
             Assert.Equal((8, 6), (png.BitDepth, png.ColourType));
-            Assert.Equal(png.Height * (1 + (png.Width * 4)), png.Inflated.Length);
+            Assert.Equal(png.Height * (1 + (png.Width * 4)), png.Rows.Length);
         }
     }
 
@@ -36,7 +35,7 @@ public sealed class ContentFormatTests(GeneratedContentFixture generated) : ICla
         using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(generated.Dir, "sprites", "sprites.json")));
         foreach (var s in json.RootElement.GetProperty("sprites").EnumerateArray())
         {
-            var png = PngFile.Read(Path.Combine(generated.Dir, "sprites", s.GetProperty("file").GetString()!));
+            var png = PngImage.Load(Path.Combine(generated.Dir, "sprites", s.GetProperty("file").GetString()!));
             var right = s.GetProperty("x").GetInt32() + (s.GetProperty("w").GetInt32() * s.GetProperty("frames").GetInt32());
             var bottom = s.GetProperty("y").GetInt32() + s.GetProperty("h").GetInt32();
             Assert.True(right <= png.Width && bottom <= png.Height, s.GetProperty("name").GetString());
@@ -88,38 +87,9 @@ public sealed class ContentFormatTests(GeneratedContentFixture generated) : ICla
         image[2, 1] = Rgba.Hex(0xffeedd, 128);
         var path = Path.Combine(generated.Dir, "roundtrip.tmp");
         File.WriteAllBytes(path, PngEncoder.Encode(image));
-        var rows = PngFile.Read(path).Inflated;
+        var rows = PngImage.Load(path).Rows;
         File.Delete(path);
         Assert.Equal(new byte[] { 0, 0x11, 0x22, 0x33, 255 }, rows[..5]);
         Assert.Equal(new byte[] { 0xff, 0xee, 0xdd, 128 }, rows[^4..]);
-    }
-
-    private sealed record PngFile(int Width, int Height, int BitDepth, int ColourType, byte[] Inflated)
-    {
-        public static PngFile Read(string path)
-        {
-            var bytes = File.ReadAllBytes(path);
-            Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }, bytes[..8]);
-            int width = 0, height = 0, depth = 0, type = 0;
-            using var idat = new MemoryStream();
-            for (var at = 8; at < bytes.Length;)
-            {
-                var length = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at));
-                var typed = bytes.AsSpan(at + 4, 4 + length);
-                Assert.Equal(BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(at + 8 + length)), Crc32.Compute(typed));
-                var name = System.Text.Encoding.ASCII.GetString(typed[..4]);
-                var data = typed[4..];
-                if (name == "IHDR")
-                    (width, height, depth, type) = (BinaryPrimitives.ReadInt32BigEndian(data), BinaryPrimitives.ReadInt32BigEndian(data[4..]), data[8], data[9]);
-                else if (name == "IDAT")
-                    idat.Write(data);
-                at += 12 + length;
-            }
-            idat.Position = 0;
-            using var zlib = new ZLibStream(idat, CompressionMode.Decompress);
-            using var rows = new MemoryStream();
-            zlib.CopyTo(rows);
-            return new PngFile(width, height, depth, type, rows.ToArray());
-        }
     }
 }

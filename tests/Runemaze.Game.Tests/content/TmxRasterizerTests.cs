@@ -22,15 +22,16 @@ public sealed class TmxRasterizerTests
         CopyTree(ShippedContent.Root, content.Root);
         var sheet = content.PathOf("tilesets/dungeon.png");
         if (!File.Exists(sheet))
-            PngFile.Write(sheet, 128, 64, PlaceholderColour);
+            PngImage.Write(sheet, 128, 64, PlaceholderColour);
         var map = new TiledMapReader().Read(content.PathOf("levels/" + level)).Value!;
         var output = content.PathOf(level + ".png");
 
         Rasterize(content.PathOf("levels/" + level), output);
 
-        var (width, height, pixels) = PngFile.Read(output);
-        Assert.Equal((map.Width * 16, map.Height * 16), (width, height));
-        Assert.True(pixels.Distinct().Count() > 4, $"{level} renders almost uniformly: {pixels.Distinct().Count()} colours");
+        var png = PngImage.Load(output);
+        Assert.Equal((map.Width * 16, map.Height * 16), (png.Width, png.Height));
+        var colours = png.Pixels().Distinct().Count();
+        Assert.True(colours > 4, $"{level} renders almost uniformly: {colours} colours");
     }
 
     private static uint PlaceholderColour(int x, int y)
