@@ -20,42 +20,42 @@ internal static class PlatformTestCanvas
         canvas.integerScale = true;
 
         Text title = AddText(canvasEntity, "Title", Title, Rgba.White);
-        Place(title.Rectangle, new Vec2(0f, 1f), new Vec2(8f, -8f), new Vec2(400f, 12f), pivot: new Vec2(0f, 1f));
+        title.Rectangle.Place(new Vec2(0f, 1f), new Vec2(0f, 1f), new Vec2(8f, -8f), new Vec2(400f, 12f));
         title.alignment = TextAlign.Left;
 
         Text hint = AddText(canvasEntity, "Hint", Hint, new Rgba(1f, 0.9f, 0.5f));
-        Place(hint.Rectangle, new Vec2(0.5f, 0f), new Vec2(0f, 6f), new Vec2(300f, 24f), pivot: new Vec2(0.5f, 0f));
+        hint.Rectangle.Place(new Vec2(0.5f, 0f), new Vec2(0.5f, 0f), new Vec2(0f, 6f), new Vec2(300f, 24f));
         hint.fontScale = 1;
 
         Entity panel = world.CreateEntity("Panel", canvasEntity);
         Image panelImage = panel.AddComponent<Image>();
         panelImage.sprite = panelSprite;
         panelImage.sliceBorder = SliceBorder.All(3);
-        Place(panelImage.Rectangle, new Vec2(1f, 1f), new Vec2(-8f, -8f), new Vec2(120f, 96f), pivot: new Vec2(1f, 1f));
+        panelImage.Rectangle.Place(new Vec2(1f, 1f), new Vec2(1f, 1f), new Vec2(-8f, -8f), new Vec2(120f, 96f));
 
         Image barImage = AddImage(panel, "Bar", BarColor);
         barImage.fillMethod = ImageFillMethod.Horizontal;
         barImage.fillAmount = 0.6f;
-        Place(barImage.Rectangle, new Vec2(0.5f, 1f), new Vec2(0f, -10f), new Vec2(100f, 8f), pivot: new Vec2(0.5f, 1f));
+        barImage.Rectangle.Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -10f), new Vec2(100f, 8f));
 
         Image buttonImage = AddImage(panel, "Button", ButtonColor);
         Entity buttonEntity = buttonImage.Entity;
         buttonEntity.AddComponent<Button>();
-        Place(buttonImage.Rectangle, new Vec2(0.5f, 1f), new Vec2(0f, -24f), new Vec2(100f, 20f), pivot: new Vec2(0.5f, 1f));
+        buttonImage.Rectangle.Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -24f), new Vec2(100f, 20f));
         Text label = AddText(buttonEntity, "Label", "PRESS", Rgba.White);
         label.fontScale = 1;
         label.Rectangle.StretchToParent();
 
         Image box = AddImage(panel, "Toggle", new Rgba(0.15f, 0.15f, 0.2f));
         Toggle toggle = box.Entity.AddComponent<Toggle>();
-        Place(box.Rectangle, new Vec2(0f, 1f), new Vec2(10f, -50f), new Vec2(14f, 14f), pivot: new Vec2(0f, 1f));
+        box.Rectangle.Place(new Vec2(0f, 1f), new Vec2(0f, 1f), new Vec2(10f, -50f), new Vec2(14f, 14f));
         Image mark = AddImage(box.Entity, "Check", new Rgba(0.4f, 1f, 0.4f));
-        Place(mark.Rectangle, new Vec2(0.5f, 0.5f), Vec2.Zero, new Vec2(8f, 8f), pivot: new Vec2(0.5f, 0.5f));
+        mark.Rectangle.Place(new Vec2(0.5f, 0.5f), new Vec2(0.5f, 0.5f), Vec2.Zero, new Vec2(8f, 8f));
         toggle.graphic = mark;
 
         Image track = AddImage(panel, "Slider", new Rgba(0.25f, 0.25f, 0.3f));
         Slider slider = track.Entity.AddComponent<Slider>();
-        Place(track.Rectangle, new Vec2(0.5f, 1f), new Vec2(0f, -72f), new Vec2(100f, 10f), pivot: new Vec2(0.5f, 1f));
+        track.Rectangle.Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -72f), new Vec2(100f, 10f));
         Image fillImage = AddImage(track.Entity, "Fill", new Rgba(0.4f, 0.8f, 1f));
         fillImage.fillMethod = ImageFillMethod.Horizontal;
         fillImage.Rectangle.StretchToParent();
@@ -66,7 +66,7 @@ internal static class PlatformTestCanvas
         pie.sprite = knobSprite;
         pie.fillMethod = ImageFillMethod.Radial360;
         pie.fillAmount = 0.7f;
-        Place(pie.Rectangle, new Vec2(1f, 1f), new Vec2(-10f, -48f), new Vec2(16f, 16f), pivot: new Vec2(1f, 1f));
+        pie.Rectangle.Place(new Vec2(1f, 1f), new Vec2(1f, 1f), new Vec2(-10f, -48f), new Vec2(16f, 16f));
     }
 
     private static Image AddImage(Entity parent, string name, Rgba color)
@@ -82,14 +82,5 @@ internal static class PlatformTestCanvas
         text.text = content;
         text.color = color;
         return text;
-    }
-
-    private static void Place(UiRectangle rect, Vec2 anchor, Vec2 position, Vec2 size, Vec2 pivot)
-    {
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        rect.pivot = pivot;
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
     }
 }

@@ -11,6 +11,8 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
     private static readonly Vec2 PanelSize = new(640f, 300f);
     private static readonly Vec2 ButtonSize = new(260f, 72f);
     private const float ButtonGap = 24f;
+    // Everything on the panel is centred on the point it is placed at.
+    private static readonly Vec2 Middle = new(0.5f);
     private static readonly Rgba TitleColour = new(1f, 0.86f, 0.45f);
     private static readonly Rgba Backdrop = new(0.03f, 0.02f, 0.05f, 0.6f);
 
@@ -34,15 +36,15 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
         T manager = root.AddComponent<T>();
 
         Entity entity = world.CreateEntity("Frame", root);
-        Place(entity.AddComponent<UiRectangle>(), new Vec2(0.5f), Vec2.Zero, PanelSize);
+        entity.AddComponent<UiRectangle>().Place(new Vec2(0.5f), Middle, Vec2.Zero, PanelSize);
         Image frame = entity.AddComponent<Image>();
         frame.sprite = _frame;
         frame.sliceBorder = SliceBorder.All(8);
 
         Text heading = AddText(entity, "Title", title, TitleColour, 3);
-        Place(heading.Rectangle, new Vec2(0.5f, 1f), new Vec2(0f, -36f), new Vec2(PanelSize.X - 48f, 40f));
+        heading.Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -36f), new Vec2(PanelSize.X - 48f, 40f));
         Text line = AddText(entity, "Message", message, Rgba.White, 2);
-        Place(line.Rectangle, new Vec2(0.5f, 1f), new Vec2(0f, -100f), new Vec2(PanelSize.X - 48f, 60f));
+        line.Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -100f), new Vec2(PanelSize.X - 48f, 60f));
 
         float offset = (ButtonSize.X + ButtonGap) / 2f;
         Button a = AddButton(entity, "First", first.Text, new Vec2(-offset, 0f), () => first.Press(manager));
@@ -54,7 +56,7 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
     private Button AddButton(Entity panel, string name, string label, Vec2 position, Action press)
     {
         Entity entity = panel.World.CreateEntity(name, panel);
-        Place(entity.AddComponent<UiRectangle>(), new Vec2(0.5f, 0f), position + new Vec2(0f, 40f + ButtonSize.Y / 2f), ButtonSize);
+        entity.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 0f), Middle, position + new Vec2(0f, 40f + ButtonSize.Y / 2f), ButtonSize);
         Image image = entity.AddComponent<Image>();
         image.sprite = _looks.normal.sprite;
         image.sliceBorder = SliceBorder.All(8);
@@ -74,14 +76,5 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
         text.color = colour;
         text.fontScale = scale;
         return text;
-    }
-
-    private static void Place(UiRectangle rect, Vec2 anchor, Vec2 position, Vec2 size)
-    {
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        rect.pivot = new Vec2(0.5f);
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
     }
 }

@@ -46,11 +46,7 @@ public static class OnScreenStickBuilder
 
     private static void Square(Entity entity, float size)
     {
-        UiRectangle rect = entity.AddComponent<UiRectangle>();
-        rect.anchorMin = new Vec2(0.5f);
-        rect.anchorMax = new Vec2(0.5f);
-        rect.pivot = new Vec2(0.5f);
-        rect.sizeDelta = new Vec2(size);
+        entity.AddComponent<UiRectangle>().Place(new Vec2(0.5f), new Vec2(0.5f), Vec2.Zero, new Vec2(size));
     }
 
     // The art only shows where the stick is; the touch area behind it takes the pointer.

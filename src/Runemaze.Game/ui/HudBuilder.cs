@@ -39,7 +39,7 @@ public static class HudBuilder
         Icon(group, "CrystalIcon", sprites.Crystal, atRight: false);
 
         Entity bar = Child(group, "CrystalBar");
-        Place(bar, new Vec2(0f, 0.5f), new Vec2(IconSize + Gap, 0f), new Vec2(BarWidth, BarHeight));
+        bar.AddComponent<UiRectangle>().Place(new Vec2(0f, 0.5f), new Vec2(0f, 0.5f), new Vec2(IconSize + Gap, 0f), new Vec2(BarWidth, BarHeight));
         PassThrough(bar.AddComponent<Image>(), sprites.BarBack, HudSprites.BarBorder);
 
         Entity fill = Child(bar, "Fill");
@@ -102,19 +102,15 @@ public static class HudBuilder
     private static Entity Group(Entity hud, string name, Vec2 corner, Vec2 position, float width)
     {
         Entity group = Child(hud, name);
-        UiRectangle rect = group.AddComponent<UiRectangle>();
-        rect.anchorMin = corner;
-        rect.anchorMax = corner;
-        rect.pivot = corner;
-        rect.anchoredPosition = position;
-        rect.sizeDelta = new Vec2(width, RowHeight);
+        group.AddComponent<UiRectangle>().Place(corner, corner, position, new Vec2(width, RowHeight));
         return group;
     }
 
     private static Image Icon(Entity group, string name, Sprite sprite, bool atRight)
     {
         Entity icon = Child(group, name);
-        Place(icon, new Vec2(atRight ? 1f : 0f, 0.5f), Vec2.Zero, new Vec2(IconSize, IconSize));
+        var side = new Vec2(atRight ? 1f : 0f, 0.5f);
+        icon.AddComponent<UiRectangle>().Place(side, side, Vec2.Zero, new Vec2(IconSize, IconSize));
         Image image = icon.AddComponent<Image>();
         PassThrough(image, sprite, SliceBorder.None);
         return image;
@@ -139,16 +135,6 @@ public static class HudBuilder
         text.wordWrap = false;
         text.shadowColor = TextShadow;
         return text;
-    }
-
-    private static void Place(Entity entity, Vec2 anchor, Vec2 position, Vec2 size)
-    {
-        UiRectangle rect = entity.AddComponent<UiRectangle>();
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        rect.pivot = anchor;
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
     }
 
     private static void PassThrough(Image image, Sprite sprite, SliceBorder border)

@@ -135,6 +135,20 @@ public sealed class UiRectangle : Component
 
     public bool ContainsScreenPoint(Vec2 screen) => Rect.Contains(screen / Scale);
 
+    /// <summary>
+    /// Anchors to one point of the parent (0..1 on each axis) and hangs the element from its own
+    /// <paramref name="pivot"/> there, moved by <paramref name="position"/>. A pivot equal to the anchor
+    /// keeps the element inside a corner or edge it is pinned to; a pivot of (0.5, 0.5) centres it on the point.
+    /// </summary>
+    public void Place(Vec2 anchor, Vec2 pivot, Vec2 position, Vec2 size)
+    {
+        anchorMin = anchor;
+        anchorMax = anchor;
+        this.pivot = pivot;
+        anchoredPosition = position;
+        sizeDelta = size;
+    }
+
     /// <summary>Anchors to the parent's corners with no offsets, so the element fills its parent.</summary>
     public void StretchToParent()
     {

@@ -28,6 +28,23 @@ public class UiRectangleTests
         Assert.Equal(new UiRect(x, y, width, height), rect.Rect);
     }
 
+    [Theory]
+    // anchor, pivot, position -> where a 100 x 50 element lands on the 1280 x 720 canvas
+    [InlineData(0f, 1f, 0f, 1f, 8f, -8f, 8f, 662f)]
+    [InlineData(1f, 1f, 1f, 1f, -8f, -8f, 1172f, 662f)]
+    [InlineData(0.5f, 1f, 0.5f, 0.5f, 0f, -36f, 590f, 659f)]
+    [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0f, 0f, 590f, 335f)]
+    [InlineData(0f, 0.5f, 0f, 0.5f, 30f, 0f, 30f, 335f)]
+    public void Place_AnchorsToOnePointAndHangsFromThePivot(float anchorX, float anchorY, float pivotX, float pivotY, float posX, float posY, float x, float y)
+    {
+        var ui = new UiScene();
+        UiRectangle rect = ui.World.CreateEntity("e", ui.Canvas.Entity).AddComponent<UiRectangle>();
+        rect.Place(new Vec2(anchorX, anchorY), new Vec2(pivotX, pivotY), new Vec2(posX, posY), new Vec2(100f, 50f));
+
+        Assert.Equal(new UiRect(x, y, 100f, 50f), rect.Rect);
+        Assert.Equal((rect.anchorMin, rect.anchorMax), (new Vec2(anchorX, anchorY), new Vec2(anchorX, anchorY)));
+    }
+
     [Fact]
     public void CornerOffsets_MoveOneCornerAndKeepTheOther()
     {
