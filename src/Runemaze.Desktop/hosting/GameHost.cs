@@ -26,6 +26,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     private TextureCache _textures = null!;
     private WorldRenderer _worldRenderer = null!;
     private UiRenderer _uiRenderer = null!;
+    private ToolkitRenderer _toolkitRenderer = null!;
     private IAudioBackend _audio = SilentAudioBackend.Instance;
     private WindowSize _windowedSize;
     private KeyboardState _previousKeys;
@@ -76,6 +77,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         _textures = new TextureCache(GraphicsDevice, content, _services.Log);
         _worldRenderer = new WorldRenderer(_batch, _textures);
         _uiRenderer = new UiRenderer(_batch, _textures, LoadFont(content));
+        _toolkitRenderer = new ToolkitRenderer(_batch, _uiRenderer.Font);
         _audio = MonoGameAudioBackend.Open(_services.Log);
 
         _world = new World(_options.Seed, _services.World);
@@ -83,12 +85,16 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         _world.Audio.Backend = _audio;
         UpdateScreen();
         _scene.Build(new SceneContext(_world, content, new SoundLibrary(content), _options, this));
+        // --fullscreen is this launch's choice, over the stored one.
+        if (_options.Fullscreen)
+            _world.Display.Fullscreen = true;
     }
 
     protected override void UnloadContent()
     {
         (_audio as IDisposable)?.Dispose();
         _uiRenderer.Dispose();
+        _toolkitRenderer.Dispose();
         _textures.Dispose();
         _batch.Dispose();
     }
@@ -102,6 +108,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         // A screenshot shows the same frame on every run: its frames are a fixed 60th of a second.
         float delta = _options.Screenshot is null ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScreenshotStep;
         _world.Tick(delta);
+        ApplyDisplay(_world.Display);
         (_audio as MonoGameAudioBackend)?.Update();
         Cost.EndUpdate();
         base.Update(gameTime);
@@ -115,13 +122,31 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         Camera? camera = Camera.Main(_world);
         GraphicsDevice.Clear(camera is null ? Color.Black : ColorConvert.Opaque(camera.backgroundColor));
         if (camera is not null)
-            _worldRenderer.Draw(_world, camera, width, height);
+            DrawWorld(camera, width, height);
         _uiRenderer.Draw(_world, height);
+        _toolkitRenderer.Draw(_world);
         Cost.EndDraw();
 
         if (_options.Screenshot is { } file && Cost.DrawnFrames == _options.After)
             TakeScreenshot(file);
         base.Draw(gameTime);
+    }
+
+    // Pixel-perfect: whole multiples of the art's pixels. Otherwise the view's height fills the window
+    // exactly: drawn at the whole scale below and stretched the rest of the way.
+    private void DrawWorld(Camera camera, int width, int height)
+    {
+        if (_world.Display.PixelPerfect)
+        {
+            _worldRenderer.Draw(_world, camera, width, height);
+            return;
+        }
+        float viewPixels = 2f * camera.orthographicSize * Sprite.PixelsPerUnit;
+        float exact = viewPixels > 0f ? height / viewPixels : 1f;
+        float stretch = exact / ViewTransform.ScaleFor(camera.orthographicSize, height);
+        if (!(stretch > 0f) || !float.IsFinite(stretch))
+            stretch = 1f;
+        _worldRenderer.Draw(_world, camera, (int)MathF.Ceiling(width / stretch), (int)MathF.Ceiling(height / stretch), Matrix.CreateScale(stretch, stretch, 1f));
     }
 
     private void TakeScreenshot(string file)
@@ -168,7 +193,18 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         bool altEnter = alt && keys.IsKeyDown(Keys.Enter) && !_previousKeys.IsKeyDown(Keys.Enter);
         _previousKeys = keys;
         if (f11 || altEnter)
-            SetFullscreen(!_graphics.IsFullScreen);
+            _world.Display.Fullscreen = !_graphics.IsFullScreen;
+    }
+
+    private void ApplyDisplay(DisplayOptions display)
+    {
+        if (display.Fullscreen != _graphics.IsFullScreen)
+            SetFullscreen(display.Fullscreen);
+        if (display.VerticalSync != _graphics.SynchronizeWithVerticalRetrace)
+        {
+            _graphics.SynchronizeWithVerticalRetrace = display.VerticalSync;
+            _graphics.ApplyChanges();
+        }
     }
 
     private void SetFullscreen(bool on)

@@ -26,5 +26,6 @@ internal static class KeyMap
         (XnaKeys.F11, Key.F11),
         (XnaKeys.LeftAlt, Key.LeftAlt),
         (XnaKeys.RightAlt, Key.RightAlt),
+        (XnaKeys.F1, Key.F1),
     ];
 }

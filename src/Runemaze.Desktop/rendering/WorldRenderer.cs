@@ -19,12 +19,13 @@ internal sealed class WorldRenderer(SpriteBatch batch, TextureCache textures)
 
     public int QuadsDrawn { get; private set; }
 
-    public void Draw(World world, Camera camera, int screenWidth, int screenHeight)
+    /// <param name="transform">Applied to every quad after placing it: a stretch of the whole view.</param>
+    public void Draw(World world, Camera camera, int screenWidth, int screenHeight, Matrix? transform = null)
     {
         View = ViewTransform.For(camera.Entity.Position2D, camera.orthographicSize, screenWidth, screenHeight);
         Gather(world);
         QuadsDrawn = 0;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone, null, transform);
         foreach (DrawItem item in _items)
         {
             if (item.Layer is { } layer)

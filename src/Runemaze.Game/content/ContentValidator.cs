@@ -2,7 +2,7 @@ namespace Runemaze.Game.Content;
 
 /// <summary>
 /// The checks behind "runemaze validate": with no files, everything under the content root and the
-/// references between files; with files, each one by its kind (.tmj level, .tsj tileset, data .json),
+/// references between files; with files, each one by its kind (.tmj level, .tsj tileset, .uxml interface document, .uss style sheet, data .json),
 /// reading the rest of the content root only to resolve what it refers to.
 /// </summary>
 public static class ContentValidator
@@ -19,6 +19,7 @@ public static class ContentValidator
         if (files is null)
         {
             GameContentLoader.Load(layout, grid ?? GridBounds.Default, problems, out checkedCount);
+            checkedCount += InterfaceFiles.CheckAll(layout, problems);
         }
         else
         {
@@ -53,6 +54,12 @@ public static class ContentValidator
             case ".tsj":
                 TilesetChecks.Check(reader.ReadTileset(path, problems), problems);
                 return;
+            case ".uxml":
+                InterfaceFiles.ReadDocument(full, shown, problems);
+                return;
+            case ".uss":
+                InterfaceFiles.ReadStyleSheet(full, shown, problems);
+                return;
         }
 
         // A data file inside the content folders names levels of all of them; one elsewhere, of its own root.
@@ -70,7 +77,7 @@ public static class ContentValidator
         else if (name == "tutorial.json")
             GameDataFiles.ReadTutorial(full, shown, levels, GameDataReader.Read<AbilitiesFile>(own.AbilitiesFile, "", new ContentProblems()), problems);
         else
-            problems.Add(shown, "file", "not a kind of content the game reads (.tmj, .tsj, data/*.json, data/enemies/*.json)");
+            problems.Add(shown, "file", "not a kind of content the game reads (.tmj, .tsj, ui/*.uxml, ui/*.uss, data/*.json, data/enemies/*.json)");
     }
 
     private static bool IsEnemyFolder(ContentLayout layout, string? folder) =>

@@ -50,6 +50,8 @@ public sealed partial class World
 
     public ScreenInfo Screen { get; } = new();
 
+    public DisplayOptions Display { get; } = new();
+
     public IReadOnlyList<Entity> Roots => _roots;
 
     /// <summary>

@@ -22,4 +22,5 @@ public enum Key
     F11,
     LeftAlt,
     RightAlt,
+    F1,
 }

@@ -16,7 +16,7 @@ public sealed class ToolkitPanelHost : Component
 
     public Vec2 referenceResolution = new(1280f, 720f);
 
-    /// <summary>Raised on Escape or the pad's B: the screen's way back.</summary>
+    /// <summary>Raised on the pad's B: the screen's way back (Esc belongs to the host).</summary>
     public event Action? Cancelled;
 
     /// <summary>Screen pixels per panel unit.</summary>
@@ -52,7 +52,7 @@ public sealed class ToolkitPanelHost : Component
             panel.FocusNext(input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift) ? -1 : 1);
         if (Pressed(input, Key.Enter, GamepadButton.A) || input.WasPressedThisFrame(Key.Space))
             panel.Submit();
-        if (Pressed(input, Key.Escape, GamepadButton.B))
+        if (input.WasPressedThisFrame(GamepadButton.B))
             Cancelled?.Invoke();
         Layout();
     }

@@ -37,7 +37,7 @@ public sealed class ContentValidatorTests
 
         Assert.Equal(
             [
-                "notes.txt: file: not a kind of content the game reads (.tmj, .tsj, data/*.json, data/enemies/*.json)",
+                "notes.txt: file: not a kind of content the game reads (.tmj, .tsj, ui/*.uxml, ui/*.uss, data/*.json, data/enemies/*.json)",
                 "levels/gone.tmj: map: file not found",
                 "data/gone.json: file: file not found",
                 "tilesets: file: is a folder; name the files in it, or none to check all content",

@@ -1,0 +1,84 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Runemaze.Platform;
+
+namespace Runemaze.Desktop;
+
+/// <summary>
+/// Draws every open interface document over the rest: each element's background and border from its
+/// resolved style, parents under children, and a label's text in the pixel font, centred on its height.
+/// </summary>
+internal sealed class ToolkitRenderer : IDisposable
+{
+    private readonly SpriteBatch _batch;
+    private readonly PixelFontRenderer? _font;
+    private readonly Texture2D _white;
+    private readonly List<ToolkitPanelHost> _hosts = [];
+
+    public ToolkitRenderer(SpriteBatch batch, PixelFontRenderer? font)
+    {
+        _batch = batch;
+        _font = font;
+        _white = new Texture2D(batch.GraphicsDevice, 1, 1);
+        _white.SetData([Color.White]);
+    }
+
+    public void Draw(World world)
+    {
+        _hosts.Clear();
+        world.FindAll(_hosts);
+        bool begun = false;
+        foreach (ToolkitPanelHost host in _hosts)
+        {
+            if (!host.IsActiveAndEnabled)
+                continue;
+            if (!begun)
+            {
+                _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+                begun = true;
+            }
+            DrawElement(host.panel.visualTree, host.Scale);
+        }
+        if (begun)
+            _batch.End();
+    }
+
+    public void Dispose() => _white.Dispose();
+
+    private void DrawElement(VisualElement element, float scale)
+    {
+        ResolvedStyle style = element.resolvedStyle;
+        Rectangle box = ToScreen(element.layout, scale);
+        if (style.backgroundColor is { } fill)
+            _batch.Draw(_white, box, ColorConvert.Premultiplied(fill));
+        if (style.borderColor is { } edge && style.borderWidth > 0f)
+            DrawBorder(box, Math.Max(1, (int)MathF.Round(style.borderWidth * scale)), ColorConvert.Premultiplied(edge));
+        if (element is Label { text.Length: > 0 } label && _font is not null)
+        {
+            int fontScale = Math.Max(1, (int)MathF.Round(style.fontScale * scale));
+            Point size = _font.Measure(label.text, fontScale);
+            var at = new Point(box.X, box.Y + (box.Height - size.Y) / 2);
+            _font.DrawString(_batch, label.text, at, fontScale, ColorConvert.Premultiplied(style.color));
+        }
+        foreach (VisualElement child in element.Children)
+            DrawElement(child, scale);
+    }
+
+    private void DrawBorder(Rectangle box, int width, Color color)
+    {
+        _batch.Draw(_white, new Rectangle(box.X, box.Y, box.Width, width), color);
+        _batch.Draw(_white, new Rectangle(box.X, box.Bottom - width, box.Width, width), color);
+        _batch.Draw(_white, new Rectangle(box.X, box.Y, width, box.Height), color);
+        _batch.Draw(_white, new Rectangle(box.Right - width, box.Y, width, box.Height), color);
+    }
+
+    // Panel units are already y-down from the top-left, like the screen.
+    private static Rectangle ToScreen(UiRect rect, float scale)
+    {
+        int left = (int)MathF.Round(rect.X * scale);
+        int top = (int)MathF.Round(rect.Y * scale);
+        int right = (int)MathF.Round(rect.XMax * scale);
+        int bottom = (int)MathF.Round(rect.YMax * scale);
+        return new Rectangle(left, top, right - left, bottom - top);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Runemaze.Platform;
+
+/// <summary>
+/// How the host shows the game: fullscreen or windowed, in step with the display's refresh, and the
+/// maze at whole multiples of its art pixels or filling the window exactly. The game sets them; the
+/// host applies each change at its next frame and reports changes it makes itself (a fullscreen key).
+/// </summary>
+public sealed class DisplayOptions
+{
+    public bool Fullscreen { get; set; }
+
+    public bool VerticalSync { get; set; } = true;
+
+    public bool PixelPerfect { get; set; } = true;
+}
