@@ -57,9 +57,21 @@ internal sealed class PixelFontRenderer(PixelFont font, Texture2D texture)
     public void DrawText(SpriteBatch batch, Text text, float canvasScale, int screenHeight, Color color)
     {
         text.Layout(Font, _lines);
+        float pixel = canvasScale * text.fontScale;
+        if (text.outlineColor is { } outline)
+        {
+            Color edge = ColorConvert.Premultiplied(outline with { A = outline.A * text.DrawColor.A });
+            for (int dy = -1; dy <= 1; dy++)
+            {
+                for (int dx = -1; dx <= 1; dx++)
+                {
+                    if (dx != 0 || dy != 0)
+                        DrawLines(batch, text.Chars, canvasScale, text.fontScale, edge, dx * pixel, screenHeight + dy * pixel);
+                }
+            }
+        }
         if (text.shadowColor is { } shadow)
         {
-            float pixel = canvasScale * text.fontScale;
             Color shade = ColorConvert.Premultiplied(shadow with { A = shadow.A * text.DrawColor.A });
             DrawLines(batch, text.Chars, canvasScale, text.fontScale, shade, pixel, screenHeight + pixel);
         }

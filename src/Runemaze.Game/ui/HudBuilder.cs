@@ -4,8 +4,9 @@ namespace Runemaze.Game;
 
 // Builds the in-level HUD on a landscape canvas (laid out for 1280 × 720 canvas units): crystal
 // icon, bar and count at the top left; coins and, below them, lives at the top right, each with
-// its icon at the screen edge; the level's countdown at the top centre. The whole HUD keeps inside the screen's safe area and lets every
-// pointer through to the play field.
+// its icon at the screen edge; the level's countdown at the top centre. Each sits on a dark plate
+// of its own so it reads over any maze and over the coins lying in it. The whole HUD keeps inside
+// the screen's safe area and lets every pointer through to the play field.
 public static class HudBuilder
 {
     private const float Margin = 16f;
@@ -15,10 +16,14 @@ public static class HudBuilder
     private const float BarWidth = 220f;
     private const float BarHeight = 24f;
     private const float CounterWidth = 260f;
+    // Lives never reach two digits, so their plate stays short.
+    private const float LivesWidth = 120f;
     private const float TimerWidth = 200f;
     // A size up from the counters: the countdown is read at a glance in the middle of a chase.
     private const int TimerFontScale = 3;
     private static readonly Rgba TextShadow = new(0.02f, 0.01f, 0.04f, 0.85f);
+    // How far a plate reaches beyond its row.
+    private static readonly Vec2 PlatePadding = new(10f, 4f);
 
     public static HudControllers Build(World world, Entity canvasRoot, CoinManager wallet, HudSprites sprites)
     {
@@ -26,7 +31,7 @@ public static class HudBuilder
         var template = new Template<PinToSafeArea>("Hud", root =>
         {
             root.AddComponent<UiRectangle>().StretchToParent();
-            built = new HudControllers(BuildCrystals(root, sprites), BuildCoins(root, wallet, sprites), BuildLives(root, sprites), BuildTimer(root));
+            built = new HudControllers(BuildCrystals(root, sprites), BuildCoins(root, wallet, sprites), BuildLives(root, sprites), BuildTimer(root, sprites));
             return root.AddComponent<PinToSafeArea>();
         });
         world.Clone(template, canvasRoot);
@@ -35,7 +40,7 @@ public static class HudBuilder
 
     private static CristallCounterUIController BuildCrystals(Entity hud, HudSprites sprites)
     {
-        Entity group = Group(hud, "Crystals", new Vec2(0f, 1f), new Vec2(Margin, -Margin), IconSize + Gap + BarWidth);
+        Entity group = Group(hud, sprites, "Crystals", new Vec2(0f, 1f), new Vec2(Margin, -Margin), IconSize + Gap + BarWidth);
         Icon(group, "CrystalIcon", sprites.Crystal, atRight: false);
 
         Entity bar = Child(group, "CrystalBar");
@@ -62,6 +67,8 @@ public static class HudBuilder
         Entity label = Child(bar, "CrystalText");
         label.AddComponent<UiRectangle>().StretchToParent();
         Text text = Label(label, "0/0", TextAlign.Center);
+        // The count lies half on the bright fill and half on the dark back.
+        text.outlineColor = TextShadow;
 
         var controller = group.AddComponent<CristallCounterUIController>();
         controller.progressSlider = slider;
@@ -71,7 +78,7 @@ public static class HudBuilder
 
     private static CoinsCounterUIController BuildCoins(Entity hud, CoinManager wallet, HudSprites sprites)
     {
-        Entity group = Group(hud, "Coins", Vec2.One, new Vec2(-Margin, -Margin), CounterWidth);
+        Entity group = Group(hud, sprites, "Coins", Vec2.One, new Vec2(-Margin, -Margin), CounterWidth);
         Icon(group, "CoinIcon", sprites.Coin, atRight: true);
         var controller = group.AddComponent<CoinsCounterUIController>();
         controller.coinText = CounterText(group, "CoinText", "0");
@@ -81,16 +88,16 @@ public static class HudBuilder
 
     private static LifeCounterUIController BuildLives(Entity hud, HudSprites sprites)
     {
-        Entity group = Group(hud, "Lives", Vec2.One, new Vec2(-Margin, -Margin - RowHeight - Gap), CounterWidth);
+        Entity group = Group(hud, sprites, "Lives", Vec2.One, new Vec2(-Margin, -Margin - RowHeight - Gap), LivesWidth);
         var controller = group.AddComponent<LifeCounterUIController>();
         controller.lifeImages = Icon(group, "LifeIcon", sprites.Heart, atRight: true);
         controller.lifeCountText = CounterText(group, "LifeText", "x0");
         return controller;
     }
 
-    private static Text BuildTimer(Entity hud)
+    private static Text BuildTimer(Entity hud, HudSprites sprites)
     {
-        Entity group = Group(hud, "Timer", new Vec2(0.5f, 1f), new Vec2(0f, -Margin), TimerWidth);
+        Entity group = Group(hud, sprites, "Timer", new Vec2(0.5f, 1f), new Vec2(0f, -Margin), TimerWidth);
         Entity label = Child(group, "TimerText");
         label.AddComponent<UiRectangle>().StretchToParent();
         Text text = Label(label, "00:00", TextAlign.Center);
@@ -98,11 +105,19 @@ public static class HudBuilder
         return text;
     }
 
-    // A row hung from a corner of the HUD by its own matching corner.
-    private static Entity Group(Entity hud, string name, Vec2 corner, Vec2 position, float width)
+    // A row hung from a corner of the HUD by its own matching corner, on its plate (its first child,
+    // so drawn under the rest).
+    private static Entity Group(Entity hud, HudSprites sprites, string name, Vec2 corner, Vec2 position, float width)
     {
         Entity group = Child(hud, name);
         group.AddComponent<UiRectangle>().Place(corner, corner, position, new Vec2(width, RowHeight));
+
+        Entity plate = Child(group, name + "Plate");
+        UiRectangle plateRect = plate.AddComponent<UiRectangle>();
+        plateRect.StretchToParent();
+        plateRect.offsetMin = -PlatePadding;
+        plateRect.offsetMax = PlatePadding;
+        PassThrough(plate.AddComponent<Image>(), sprites.Plate, HudSprites.PlateBorder);
         return group;
     }
 

@@ -22,6 +22,9 @@ public sealed class Text : Graphic
     /// <summary>A copy drawn one font pixel down and right, behind the text, so it reads over a busy background.</summary>
     public Rgba? shadowColor;
 
+    /// <summary>Copies drawn one font pixel out in each of the eight directions, behind the text, so it reads over light and dark alike.</summary>
+    public Rgba? outlineColor;
+
     public Text() => raycastTarget = false;
 
     /// <summary>The string shown; reading it after <see cref="SetChars"/> builds the string once.</summary>

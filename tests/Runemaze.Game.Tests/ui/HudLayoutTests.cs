@@ -88,10 +88,11 @@ public class HudLayoutTests
         var images = new List<Image>();
         scene.Hud.Coins.Entity.Parent!.GetComponentsInChildren(images);
 
+        // Each row on its plate, drawn first so it lies under the row.
         Assert.Equal(
-            ["icon.crystal", "ui.bar.back", "ui.bar.fill", "icon.coin", "icon.heart"],
+            ["ui.panel", "icon.crystal", "ui.bar.back", "ui.bar.fill", "ui.panel", "icon.coin", "ui.panel", "icon.heart", "ui.panel"],
             images.Select(i => i.sprite!.Name));
-        Assert.Same(scene.Hud.Life.lifeImages, images[^1]);
+        Assert.Same(scene.Hud.Life.lifeImages, images[7]);
     }
 
     private static PixelRect Row(Component controller) => controller.GetComponent<UiRectangle>()!.ScreenRect;
