@@ -20,9 +20,12 @@ internal sealed class TestScene
     {
     }
 
-    public TestScene(SceneInputs inputs, bool tutorialDone, int? balance = 0, int seed = 1, IEnumerable<SceneInstaller>? installers = null)
+    public TestScene(SceneInputs inputs, bool tutorialDone, int? balance = 0, int seed = 1, IEnumerable<SceneInstaller>? installers = null,
+        IEnumerable<(string Key, int Value)>? prefs = null)
     {
         World = new World(seed, WorldServices.InMemory());
+        foreach ((string key, int value) in prefs ?? [])
+            World.Prefs.SetInt(key, value);
         if (tutorialDone)
             World.Prefs.SetInt(GameManager.TutorialKey, 1);
         if (balance is { } coins)
