@@ -28,7 +28,7 @@ public sealed class GolemTests
 
     private static (TestScene Scene, GolemBoss Golem) Start(params string[] rows)
     {
-        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(7, LevelType.Boss, rows)));
+        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level([new StandingAnimalBuilder()], 7, LevelType.Boss, rows)));
         scene.Runner.Delta = Frame;
         scene.Step(2);
         GolemBoss golem = scene.Level.GetComponentInChildren<GolemBoss>()!;
@@ -59,7 +59,7 @@ public sealed class GolemTests
         int ledges = register.Values.Count(t => t.GetComponent<Ledge>() is not null);
 
         Assert.Equal(14, register.Count);
-        Assert.Equal(3, ledges);
+        Assert.Equal(4, ledges);
         Assert.Equal(register.Count - ledges, golem.lavaList.Count);
         Assert.All(golem.lavaList, pair =>
         {
@@ -162,7 +162,7 @@ public sealed class GolemTests
     {
         (TestScene scene, GolemBoss golem) = Start(
             "#####",
-            "#sLk#",
+            "#SLK#",
             "#####");
         Assert.Empty(golem.lavaList);
         golem.attackStartTime = 2;
@@ -183,8 +183,8 @@ public sealed class GolemTests
     {
         (TestScene scene, GolemBoss golem) = Start(
             "#########",
-            "#S.E...G#",
-            "#.....E.#",
+            "#S.a...G#",
+            "#.....a.#",
             "#########");
         List<EnemyBase> enemies = scene.Level.enemiesList;
         Assert.Equal(2, enemies.Count);
@@ -201,16 +201,16 @@ public sealed class GolemTests
         (TestScene scene, GolemBoss golem) = Start(
             "#######",
             "#L...G#",
-            "#S....#",
+            "#.S...#",
             "#######");
         int lives = scene.Player.LifeCounter.lifeCount;
         scene.Player.Entity.Position = TestLevels.Centre(1, 2).WithZ(0f);
         scene.Level.ActivateLevel();
         scene.StepUntil(() => LitCount(golem) == golem.lavaList.Count, 8f);
-        scene.Step(PerSecond);
+        scene.Step(PerSecond / 4);
         Assert.Equal(lives, scene.Player.LifeCounter.lifeCount);
 
-        // Down from the ledge onto the burning spawn cell.
+        // Down from the ledge onto a burning cell, before the flood goes out.
         scene.Steer(new Vec2(0f, -1f));
         scene.StepUntil(() => scene.Player.LifeCounter.lifeCount < lives, 1f);
         Assert.Contains("Level_Death LevelIndex=7", scene.Events);

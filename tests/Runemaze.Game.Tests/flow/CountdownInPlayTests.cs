@@ -13,7 +13,7 @@ public sealed class CountdownInPlayTests
     [Fact]
     public void The_countdown_shows_the_full_time_until_the_trigger_and_stops_at_the_altar()
     {
-        var scene = Corridor("#S.DT........A#");
+        var scene = Corridor("#S.Ds........A#");
         scene.Step();
         Assert.Equal("03:00", scene.TimerText);
         Assert.Same(scene.Timer, scene.Level.timer);
@@ -33,7 +33,7 @@ public sealed class CountdownInPlayTests
     [Fact]
     public void A_death_resets_the_countdown_to_the_level_time_and_stops_it()
     {
-        var scene = Corridor("#S.DT....A#");
+        var scene = Corridor("#S.Ds....A#");
         scene.Step();
         scene.Steer(Right);
         scene.StepUntil(() => scene.Timer.timerIsRunning, 3f);

@@ -80,13 +80,13 @@ public sealed class DungeonTests
 
     [Theory]
     [InlineData(null, 2)]
-    [InlineData(0f, 4)]
+    [InlineData(0f, 3)]
     [InlineData(1f, 2)]
     public void Crystals_are_counted_after_the_fill(float? coinFillPercent, int expected)
     {
-        // Four cells everybody may use (two of them with authored crystals, which the fill leaves alone),
-        // one ledge, the altar on a ledge.
-        Dungeon dungeon = Launch(coinFillPercent, TestLevels.Level(1, LevelType.Basic, "#SC.CLA#"));
+        // Three cells everybody may use (two of them with authored crystals, which the fill leaves alone),
+        // the spawn and one more on ledges, the altar on a ledge.
+        Dungeon dungeon = Launch(coinFillPercent, TestLevels.Level(1, LevelType.Basic, "#S*.*LA#"));
         dungeon.NextLevel();
         Assert.Equal(expected, dungeon.CurrentLevel!.CristallQuantity);
     }
@@ -94,7 +94,7 @@ public sealed class DungeonTests
     [Fact]
     public void A_level_without_crystals_counts_none_and_the_parts_are_found()
     {
-        Dungeon dungeon = Launch(null, TestLevels.Level(1, LevelType.Basic, "#S.MA#"));
+        Dungeon dungeon = Launch(null, TestLevels.Level(1, LevelType.Basic, "#S.TA#"));
         dungeon.NextLevel();
         Level level = dungeon.CurrentLevel!;
 

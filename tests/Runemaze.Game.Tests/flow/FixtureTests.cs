@@ -8,7 +8,7 @@ public sealed class FixtureTests
     private static readonly Vec2 Door = TestLevels.Centre(3, 0);
 
     // Spawn at x 1, the door at x 3 under the start trigger at x 4, the altar at x 7.
-    private static TestScene Corridor(string row = "#S.DT.CA#", bool toNextLevel = true, float? coinFillPercent = null) =>
+    private static TestScene Corridor(string row = "#S.Ds.*A#", bool toNextLevel = true, float? coinFillPercent = null) =>
         TestScene.Regular(TestLevels.Dungeon(1, coinFillPercent, TestLevels.Level(5, LevelType.Basic, toNextLevel, row)));
 
     private static SpawnDoor DoorOf(TestScene scene) => scene.Level.GetComponentInChildren<SpawnDoor>()!;
@@ -39,7 +39,7 @@ public sealed class FixtureTests
     [Fact]
     public void Only_the_first_entry_acts_on_the_trigger()
     {
-        var scene = Corridor("#S.DT....A#");
+        var scene = Corridor("#S.Ds....A#");
         scene.Step();
         scene.Steer(Right);
         SpawnDoor door = DoorOf(scene);
@@ -58,18 +58,18 @@ public sealed class FixtureTests
     [Fact]
     public void Coins_and_crystals_lying_on_the_trigger_do_not_start_the_level()
     {
-        var scene = Corridor("#S.DT..A#", coinFillPercent: 0.5f);
+        var scene = Corridor("#S.Ds..A#", coinFillPercent: 0.5f);
         scene.Step();
         Assert.Contains(scene.Level.Entity.Children, e => e.Position2D == TestLevels.Centre(4, 0) && (e.GetComponent<Cristall>() is not null || e.GetComponent<Coin>() is not null));
         scene.StepSeconds(0.5f);
-        Assert.True(DoorOf(scene).GetComponent<SpriteRenderer>()!.sprite is null);
+        Assert.Same(TestLevels.OpenDoor, DoorOf(scene).GetComponent<SpriteRenderer>()!.sprite);
         Assert.True(scene.Grid.TileIsMovable(Door, MovableType.All));
     }
 
     [Fact]
     public void A_closed_door_refuses_every_mover()
     {
-        var scene = Corridor("#S.DT..A#");
+        var scene = Corridor("#S.Ds..A#");
         scene.Step();
         using (scene.World.Enter())
             DoorOf(scene).CloseDoor();
@@ -87,7 +87,7 @@ public sealed class FixtureTests
     public void The_altar_waits_for_every_crystal()
     {
         // Five crystals: four on the way, the fifth behind the altar.
-        var scene = Corridor("#S.DTCCCCAC#");
+        var scene = Corridor("#S.Ds****A*#");
         scene.Step();
         scene.StepSeconds(1f);
         scene.Steer(Right);
@@ -178,18 +178,18 @@ public sealed class FixtureTests
     [Fact]
     public void Closing_the_tomb_closes_every_cell_it_draws()
     {
-        // Six cells drawn by the tomb, its own entity's cell first.
-        var scene = Corridor("#SMMMMMM.A#");
+        // Five cells drawn by the tomb, its picture on the middle one.
+        var scene = Corridor("#STTTTT.A#");
         scene.Step();
         TombController tomb = scene.Level.tomb!;
-        Assert.Equal(TestLevels.Centre(2, 0), tomb.GetCenterOfTomb());
+        Assert.Equal(TestLevels.Centre(4, 0), tomb.GetCenterOfTomb());
         int before = scene.Grid.HashtableMap.Count;
 
         using (scene.World.Enter())
             tomb.CloseTheTombDoor();
-        Assert.Equal(before - 6, scene.Grid.HashtableMap.Count);
-        for (int x = 2; x <= 7; x++)
+        Assert.Equal(before - 5, scene.Grid.HashtableMap.Count);
+        for (int x = 2; x <= 6; x++)
             Assert.False(scene.Grid.TileIsMovable(TestLevels.Centre(x, 0), MovableType.Player));
-        Assert.True(scene.Grid.TileIsMovable(TestLevels.Centre(8, 0), MovableType.Player));
+        Assert.True(scene.Grid.TileIsMovable(TestLevels.Centre(7, 0), MovableType.Player));
     }
 }

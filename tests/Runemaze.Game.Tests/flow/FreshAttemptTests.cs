@@ -17,10 +17,10 @@ public sealed class FreshAttemptTests
 
     // Two levels of different shapes, each with a spawn door that shuts once the player is out:
     // level 1 runs to the right along the bottom row, level 2 runs up the second column.
-    private static readonly Template<Level> Corridor = TestLevels.Level(1, LevelType.Basic, "#S.DT...A#");
+    private static readonly Template<Level> Corridor = TestLevels.Level(1, LevelType.Basic, "#S.Ds...A#");
 
     private static readonly Template<Level> Shaft = TestLevels.Level(
-        2, LevelType.Basic, "#A#", "#.#", "#.#", "#T#", "#D#", "#.#", "#S#");
+        2, LevelType.Basic, "#A#", "#.#", "#.#", "#s#", "#D#", "#.#", "#S#");
 
     private static (Vec2 Way, Vec2 Door) Layout(int levelIndex) =>
         levelIndex == 1 ? (Right, TestLevels.Centre(3, 0)) : (Up, TestLevels.Centre(1, 2));
@@ -68,7 +68,7 @@ public sealed class FreshAttemptTests
     public void After_a_lost_life_the_hud_drops_the_coins_of_the_failed_attempt(Ending ending)
     {
         var scene = TestScene.Regular(
-            TestLevels.Dungeon(1, null, TestLevels.Level(1, LevelType.Basic, "#S$$...A#")),
+            TestLevels.Dungeon(1, null, TestLevels.Level(1, LevelType.Basic, "#Scc...A#")),
             TestActors.Player(lives: ending == Ending.DeathWithLivesLeft ? 3 : 1),
             balance: 30);
         scene.Step();

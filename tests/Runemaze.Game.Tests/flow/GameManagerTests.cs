@@ -6,7 +6,7 @@ public sealed class GameManagerTests
 {
     // Crystals at x 2 and 3, coins at x 4 and 5; no fill, so every start holds the same.
     private static Template<Level> Plain(int levelIndex, LevelType type = LevelType.Basic) =>
-        TestLevels.Level(levelIndex, type, "#SCC$$.A#");
+        TestLevels.Level(levelIndex, type, "#S**cc.A#");
 
     private static readonly Template<Dungeon> Tutorial = TestLevels.Dungeon(20, null, Plain(200, LevelType.Tutorial));
     private static readonly Template<Dungeon> Regular = TestLevels.Dungeon(21, null, Plain(210), Plain(211), Plain(212));

@@ -5,7 +5,7 @@ namespace Runemaze.Game.Tests;
 public sealed class PanelTests
 {
     // Six coins at x 2 to 7; no crystals, so the altar at x 8 ends the level.
-    private static Template<Level> SixCoins(int levelIndex) => TestLevels.Level(levelIndex, LevelType.Basic, "#S$$$$$$A#");
+    private static Template<Level> SixCoins(int levelIndex) => TestLevels.Level(levelIndex, LevelType.Basic, "#SccccccA#");
 
     private static TestScene WonLevel(int coins, params Template<Level>[] levels)
     {

@@ -18,7 +18,7 @@ public sealed class CollectableTests
     public void A_draw_below_the_percent_gives_a_coin(float draw, float percent, bool coin) =>
         Assert.Equal(coin, CollectableFillManager.PicksCoin(draw, percent));
 
-    // Cells everybody may use at x 1 to 4, ledges at x 5 and 6.
+    // Cells everybody may use at x 2 to 4 (the spawn at x 1 stands on a ledge), ledges at x 5 and 6.
     private static (int Coins, int Cristalls, bool LedgesBare) Fill(float percent, string row = "#S...LL#")
     {
         var world = new World(seed: 9, WorldServices.InMemory());
@@ -34,21 +34,21 @@ public sealed class CollectableTests
     }
 
     [Theory]
-    [InlineData(0f, 0, 4)]
-    [InlineData(-2f, 0, 4)]
-    [InlineData(1f, 4, 0)]
-    [InlineData(3f, 4, 0)]
+    [InlineData(0f, 0, 3)]
+    [InlineData(-2f, 0, 3)]
+    [InlineData(1f, 3, 0)]
+    [InlineData(3f, 3, 0)]
     public void Every_cell_everybody_may_use_gets_one_collectable_and_ledges_none(float percent, int coins, int cristalls) =>
         Assert.Equal((coins, cristalls, true), Fill(percent));
 
-    // Crystal authored at x 3, coin at x 4: only x 1 and 2 are left to the fill, whatever it draws.
+    // Crystal authored at x 3, coin at x 4: only x 2 is left to the fill, whatever it draws.
     [Theory]
-    [InlineData(0f, 1, 3)]
-    [InlineData(1f, 3, 1)]
+    [InlineData(0f, 1, 2)]
+    [InlineData(1f, 2, 1)]
     public void A_cell_holding_an_authored_collectable_gets_nothing_from_the_fill(float percent, int coins, int cristalls)
     {
         var world = new World(seed: 9, WorldServices.InMemory());
-        Dungeon dungeon = world.Clone(TestLevels.Dungeon(1, percent, TestLevels.Level(1, LevelType.Basic, "#S.C$LL#")), world.CreateEntity("grid"));
+        Dungeon dungeon = world.Clone(TestLevels.Dungeon(1, percent, TestLevels.Level(1, LevelType.Basic, "#S.*cLL#")), world.CreateEntity("grid"));
         dungeon.NextLevel();
         var coinsFound = new List<Coin>();
         var cristallsFound = new List<Cristall>();
@@ -67,14 +67,14 @@ public sealed class CollectableTests
     public void Half_the_fill_is_coins_over_many_cells()
     {
         (int coins, int cristalls, _) = Fill(0.5f, "#S" + new string('.', 200) + "#");
-        Assert.Equal(201, coins + cristalls);
+        Assert.Equal(200, coins + cristalls);
         Assert.InRange(coins, 70, 130);
     }
 
     [Fact]
     public void Only_the_player_takes_a_crystal_and_only_once()
     {
-        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(1, LevelType.Basic, "#S.C.....A#")));
+        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(1, LevelType.Basic, "#S.*.....A#")));
         scene.Step();
         Cristall cristall = scene.Level.GetComponentInChildren<Cristall>()!;
 
@@ -100,7 +100,7 @@ public sealed class CollectableTests
     [Fact]
     public void A_coin_is_taken_once_per_attempt_and_comes_back_with_a_restart()
     {
-        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(1, LevelType.Basic, "#S.$...A#")));
+        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(1, LevelType.Basic, "#S.c...A#")));
         scene.Step();
         scene.StepSeconds(1f);
         scene.Steer(Right);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Runemaze.Game.Content;
 
 namespace Runemaze.Tools;
 

@@ -10,17 +10,22 @@ public static class LevelObjectBuilders
         [.. typeof(LevelObjectBuilder).Assembly.GetTypes().Where(static t => t.IsSubclassOf(typeof(LevelObjectBuilder)) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)];
 
     /// <summary>Fresh builders by class, for one level factory: a builder may keep what it builds once per factory.</summary>
-    public static IReadOnlyDictionary<string, LevelObjectBuilder> Create()
+    public static IReadOnlyDictionary<string, LevelObjectBuilder> Create(IEnumerable<LevelObjectBuilder>? replacements = null)
     {
         var byClass = new Dictionary<string, LevelObjectBuilder>(StringComparer.Ordinal);
         foreach (Type type in BuilderTypes)
         {
-            var builder = (LevelObjectBuilder)Activator.CreateInstance(type)!;
-            if (!LevelSchema.Objects.ContainsKey(builder.ObjectClass))
-                throw new InvalidOperationException($"{type.Name} builds \"{builder.ObjectClass}\", a class the level schema does not know.");
+            LevelObjectBuilder builder = Known((LevelObjectBuilder)Activator.CreateInstance(type)!);
             if (!byClass.TryAdd(builder.ObjectClass, builder))
                 throw new InvalidOperationException($"Both {byClass[builder.ObjectClass].GetType().Name} and {type.Name} build \"{builder.ObjectClass}\".");
         }
+        foreach (LevelObjectBuilder replacement in replacements ?? [])
+            byClass[Known(replacement).ObjectClass] = replacement;
         return byClass;
     }
+
+    private static LevelObjectBuilder Known(LevelObjectBuilder builder) =>
+        LevelSchema.Objects.ContainsKey(builder.ObjectClass)
+            ? builder
+            : throw new InvalidOperationException($"{builder.GetType().Name} builds \"{builder.ObjectClass}\", a class the level schema does not know.");
 }

@@ -8,9 +8,9 @@ namespace Runemaze.Game.Content;
 /// tomb under "fixtures", the placed crystals and coins under "collectables", and whatever the
 /// builders of enemies, bosses, the store and tutorial triggers put where they belong.
 /// </summary>
-internal sealed class LevelFixtureBuilder(SpriteAtlas atlas, CollectableTemplates collectables, LevelData data)
+internal sealed class LevelFixtureBuilder(SpriteAtlas atlas, CollectableTemplates collectables, LevelData data, IEnumerable<LevelObjectBuilder>? replacements)
 {
-    private readonly IReadOnlyDictionary<string, LevelObjectBuilder> _builders = LevelObjectBuilders.Create();
+    private readonly IReadOnlyDictionary<string, LevelObjectBuilder> _builders = LevelObjectBuilders.Create(replacements);
 
     public void Build(Entity root, Entity fixtures, Entity collectableGroup, LevelMap map)
     {

@@ -8,17 +8,19 @@ namespace Runemaze.Game.Content;
 /// below it "walkable" holds one <see cref="MovableTile"/> per walkable cell, "fixtures" the spawn,
 /// start triggers (each with its doors below it), altar and tomb, and "collectables" what the author placed.
 /// </summary>
-public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tiles, CollectableTemplates collectables, LevelData data)
+public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tiles, CollectableTemplates collectables, LevelData data,
+    IEnumerable<LevelObjectBuilder>? builders = null)
 {
     public const string WalkableGroup = "walkable";
     public const string FixturesGroup = "fixtures";
     public const string CollectablesGroup = "collectables";
 
-    private readonly LevelFixtureBuilder _fixtures = new(atlas, collectables, data);
+    private readonly LevelFixtureBuilder _fixtures = new(atlas, collectables, data, builders);
 
     /// <param name="data">The brain files and abilities the level's enemies and store are built from; none when left out.</param>
-    public LevelTemplateFactory(SpriteAtlas atlas, LevelData? data = null)
-        : this(atlas, new LevelTileAssets(atlas), new CollectableTemplates(atlas), data ?? LevelData.Empty)
+    /// <param name="builders">Builders that take the place of the game's own for their classes (a stand-in enemy, say).</param>
+    public LevelTemplateFactory(SpriteAtlas atlas, LevelData? data = null, IEnumerable<LevelObjectBuilder>? builders = null)
+        : this(atlas, new LevelTileAssets(atlas), new CollectableTemplates(atlas), data ?? LevelData.Empty, builders)
     {
     }
 

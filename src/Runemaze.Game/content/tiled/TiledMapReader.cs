@@ -39,6 +39,13 @@ public sealed class TiledMapReader
         var file = Show(contentSource, path);
         if (ContentFile.Read(path, file, "map", problems) is not { } bytes)
             return null;
+        return Read(path, bytes, problems);
+    }
+
+    /// <summary>Reads a map held in memory as if it were the file at <paramref name="path"/>, whose folder its tilesets are found from.</summary>
+    public TiledMap? Read(string path, byte[] bytes, ContentProblems problems)
+    {
+        var file = Show(contentSource, path);
         using var document = JsonText.Parse(bytes, file, problems);
         if (document is null)
             return null;

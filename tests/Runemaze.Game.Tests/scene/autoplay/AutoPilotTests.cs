@@ -8,13 +8,13 @@ public sealed class AutoPilotTests
     // taking the nearest first would shut it in. One coin lies on the way to the altar.
     private static readonly Template<Level> Maze = TestLevels.Level(41, LevelType.Basic,
         "############",
-        "#C...#C....#",
-        "#...SDT###.#",
-        "######.#C..#",
-        "#A.$C......#",
+        "#*...#*....#",
+        "#...SDs###.#",
+        "######.#*..#",
+        "#A.c*......#",
         "############");
 
-    private static readonly Template<Level> Next = TestLevels.Level(42, LevelType.Boss, "#####", "#S.C#", "###A#");
+    private static readonly Template<Level> Next = TestLevels.Level(42, LevelType.Boss, "#####", "#S.*#", "###A#");
 
     private static readonly Vec2 RoomCristall = TestLevels.Centre(1, 4);
 
@@ -38,11 +38,11 @@ public sealed class AutoPilotTests
     // The golem floods the whole room; the ledge at the far left and the altar's corner stay dry.
     private static readonly Template<Level> Flooded = TestLevels.Level(43, LevelType.Boss,
         "############",
-        "#SDT.......#",
+        "#SDs.......#",
         "##.........#",
         "#L......G..#",
         "#..........#",
-        "#C........A#",
+        "#*........A#",
         "############");
 
     [Fact]
@@ -130,7 +130,7 @@ public sealed class AutoPilotTests
     public void A_person_pressing_a_key_takes_over_until_the_pilot_turns()
     {
         // A straight corridor: the pilot holds right all the way, so a held key keeps the lead.
-        (TestScene scene, _) = Piloted(TestLevels.Level(43, LevelType.Basic, "#.S.....CA#"));
+        (TestScene scene, _) = Piloted(TestLevels.Level(43, LevelType.Basic, "#.S.....*A#"));
         scene.StepSeconds(1.2f);
         scene.World.Input.Devices.keysHeld.Add(Key.Left);
         scene.StepSeconds(1.5f);
@@ -146,7 +146,7 @@ public sealed class AutoPilotTests
             "##########",
             "#S.......#",
             "########.#",
-            "#A......C#",
+            "#A......*#",
             "##########"));
         scene.StepSeconds(1.2f);
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -1,10 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Runemaze.Tools;
+namespace Runemaze.Game.Content;
 
 /// <summary>Small pieces of Tiled's JSON format as the editor writes it.</summary>
-internal static class TiledJson
+public static class TiledJson
 {
     public const string TiledVersion = "1.8.2";
     public const string FormatVersion = "1.8";
@@ -21,9 +21,10 @@ internal static class TiledJson
 
     public static JsonObject ObjectRef(string name, int id) => new() { ["name"] = name, ["type"] = "object", ["value"] = id };
 
-    public static void Write(string path, JsonNode node)
+    /// <summary>The text the editor would save: one-space indents and a final line break.</summary>
+    public static string ToText(JsonNode node)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, node.ToJsonString(Indented) + "\n");
+        ArgumentNullException.ThrowIfNull(node);
+        return node.ToJsonString(Indented) + "\n";
     }
 }

@@ -1,13 +1,13 @@
 using System.Text.Json.Nodes;
 
-namespace Runemaze.Tools;
+namespace Runemaze.Game.Content;
 
 /// <summary>
 /// The tileset contract with the art in dungeon.png (8 x 4 tiles of 16 px): 0-2 floor, 3 ledge, 4 hedge,
 /// 5 wall, 6-7 floor decorations, 8-23 wall variants by neighbour mask (N=1, E=2, S=4, W=8),
 /// 24 spawn door closed, 25 open, 26-31 floor details.
 /// </summary>
-internal static class DungeonTileset
+public static class DungeonTileset
 {
     public const int Floor = 0;
     public const int Ledge = 3;

@@ -1,14 +1,14 @@
-namespace Runemaze.Tools;
+namespace Runemaze.Game.Content;
 
 /// <summary>
 /// A level drawn in text, one character per cell, rows from the top as in Tiled:
 /// '#' wall, '.' floor, 'h' hedge, 'L' ledge, ' ' unpainted; 'S' spawn, on a ledge (the spawn area is a dais
 /// that enemies and the level's random fill leave alone); 'A' altar, on a ledge too (a crystal filled onto
 /// the altar's own cell would be touched together with it); on floor: 'D' spawn door,
-/// '$' store, 'a' animal, 'g' ghost, 'z' zombie, 'G' golem, '*' crystal, 'c' coin;
+/// '$' store, 'a' animal, 'g' ghost, 'z' zombie, 'G' golem, '*' crystal, 'c' coin; 'K' a golem on a ledge;
 /// areas (a filled rectangle of one character): 's' start trigger, 'T' tomb, '0'-'9' tutorial trigger of that step.
 /// </summary>
-internal sealed record AsciiLevel(
+public sealed record AsciiLevel(
     string File,
     int LevelIndex,
     string LevelType,
@@ -29,7 +29,7 @@ internal sealed record AsciiLevel(
         'a' => "animal",
         'g' => "ghost",
         'z' => "zombie",
-        'G' => "golem",
+        'G' or 'K' => "golem",
         '*' => "crystal",
         'c' => "coin",
         _ => null,

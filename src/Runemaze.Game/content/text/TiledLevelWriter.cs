@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 
-namespace Runemaze.Tools;
+namespace Runemaze.Game.Content;
 
 /// <summary>Writes an AsciiLevel as a Tiled 1.8 JSON map using the dungeon tileset (first gid 1).</summary>
-internal static class TiledLevelWriter
+public static class TiledLevelWriter
 {
     private const int Px = 16;
 
@@ -168,7 +168,7 @@ internal static class TiledLevelWriter
                     ' ' => -1,
                     '#' => DungeonTileset.Wall,
                     'h' => DungeonTileset.Hedge,
-                    'L' or 'S' or 'A' => DungeonTileset.Ledge,
+                    'L' or 'S' or 'A' or 'K' => DungeonTileset.Ledge,
                     _ => FloorVariant(col, row),
                 };
                 yield return local + 1;
