@@ -22,6 +22,7 @@ public abstract partial class EnemyBase : Component
     public Vec2 chaseTargetPosition;
     private bool isMoving;
     private SpriteRenderer? sprite;
+    private bool chasing;
     public LayerSet rageMask;
     public float rageSpeedPower = 1f;
 
@@ -32,6 +33,9 @@ public abstract partial class EnemyBase : Component
 
     /// <summary>Whether the level has woken the enemy (and the tomb has not yet stopped it).</summary>
     public bool IsMoving => isMoving;
+
+    /// <summary>Whether it chases or follows up a sighting: tinted red, its mark shown.</summary>
+    public bool IsChasing => chasing;
 
     /// <summary>The wander direction drawn last.</summary>
     public Vec2 Direction => direction;
@@ -74,6 +78,7 @@ public abstract partial class EnemyBase : Component
 
     protected void SpriteColorChange(bool stte)
     {
+        chasing = stte;
         if (sprite.IsGone())
             sprite = GetComponent<SpriteRenderer>();
         if (sprite is not null)

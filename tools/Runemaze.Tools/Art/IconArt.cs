@@ -2,7 +2,7 @@ using Runemaze.Tools.Imaging;
 
 namespace Runemaze.Tools.Art;
 
-// Ability icons and the hearts that count lives.
+// Ability icons, the hearts that count lives, and the mark over a chasing enemy.
 public static class IconArt
 {
     private static readonly Dictionary<char, Rgba> Colours = new()
@@ -101,12 +101,29 @@ public static class IconArt
         ".......xx.......",
     ];
 
+    // Shown above a chasing enemy: a shape that reads without telling red from green.
+    private static readonly string[] Alert =
+    [
+        "................",
+        "......SSSS......",
+        ".....SSddSS.....",
+        ".....SSddSS.....",
+        ".....SSddSS.....",
+        ".....SSddSS.....",
+        ".....SSddSS.....",
+        ".....SSSSSS.....",
+        ".....SSddSS.....",
+        "......SSSS......",
+        ".......SS.......",
+    ];
+
     public static SpriteSheet Sheet() => new SpriteSheet("icons.png")
         .Add("icon.boots", 1, Icon(Boots))
         .Add("icon.coat", 1, Icon(Coat))
         .Add("icon.hourglass", 1, Icon(Hourglass))
         .Add("icon.heart", 1, Icon(Heart))
         .Add("icon.heartEmpty", 1, Icon(HeartEmpty))
+        .Add("icon.alert", 1, Icon(Alert))
         .Add("icon.coin", 1, PickupArt.CoinSheet().Compose().Cropped(0, 0, 16, 16))
         .Add("icon.crystal", 1, PickupArt.CrystalSheet().Compose().Cropped(0, 0, 16, 16));
 
