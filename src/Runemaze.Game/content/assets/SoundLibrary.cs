@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Runemaze.Platform;
 
 namespace Runemaze.Game.Content;
@@ -8,7 +9,8 @@ namespace Runemaze.Game.Content;
 /// </summary>
 public sealed class SoundLibrary(ContentSource source)
 {
-    private readonly Dictionary<string, SoundClip> _clips = new(StringComparer.Ordinal);
+    // Concurrent: scenes built on several threads at once (the tests do) may share one library.
+    private readonly ConcurrentDictionary<string, SoundClip> _clips = new(StringComparer.Ordinal);
 
     public SoundLibrary(string contentRoot)
         : this(new ContentSource(contentRoot))
@@ -17,15 +19,13 @@ public sealed class SoundLibrary(ContentSource source)
 
     public ContentSource Source { get; } = source;
 
-    public SoundClip Get(string path)
+    public SoundClip Get(string path) =>
+        _clips.TryGetValue(path, out SoundClip? clip) ? clip : _clips.GetOrAdd(path, Read(path));
+
+    private SoundClip Read(string path)
     {
-        if (!_clips.TryGetValue(path, out SoundClip? clip))
-        {
-            string file = Source.Find(path) ?? throw new FileNotFoundException($"content/{path} is missing (looked in {string.Join(", ", Source.Roots)})", path);
-            clip = WavReader.ReadFile(file, path);
-            _clips[path] = clip;
-        }
-        return clip;
+        string file = Source.Find(path) ?? throw new FileNotFoundException($"content/{path} is missing (looked in {string.Join(", ", Source.Roots)})", path);
+        return WavReader.ReadFile(file, path);
     }
 
     /// <summary>An effect of content/sounds by name ("footstep").</summary>
