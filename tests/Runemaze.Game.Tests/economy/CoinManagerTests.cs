@@ -8,7 +8,7 @@ public class CoinManagerTests
     private readonly World _world = new(seed: 1, WorldServices.InMemory());
 
     [Fact]
-    public void AFirstLaunch_StartsWithNoCoins_AndAnnouncesTheLoadOnce()
+    public void A_first_launch_starts_with_no_coins_and_announces_the_load_once()
     {
         var launch = new WalletLaunch(_world);
 
@@ -17,7 +17,7 @@ public class CoinManagerTests
     }
 
     [Fact]
-    public void TheStoredBalanceIsLoaded_NotWiped()
+    public void The_stored_balance_is_loaded_not_wiped()
     {
         _world.Prefs.SetInt("coin", 42);
 
@@ -28,7 +28,7 @@ public class CoinManagerTests
     }
 
     [Fact]
-    public void MoreMoney_StartsRichWhateverIsStored_AndTheFirstChangeStoresTheResult()
+    public void More_money_starts_rich_whatever_is_stored_and_the_first_change_stores_the_result()
     {
         _world.Prefs.SetInt("coin", 42);
 
@@ -41,7 +41,7 @@ public class CoinManagerTests
     }
 
     [Fact]
-    public void EveryChange_IsStoredBeforeItIsAnnounced_ExactlyOnce()
+    public void Every_change_is_stored_before_it_is_announced_exactly_once()
     {
         var launch = new WalletLaunch(_world);
 
@@ -54,7 +54,7 @@ public class CoinManagerTests
     }
 
     [Fact]
-    public void AddingNothing_StillStoresAndAnnounces()
+    public void Adding_nothing_still_stores_and_announces()
     {
         var launch = new WalletLaunch(_world);
 
@@ -70,14 +70,14 @@ public class CoinManagerTests
     [InlineData(-1, int.MinValue, int.MinValue)]
     [InlineData(100, -30, 70)]
     [InlineData(int.MinValue + 1, -5, int.MinValue)]
-    public void Adding_StopsAtTheEndsOfTheRange(int balance, int count, int expected) =>
+    public void Adding_stops_at_the_ends_of_the_range(int balance, int count, int expected) =>
         AssertChange(balance, wallet => wallet.Add(count), expected);
 
     [Theory]
     [InlineData(int.MinValue + 1, 5, int.MinValue)]
     [InlineData(0, int.MinValue, int.MaxValue)]
     [InlineData(10, 30, -20)]
-    public void Spending_StopsAtTheEndsOfTheRange(int balance, int cost, int expected) =>
+    public void Spending_stops_at_the_ends_of_the_range(int balance, int cost, int expected) =>
         AssertChange(balance, wallet => wallet.Spend(cost), expected);
 
     private void AssertChange(int balance, Action<CoinManager> change, int expected)
@@ -92,7 +92,7 @@ public class CoinManagerTests
     }
 
     [Fact]
-    public void AHandlerCanBeRemoved()
+    public void A_handler_can_be_removed()
     {
         var wallet = WalletLaunch.Plain(_world);
         int calls = 0;
@@ -105,7 +105,7 @@ public class CoinManagerTests
     }
 
     [Fact]
-    public void TheBalanceSurvivesARelaunchOnTheSameDataFolder()
+    public void The_balance_survives_a_relaunch_on_the_same_data_folder()
     {
         using var folder = new TemporaryDataFolder();
 

@@ -11,7 +11,7 @@ public class RunCounterTests
     public RunCounterTests() => _player = _world.CreateEntity("player");
 
     [Fact]
-    public void CoinsTakenInARow_AreAnnouncedOneByOne_WithTheCountAlreadyUpdated()
+    public void Coins_taken_in_a_row_are_announced_one_by_one_with_the_count_already_updated()
     {
         var coins = _player.AddComponent<CoinCounter>();
         coins.progressUpdate = value => _heard.Add(value * 100 + coins.CoinCurrentCount);
@@ -24,7 +24,7 @@ public class RunCounterTests
     }
 
     [Fact]
-    public void DoublingAndClearingCoins_ChangeTheCountSilently()
+    public void Doubling_and_clearing_coins_change_the_count_silently()
     {
         var coins = _player.AddComponent<CoinCounter>();
         for (int i = 0; i < 7; i++)
@@ -39,7 +39,7 @@ public class RunCounterTests
     }
 
     [Fact]
-    public void DoublingAHugeCount_StopsAtTheLargestInteger()
+    public void Doubling_a_huge_count_stops_at_the_largest_integer()
     {
         var coins = _player.AddComponent<CoinCounter>();
         coins.TakeCoin();
@@ -49,7 +49,7 @@ public class RunCounterTests
     }
 
     [Fact]
-    public void ACounterWithNoListenerYet_StillCounts()
+    public void A_counter_with_no_listener_yet_still_counts()
     {
         var coins = _player.AddComponent<CoinCounter>();
         var crystals = _player.AddComponent<CristallCounter>();
@@ -68,7 +68,7 @@ public class RunCounterTests
     [InlineData(5, 4, false)]
     [InlineData(5, 5, true)]
     [InlineData(2, 3, false)]
-    public void ALevelIsCompleteExactlyWhenTheCollectedCountMeetsTheTarget(int need, int taken, bool complete)
+    public void A_level_is_complete_exactly_when_the_collected_count_meets_the_target(int need, int taken, bool complete)
     {
         var crystals = _player.AddComponent<CristallCounter>();
         crystals.NeedQuantities = need;
@@ -78,7 +78,7 @@ public class RunCounterTests
     }
 
     [Fact]
-    public void CrystalsAreAnnounced_AndClearingKeepsTheTargetWithoutAnnouncing()
+    public void Crystals_are_announced_and_clearing_keeps_the_target_without_announcing()
     {
         var crystals = _player.AddComponent<CristallCounter>();
         crystals.NeedQuantities = 2;
@@ -98,7 +98,7 @@ public class RunCounterTests
     [InlineData(0)]
     [InlineData(2)]
     [InlineData(-4)]
-    public void AnExtraLife_SetsTheCountToOne(int before)
+    public void An_extra_life_sets_the_count_to_one(int before)
     {
         var lives = _player.AddComponent<LifeCounter>();
         lives.lifeCount = before;
@@ -111,7 +111,7 @@ public class RunCounterTests
     }
 
     [Fact]
-    public void SpendingLives_CountsDownPastZero_AnnouncingEachNewCount()
+    public void Spending_lives_counts_down_past_zero_announcing_each_new_count()
     {
         var lives = _player.AddComponent<LifeCounter>();
         lives.lifeCount = 1;
@@ -125,5 +125,5 @@ public class RunCounterTests
     }
 
     [Fact]
-    public void ANewPlayerStartsWithThreeLives() => Assert.Equal(3, _player.AddComponent<LifeCounter>().lifeCount);
+    public void A_new_player_starts_with_three_lives() => Assert.Equal(3, _player.AddComponent<LifeCounter>().lifeCount);
 }

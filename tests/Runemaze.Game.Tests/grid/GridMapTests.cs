@@ -17,7 +17,7 @@ public class GridMapTests
     [InlineData(30f, 20f, 0.5f, 30, 20)]
     [InlineData(12.5f, 13.5f, 0.5f, 12, 14)]
     [InlineData(6.25f, 6.75f, 0.25f, 12, 14)]
-    public void Starter_SizesTheGrid_RoundingHalvesToEven(float worldX, float worldY, float radius, int columns, int rows)
+    public void Starter_sizes_the_grid_rounding_halves_to_even(float worldX, float worldY, float radius, int columns, int rows)
     {
         var world = new World(seed: 1);
         Entity e = world.CreateEntity("grid");
@@ -32,7 +32,7 @@ public class GridMapTests
     }
 
     [Fact]
-    public void Nodes_AreLaidFromTheLowerLeftCorner_AndFoundFromWorldPoints()
+    public void Nodes_are_laid_from_the_lower_left_corner_and_found_from_world_points()
     {
         TinyMaze maze = TinyMaze.Build(new Vec3(30f, 20f, 0f), starter: true, Level);
         GridMap map = maze.Map;
@@ -54,7 +54,7 @@ public class GridMapTests
     [InlineData(3, 4, new[] { 3, 5, 3, 3, 4, 4, 2, 4 })]
     [InlineData(19, 19, new[] { 19, 18, 18, 19 })]
     [InlineData(19, 0, new[] { 19, 1, 18, 0 })]
-    public void Neighbours_ComeUpDownRightLeft_OnlyInsideTheGrid(int x, int y, int[] expected)
+    public void Neighbours_come_up_down_right_left_only_inside_the_grid(int x, int y, int[] expected)
     {
         TinyMaze maze = TinyMaze.Build(Level);
         List<Node2D> neighbours = maze.Map.GetNeighbors(maze.Map.Grid![x, y]);
@@ -68,7 +68,7 @@ public class GridMapTests
     [InlineData(0, 0, true)]  // wall
     [InlineData(3, 2, false)] // gap without any tile
     [InlineData(-5, -5, false)] // outside the tile layer
-    public void Obstacles_ArePaintedCellsWithoutAnAllTile(int x, int y, bool obstacle)
+    public void Obstacles_are_painted_cells_without_an_all_tile(int x, int y, bool obstacle)
     {
         TinyMaze maze = TinyMaze.Build(Level);
         Assert.Equal(obstacle, maze.Map.NodeFromWorldPoint(new Vec3(x + 0.5f, y + 0.5f, 0f)).obstacle);
@@ -83,14 +83,14 @@ public class GridMapTests
     [InlineData(2.5f, 1.5f, MovableType.Player, false)]
     [InlineData(1.5001f, 1.5f, MovableType.Player, false)]
     [InlineData(1.5f, 1.4999f, MovableType.All, false)]
-    public void TileIsMovable_ByTheMoversType_AtExactPositionsOnly(float x, float y, MovableType mover, bool expected)
+    public void Tile_is_movable_by_the_movers_type_at_exact_positions_only(float x, float y, MovableType mover, bool expected)
     {
         TinyMaze maze = TinyMaze.Build(Level);
         Assert.Equal(expected, maze.Map.TileIsMovable(new Vec2(x, y), mover));
     }
 
     [Fact]
-    public void Register_HoldsEveryActiveMarker_AndPicksOutTheOnesForEverybody()
+    public void Register_holds_every_active_marker_and_picks_out_the_ones_for_everybody()
     {
         TinyMaze maze = TinyMaze.Build(Level);
 
@@ -101,7 +101,7 @@ public class GridMapTests
     }
 
     [Fact]
-    public void RemovingADoor_ClosesItForEveryMover_ButLeavesItsNode()
+    public void Removing_a_door_closes_it_for_every_mover_but_leaves_its_node()
     {
         TinyMaze maze = TinyMaze.Build(Level);
         Vec2 door = TinyMaze.Centre(1, 2);
@@ -118,7 +118,7 @@ public class GridMapTests
     }
 
     [Fact]
-    public void Starter_SkipsInactiveMarkers_AndFindsTheTileLayerWhenNoneIsSet()
+    public void Starter_skips_inactive_markers_and_finds_the_tile_layer_when_none_is_set()
     {
         TinyMaze maze = TinyMaze.Build(new Vec3(20f, 20f, 0f), starter: false, Level);
         maze.Map.tilemap = null;
@@ -132,7 +132,7 @@ public class GridMapTests
     }
 
     [Fact]
-    public void Starter_ReplacesBothViews_ForTheNextLevel()
+    public void Starter_replaces_both_views_for_the_next_level()
     {
         TinyMaze maze = TinyMaze.Build(Level);
         Node2D oldNode = maze.Map.Grid![15, 15];
@@ -149,7 +149,7 @@ public class GridMapTests
     }
 
     [Fact]
-    public void TwoMarkersOnOneCell_StopTheRebuild_BeforeTheGrid()
+    public void Two_markers_on_one_cell_stop_the_rebuild_before_the_grid()
     {
         TinyMaze maze = TinyMaze.Build(new Vec3(20f, 20f, 0f), starter: false, Level);
         Entity twin = maze.World.CreateEntity("twin", maze.Layer.Entity);
@@ -163,7 +163,7 @@ public class GridMapTests
     }
 
     [Fact]
-    public void ASecondGridMap_DestroysItsOwnEntity_AndTheFirstStaysSelf()
+    public void A_second_grid_map_destroys_its_own_entity_and_the_first_stays_self()
     {
         TinyMaze maze = TinyMaze.Build(Level);
         Entity second = maze.World.CreateEntity("second grid");
@@ -177,7 +177,7 @@ public class GridMapTests
     }
 
     [Fact]
-    public void AGridMapCreatedAfterTheFirstIsGone_TakesOver()
+    public void A_grid_map_created_after_the_first_is_gone_takes_over()
     {
         TinyMaze maze = TinyMaze.Build(Level);
         maze.Map.Entity.Destroy();

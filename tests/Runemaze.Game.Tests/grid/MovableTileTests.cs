@@ -5,7 +5,7 @@ namespace Runemaze.Game.Tests;
 public class MovableTileTests
 {
     [Fact]
-    public void AMarkerBesideALedge_IsThePlayers_APlainOneIsForEverybody()
+    public void A_marker_beside_a_ledge_is_the_players_a_plain_one_is_for_everybody()
     {
         // The ledge's Ledge component is added after its marker; the type is still decided from it.
         TinyMaze maze = TinyMaze.Build(".L");
@@ -14,7 +14,7 @@ public class MovableTileTests
     }
 
     [Fact]
-    public void ReEnabling_DecidesTheTypeAgain()
+    public void Re_enabling_decides_the_type_again()
     {
         TinyMaze maze = TinyMaze.Build(".");
         MovableTile marker = maze.MarkerAt(0, 0);
@@ -28,7 +28,7 @@ public class MovableTileTests
     }
 
     [Fact]
-    public void AMarkerOnAnInactiveEntity_DecidesWhenItFirstBecomesActive()
+    public void A_marker_on_an_inactive_entity_decides_when_it_first_becomes_active()
     {
         var world = new World(seed: 1);
         Entity e = world.CreateEntity("cell");

@@ -29,7 +29,7 @@ public class PresenceRuleTileTests
     // The rule asks only about the neighbour above: ' ' leaves it empty, 'o' paints floor, 'T' the same tile.
     [Theory]
     [MemberData(nameof(Cases))]
-    public void ARuleOnTheNeighbourAbove_MatchesByItsCode(string kind, int code, char above, bool matches)
+    public void A_rule_on_the_neighbour_above_matches_by_its_code(string kind, int code, char above, bool matches)
     {
         PresenceRuleTile tile = kind == "wall" ? new WallTile() : new ObstacleTile();
         tile.rules = [new TileRule(Edge, DontCare, code, DontCare, DontCare, DontCare, DontCare, DontCare, DontCare)];

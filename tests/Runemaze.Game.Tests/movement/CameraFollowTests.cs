@@ -22,7 +22,7 @@ public class CameraFollowTests
     private Vec3 CameraPosition => _follow.Entity.Position;
 
     [Fact]
-    public void AFiftiethOfASecond_CoversFourTenthsOfAPercentOfTheWay()
+    public void A_fiftieth_of_a_second_covers_four_tenths_of_a_percent_of_the_way()
     {
         new HeadlessRunner(_world, 0.02f).Step();
 
@@ -32,7 +32,7 @@ public class CameraFollowTests
     }
 
     [Fact]
-    public void TheGapShrinksGeometricallyFrameByFrame_AndDepthNeverChanges()
+    public void The_gap_shrinks_geometrically_frame_by_frame_and_depth_never_changes()
     {
         var runner = new HeadlessRunner(_world);
         double keep = 1.0 - (0.2 / 60.0);
@@ -53,7 +53,7 @@ public class CameraFollowTests
     [InlineData(50f)]
     [InlineData(60f)]
     [InlineData(1000f)]
-    public void AStepOfAWholeGapOrMore_LandsExactlyOnTheTarget(float lerpSpeed)
+    public void A_step_of_a_whole_gap_or_more_lands_exactly_on_the_target(float lerpSpeed)
     {
         _follow.lerpSpeed = lerpSpeed;
         _player.Position = new Vec3(0.1f, 7.3f, 4f);
@@ -64,7 +64,7 @@ public class CameraFollowTests
     }
 
     [Fact]
-    public void WithNoTarget_OrAGoneOne_OrTimeFrozen_TheCameraStays()
+    public void With_no_target_or_a_gone_one_or_time_frozen_the_camera_stays()
     {
         var runner = new HeadlessRunner(_world);
         _follow.target = null;
@@ -86,7 +86,7 @@ public class CameraFollowTests
     }
 
     [Fact]
-    public void ANewTarget_IsGlidedTo_NotJumpedTo()
+    public void A_new_target_is_glided_to_not_jumped_to()
     {
         _follow.lerpSpeed = 60f;
         var runner = new HeadlessRunner(_world, 0.02f);

@@ -41,7 +41,7 @@ public class MovementControllerTests
     private static bool MoveFlag(MovementController mover) => mover.GetComponent<Animator>()!.GetBool("move");
 
     [Fact]
-    public void AQueuedTurn_IsTakenAtTheFirstCentreWhereItIsOpen()
+    public void A_queued_turn_is_taken_at_the_first_centre_where_it_is_open()
     {
         (TinyMaze maze, MovementController mover) = WalkRightAlongTheCorridor(25); // one whole step taken, so right is the way it carries on in
         mover.SetDirection(Up);
@@ -58,7 +58,7 @@ public class MovementControllerTests
     }
 
     [Fact]
-    public void WithTheWishUnchanged_TheMoverWalksOnTileAfterTile_AndStopsExactlyAtTheDeadEnd()
+    public void With_the_wish_unchanged_the_mover_walks_on_tile_after_tile_and_stops_exactly_at_the_dead_end()
     {
         TinyMaze maze = TinyMaze.Build(Corridor);
         MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1));
@@ -83,7 +83,7 @@ public class MovementControllerTests
     }
 
     [Fact]
-    public void AZeroWish_StopsTheMoverOnTheNextCentre()
+    public void A_zero_wish_stops_the_mover_on_the_next_centre()
     {
         (TinyMaze maze, MovementController mover) = WalkRightAlongTheCorridor(25);
         mover.StopMovementOnCurrentTile();
@@ -99,7 +99,7 @@ public class MovementControllerTests
     [InlineData(0f, 0f)]
     [InlineData(1f, 0f)]
     [InlineData(0f, 1f)]
-    public void AResetBetweenTwoCentres_FreezesTheMoverWhereItStands(float wishX, float wishY)
+    public void A_reset_between_two_centres_freezes_the_mover_where_it_stands(float wishX, float wishY)
     {
         (TinyMaze maze, MovementController mover) = WalkRightAlongTheCorridor(30);
         Vec3 between = mover.Entity.Position;
@@ -113,7 +113,7 @@ public class MovementControllerTests
     }
 
     [Fact]
-    public void CanMove_RefusesTheWayBack_AndClosedCells_FromTheStepsOrigin()
+    public void Can_move_refuses_the_way_back_and_closed_cells_from_the_steps_origin()
     {
         TinyMaze maze = TinyMaze.Build(Corridor);
         using World.RunningScope running = maze.World.Enter();
@@ -138,7 +138,7 @@ public class MovementControllerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void CanMove_WritesTheProbedPosition_WhateverTheAnswer(bool open)
+    public void Can_move_writes_the_probed_position_whatever_the_answer(bool open)
     {
         TinyMaze maze = TinyMaze.Build(open ? "...." : "...#", "....", "....", "....");
         MovementController mover = maze.AddMover(new Vec2(2.5f, 3.5f));
@@ -150,7 +150,7 @@ public class MovementControllerTests
     }
 
     [Fact]
-    public void AFrameLongerThanAStep_EndsOnTheTarget_AndDecidesTheNextStepAtOnce()
+    public void A_frame_longer_than_a_step_ends_on_the_target_and_decides_the_next_step_at_once()
     {
         TinyMaze maze = TinyMaze.Build(Corridor);
         MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1), speed: 100f);
@@ -170,7 +170,7 @@ public class MovementControllerTests
     [Theory]
     [InlineData(0.5f, 2.5f)]
     [InlineData(0.49f, 2.0f)]
-    public void ARemainingDistanceEqualToAttemptDist_CountsAsArrived(float attemptDist, float x)
+    public void A_remaining_distance_equal_to_attempt_dist_counts_as_arrived(float attemptDist, float x)
     {
         TinyMaze maze = TinyMaze.Build(Corridor);
         maze.Runner.Delta = 0.25f;
@@ -184,7 +184,7 @@ public class MovementControllerTests
     }
 
     [Fact]
-    public void ADoorClosingMidStep_FreezesTheMover_AndAnOpenWishReleasesItStraightFromWhereItStands()
+    public void A_door_closing_mid_step_freezes_the_mover_and_an_open_wish_releases_it_straight_from_where_it_stands()
     {
         TinyMaze maze = TinyMaze.Build(
             "#####",
@@ -213,7 +213,7 @@ public class MovementControllerTests
     private static Vec2 Vector2Normalized(Vec2 v) => Vec2.Normalize(v);
 
     [Fact]
-    public void Facing_FlipsForLeft_UnflipsForRight_AndVerticalStepsKeepIt()
+    public void Facing_flips_for_left_unflips_for_right_and_vertical_steps_keep_it()
     {
         TinyMaze maze = TinyMaze.Build(
             "#####",
@@ -240,7 +240,7 @@ public class MovementControllerTests
     }
 
     [Fact]
-    public void ATurnWishedDuringTheFirstStepFromStandstill_StopsAtTheFirstCentre()
+    public void A_turn_wished_during_the_first_step_from_standstill_stops_at_the_first_centre()
     {
         // Only a step's end records the way taken, so the first step has none to carry on in.
         (TinyMaze maze, MovementController mover) = WalkRightAlongTheCorridor(4);
@@ -257,7 +257,7 @@ public class MovementControllerTests
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 1)]
-    public void AfterAStop_TheFirstBlockedCentre_HoldsTheMoverOneFrameBeforeItCarriesOn(bool stopOnTile, int framesOnThatCentre)
+    public void After_a_stop_the_first_blocked_centre_holds_the_mover_one_frame_before_it_carries_on(bool stopOnTile, int framesOnThatCentre)
     {
         TinyMaze maze = TinyMaze.Build("#########", "#.......#", "#########");
         MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1));
@@ -282,7 +282,7 @@ public class MovementControllerTests
     }
 
     [Fact]
-    public void AStepOfTwoCells_PassesOverAWall_ForOnlyItsTargetIsAsked()
+    public void A_step_of_two_cells_passes_over_a_wall_for_only_its_target_is_asked()
     {
         TinyMaze maze = TinyMaze.Build("#####", "#.#.#", "#####");
         MovementController mover = maze.AddMover(TinyMaze.Centre(1, 1), speed: 6f);
@@ -301,7 +301,7 @@ public class MovementControllerTests
     }
 
     [Fact]
-    public void AnEnemyMover_StopsBeforeALedge_WhereThePlayerWalksOn()
+    public void An_enemy_mover_stops_before_a_ledge_where_the_player_walks_on()
     {
         string[] rows = ["#####", "#.L.#", "#####"];
         TinyMaze maze = TinyMaze.Build(rows);
@@ -317,7 +317,7 @@ public class MovementControllerTests
     }
 
     [Fact]
-    public void WithoutAnimatorOrSprite_TheMoverStillWalks()
+    public void Without_animator_or_sprite_the_mover_still_walks()
     {
         TinyMaze maze = TinyMaze.Build(Corridor);
         MovementController mover = maze.World.CreateEntity("bare").AddComponent<MovementController>();
@@ -332,7 +332,7 @@ public class MovementControllerTests
     }
 
     [Fact]
-    public void AWalkingMover_SoundsItsSteps_AndFallsSilentWhenItStands()
+    public void A_walking_mover_sounds_its_steps_and_falls_silent_when_it_stands()
     {
         TinyMaze maze = TinyMaze.Build(Corridor);
         var speaker = new RecordingSpeaker(maze.World.Time);

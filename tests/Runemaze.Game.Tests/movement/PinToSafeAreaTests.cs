@@ -27,7 +27,7 @@ public class PinToSafeAreaTests
     [InlineData(1920, 1080, 0, 0, 1920, 1000, 0f, 0f, 0f, -53.3333f)]
     [InlineData(2400, 1080, 120, 0, 2160, 1080, 80f, 0f, -80f, 0f)]
     [InlineData(1080, 2400, 0, 90, 1080, 2190, 0f, 106.6667f, 0f, -142.2222f)]
-    public void ThePanelCoversExactlyTheSafeArea(
+    public void The_panel_covers_exactly_the_safe_area(
         int width, int height, float x, float y, float w, float h,
         float minX, float minY, float maxX, float maxY)
     {
@@ -44,7 +44,7 @@ public class PinToSafeAreaTests
     }
 
     [Fact]
-    public void AnUnchangedSafeArea_IsAppliedOnlyOnTheFirstFrame()
+    public void An_unchanged_safe_area_is_applied_only_on_the_first_frame()
     {
         _world.Screen.Set(2560, 1440, new PixelRect(100, 40, 2360, 1340));
         _runner.Step();
@@ -56,7 +56,7 @@ public class PinToSafeAreaTests
     }
 
     [Fact]
-    public void ANewSafeArea_IsFollowed_WithMarginsMeasuredAfresh()
+    public void A_new_safe_area_is_followed_with_margins_measured_afresh()
     {
         _world.Screen.Set(2400, 1080, new PixelRect(120, 0, 2160, 1080));
         _runner.Step();

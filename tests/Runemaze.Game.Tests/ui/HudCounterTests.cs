@@ -5,7 +5,7 @@ namespace Runemaze.Game.Tests;
 public class HudCounterTests
 {
     [Fact]
-    public void Coins_ShowTheWallet_ThenTheLevelsPickupsAppended_UntilTheWalletChanges()
+    public void Coins_show_the_wallet_then_the_levels_pickups_appended_until_the_wallet_changes()
     {
         var scene = new HudScene(balance: 250);
         Assert.Equal("250", scene.CoinText);
@@ -27,7 +27,7 @@ public class HudCounterTests
     }
 
     [Fact]
-    public void Coins_BuiltBeforeTheWalletLoads_FollowTheLoad()
+    public void Coins_built_before_the_wallet_loads_follow_the_load()
     {
         var world = new World(seed: 1, WorldServices.InMemory());
         world.Prefs.SetInt(CoinManager.CoinKey, 120);
@@ -43,7 +43,7 @@ public class HudCounterTests
     }
 
     [Fact]
-    public void Coins_AGoneHud_NoLongerListensToTheWallet()
+    public void Coins_a_gone_hud_no_longer_listens_to_the_wallet()
     {
         var scene = new HudScene(balance: 5);
         scene.Hud.Coins.Entity.Parent!.Destroy();
@@ -55,7 +55,7 @@ public class HudCounterTests
     }
 
     [Fact]
-    public void Crystals_StartEmpty_AndCountUpAgainstTheLevelsTarget()
+    public void Crystals_start_empty_and_count_up_against_the_levels_target()
     {
         var scene = new HudScene();
         var crystals = scene.World.CreateEntity("player").AddComponent<CristallCounter>();
@@ -74,7 +74,7 @@ public class HudCounterTests
     [InlineData(0, 0, "0/0", 0f)]
     [InlineData(5, 7, "7/5", 1f)]
     [InlineData(4, 4, "4/4", 1f)]
-    public void Crystals_TheTextShowsTheCountAsGiven_TheBarStaysInRange(int need, int shown, string text, float share)
+    public void Crystals_the_text_shows_the_count_as_given_the_bar_stays_in_range(int need, int shown, string text, float share)
     {
         var scene = new HudScene();
 
@@ -86,7 +86,7 @@ public class HudCounterTests
     }
 
     [Fact]
-    public void Lives_ShowTheCount_AndIgnoreANegativeOne()
+    public void Lives_show_the_count_and_ignore_a_negative_one()
     {
         var scene = new HudScene();
         var lives = scene.World.CreateEntity("player").AddComponent<LifeCounter>();

@@ -6,7 +6,7 @@ public class HudTextTests
     [InlineData(120, 3, "120+(3)")]
     [InlineData(1234567, 0, "1234567+(0)")]
     [InlineData(-5, 2, "-5+(2)")]
-    public void CoinsWithLevel(int wallet, int level, string expected) => Assert.Equal(expected, HudText.CoinsWithLevel(wallet, level));
+    public void Coins_with_level(int wallet, int level, string expected) => Assert.Equal(expected, HudText.CoinsWithLevel(wallet, level));
 
     [Theory]
     [InlineData(2, 5f, "2/5")]
@@ -23,5 +23,5 @@ public class HudTextTests
     public void Lives(int count, string expected) => Assert.Equal(expected, HudText.Lives(count));
 
     [Fact]
-    public void NumbersHaveNoGrouping() => Assert.Equal("-1000000", HudText.Number(-1000000));
+    public void Numbers_have_no_grouping() => Assert.Equal("-1000000", HudText.Number(-1000000));
 }

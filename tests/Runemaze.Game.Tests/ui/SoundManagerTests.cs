@@ -44,7 +44,7 @@ public class SoundManagerTests
     private int StepsStarted => _speaker.Voices.Count(v => v.Clip == _step);
 
     [Fact]
-    public void Creation_PublishesSelf_TheLastCreatedWins()
+    public void Creation_publishes_self_the_last_created_wins()
     {
         using World.RunningScope running = _world.Enter();
         Assert.Same(_sounds, SoundManager.self);
@@ -53,7 +53,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void Footstep_StartsAStepOnlyWhenTheLastOneHasEnded()
+    public void Footstep_starts_a_step_only_when_the_last_one_has_ended()
     {
         for (int frame = 0; frame < 12; frame++)
         {
@@ -68,7 +68,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void AMutedFootstep_StillStartsSilently_AndBlocksTheNextUntilItEnds()
+    public void A_muted_footstep_still_starts_silently_and_blocks_the_next_until_it_ends()
     {
         _sounds.SetTheSound(true);
         _sounds.Footstep(_step);
@@ -88,7 +88,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void TheTwoGroups_MuteApart_AndMutingNeverStopsASource()
+    public void The_two_groups_mute_apart_and_muting_never_stops_a_source()
     {
         foreach (SoundSource music in _sounds.musicSourceList)
             music.Play();
@@ -107,7 +107,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void WithNoMusicSources_SetTheMusicDoesNothing()
+    public void With_no_music_sources_set_the_music_does_nothing()
     {
         _sounds.musicSourceList = [];
         _sounds.SetTheMusic(true);
@@ -115,7 +115,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void Death_RestartsTheDeathSound_WhenItIsAlreadyPlaying()
+    public void Death_restarts_the_death_sound_when_it_is_already_playing()
     {
         _sounds.Death();
         _runner.Step(2);
@@ -128,7 +128,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void WindowOpen_PlaysItsOwnClipAlmostAtOnce()
+    public void Window_open_plays_its_own_clip_almost_at_once()
     {
         _sounds.WindowOpen();
         _runner.Step();

@@ -46,7 +46,7 @@ public class SoundSourceTests
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(true, true)]
-    public void Play_SoundsForExactlyTheClipLengthOfRealTime_WithOrWithoutDeviceOrMute(bool withDevice, bool muted)
+    public void Play_sounds_for_exactly_the_clip_length_of_real_time_with_or_without_device_or_mute(bool withDevice, bool muted)
     {
         SoundSource source = NewSource(withDevice, muted);
         _world.Tick(Frame);
@@ -57,7 +57,7 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void Play_KeepsItsRealLength_WhenGameTimeIsFrozen()
+    public void Play_keeps_its_real_length_when_game_time_is_frozen()
     {
         SoundSource source = NewSource();
         _world.Time.TimeScale = 0f;
@@ -66,7 +66,7 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void PlayDelayed_CountsSamplesAtTheClipRate_AndStartsTheDeviceWhenDue()
+    public void Play_delayed_counts_samples_at_the_clip_rate_and_starts_the_device_when_due()
     {
         SoundSource source = NewSource();
         source.PlayDelayed(Rate / 4);
@@ -80,7 +80,7 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void PlayDelayed_ByOneSample_StartsAtTheEndOfTheNextFrame()
+    public void Play_delayed_by_one_sample_starts_at_the_end_of_the_next_frame()
     {
         SoundSource source = NewSource();
         _world.Tick(Frame);
@@ -92,7 +92,7 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void Play_WhilePlaying_RestartsFromTheBeginning()
+    public void Play_while_playing_restarts_from_the_beginning()
     {
         SoundSource source = NewSource();
         source.Play();
@@ -105,7 +105,7 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void OneShot_CountsAsPlaying_OverlapsOthers_AndLeavesTheOwnClipAlone()
+    public void One_shot_counts_as_playing_overlaps_others_and_leaves_the_own_clip_alone()
     {
         SoundSource source = NewSource();
         SoundClip quarter = Clip("tick", 0.25);
@@ -124,7 +124,7 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void Mute_SilencesEveryVoiceWithoutStoppingIt_AndUnmuteRestoresTheVolume()
+    public void Mute_silences_every_voice_without_stopping_it_and_unmute_restores_the_volume()
     {
         SoundSource source = NewSource();
         source.volume = 0.8f;
@@ -143,7 +143,7 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void MutedSource_StartsItsVoicesAtVolumeZero()
+    public void Muted_source_starts_its_voices_at_volume_zero()
     {
         SoundSource source = NewSource(muted: true);
         source.Play();
@@ -152,7 +152,7 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void Looping_PlaysUntilStopped()
+    public void Looping_plays_until_stopped()
     {
         SoundSource source = NewSource();
         source.loop = true;
@@ -165,7 +165,7 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void DisablingOrDestroying_StopsEveryVoice()
+    public void Disabling_or_destroying_stops_every_voice()
     {
         SoundSource disabled = NewSource();
         SoundSource destroyed = NewSource();
@@ -182,7 +182,7 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void DisabledSource_PlaysNothing()
+    public void Disabled_source_plays_nothing()
     {
         SoundSource source = NewSource();
         source.Enabled = false;
@@ -195,7 +195,7 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void PlayOnEnable_StartsTheOwnClipEachTimeTheSourceIsEnabled()
+    public void Play_on_enable_starts_the_own_clip_each_time_the_source_is_enabled()
     {
         _world.Audio.Backend = _device;
         Entity speaker = _world.CreateEntity("music");
@@ -213,7 +213,7 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void FramesWithPlayingSources_AllocateNothing()
+    public void Frames_with_playing_sources_allocate_nothing()
     {
         SoundSource source = NewSource();
         source.loop = true;
@@ -230,7 +230,7 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void OneShotsGatedOnIsPlaying_FollowOneAnotherWithoutOverlap_AlsoWhenMuted()
+    public void One_shots_gated_on_is_playing_follow_one_another_without_overlap_also_when_muted()
     {
         SoundSource steps = NewSource(muted: true);
         // Asked every frame for two seconds: a half-second step starts every four frames.

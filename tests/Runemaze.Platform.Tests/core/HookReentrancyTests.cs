@@ -12,7 +12,7 @@ public class HookReentrancyTests
         entity.AddComponent(new HookRecorder { Journal = _journal, Label = label });
 
     [Fact]
-    public void CreationHookThatMovesItsEntityOutOfTheTree_DoesNotCostASiblingItsHooks()
+    public void Creation_hook_that_moves_its_entity_out_of_the_tree_does_not_cost_a_sibling_its_hooks()
     {
         var template = new Template<HookRecorder>("root", root =>
         {
@@ -35,7 +35,7 @@ public class HookReentrancyTests
     }
 
     [Fact]
-    public void ComponentAddedByADestroyHook_GoesWithItsEntity()
+    public void Component_added_by_a_destroy_hook_goes_with_its_entity()
     {
         Entity victim = _world.CreateEntity("victim");
         HookRecorder v = Add(victim, "v");
@@ -53,7 +53,7 @@ public class HookReentrancyTests
     }
 
     [Fact]
-    public void ChildMovedOutOfADestroyedParent_IsStillRemovedAtTheEndOfTheFrame()
+    public void Child_moved_out_of_a_destroyed_parent_is_still_removed_at_the_end_of_the_frame()
     {
         Entity parent = _world.CreateEntity("parent");
         Entity child = _world.CreateEntity("child", parent);
@@ -70,7 +70,7 @@ public class HookReentrancyTests
     }
 
     [Fact]
-    public void EntityMovedUnderADestroyedParent_ReadsAsDestroyedAndGoesWithIt()
+    public void Entity_moved_under_a_destroyed_parent_reads_as_destroyed_and_goes_with_it()
     {
         Entity parent = _world.CreateEntity("parent");
         Entity other = _world.CreateEntity("other");
@@ -83,7 +83,7 @@ public class HookReentrancyTests
     }
 
     [Fact]
-    public void RemovedEntities_CannotBeReparented()
+    public void Removed_entities_cannot_be_reparented()
     {
         Entity gone = _world.CreateEntity("gone");
         Entity live = _world.CreateEntity("live");
@@ -97,7 +97,7 @@ public class HookReentrancyTests
     }
 
     [Fact]
-    public void StartHookThatThrows_WithoutAHandler_IsNotRunAgain()
+    public void Start_hook_that_throws_without_a_handler_is_not_run_again()
     {
         HookRecorder waiting = Add(_world.CreateEntity("waiting"), "waiting");
         waiting.Enabled = false;

@@ -14,7 +14,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ActiveEntity_CreatesAndEnablesAtOnce_StartsOnlyInTheNextTick()
+    public void Active_entity_creates_and_enables_at_once_starts_only_in_the_next_tick()
     {
         Add(_world.CreateEntity("a"), "a");
         Assert.Equal(["a.create", "a.enable"], _journal);
@@ -25,7 +25,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void InactiveEntity_DefersCreationUntilFirstActive()
+    public void Inactive_entity_defers_creation_until_first_active()
     {
         Entity e = _world.CreateEntity("a");
         e.SetActive(false);
@@ -42,7 +42,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ComponentCreatedInAnUpdate_DoesNotUpdateInTheSameFrame()
+    public void Component_created_in_an_update_does_not_update_in_the_same_frame()
     {
         HookRecorder parent = Add(_world.CreateEntity("p"), "p");
         parent.OnUpdateDo = self =>
@@ -59,7 +59,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ComponentCreatedInAStartHook_StartsAfterThatHookReturns_BeforeTheFirstUpdate()
+    public void Component_created_in_a_start_hook_starts_after_that_hook_returns_before_the_first_update()
     {
         HookRecorder a = Add(_world.CreateEntity("a"), "a");
         a.OnStartDo = _ =>
@@ -74,7 +74,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Clone_BuildsTheWholeTreeBeforeHooks_ParentsFirst()
+    public void Clone_builds_the_whole_tree_before_hooks_parents_first()
     {
         var template = new Template<HookRecorder>("root", root =>
         {
@@ -92,7 +92,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Destroy_KeepsTheEntityUntilTheEndOfTheFrame_ThenItReadsAsGone()
+    public void Destroy_keeps_the_entity_until_the_end_of_the_frame_then_it_reads_as_gone()
     {
         Entity victim = _world.CreateEntity("victim");
         HookRecorder v = Add(victim, "v");
@@ -127,7 +127,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Lookups_SelfFirst_DepthFirst_ActiveOnly()
+    public void Lookups_self_first_depth_first_active_only()
     {
         Entity root = _world.CreateEntity("root");
         Entity a = _world.CreateEntity("a", root);
@@ -152,7 +152,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DisabledComponent_NeitherStartsNorUpdates_UntilEnabled()
+    public void Disabled_component_neither_starts_nor_updates_until_enabled()
     {
         HookRecorder r = Add(_world.CreateEntity("a"), "a");
         r.Enabled = false;
@@ -164,7 +164,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Children_FollowTheirParentsPosition()
+    public void Children_follow_their_parents_position()
     {
         Entity parent = _world.CreateEntity("p");
         parent.Position = new Vec3(10, 0, 0);

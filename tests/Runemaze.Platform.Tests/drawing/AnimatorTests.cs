@@ -38,7 +38,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ParameterChoosesTheClip_AndEachNewClipStartsAtItsFirstFrame()
+    public void Parameter_chooses_the_clip_and_each_new_clip_starts_at_its_first_frame()
     {
         Assert.Equal(["idle0", "idle0", "idle1"], DrawnOver(3));
         _animator.SetBool("move", true);
@@ -48,14 +48,14 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ClipThatDoesNotLoop_HoldsItsLastFrame()
+    public void Clip_that_does_not_loop_holds_its_last_frame()
     {
         _animator.defaultClip = Clip("open", 2, loop: false);
         Assert.Equal(["open0", "open0", "open1", "open1", "open1", "open1"], DrawnOver(6));
     }
 
     [Fact]
-    public void FramesStandStill_WhileTimeIsFrozen()
+    public void Frames_stand_still_while_time_is_frozen()
     {
         _animator.SetBool("move", true);
         DrawnOver(3);
@@ -66,7 +66,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Rows_AreCheckedInOrder_TheFirstMatchWins()
+    public void Rows_are_checked_in_order_the_first_match_wins()
     {
         AnimationClip hurt = Clip("hurt", 1, loop: true);
         _animator.transitions.Insert(0, new AnimatorTransition("hurt", true, hurt));
@@ -80,7 +80,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Parameters_ReadFalseUntilSet_AndGrowPastTheFirstFew()
+    public void Parameters_read_false_until_set_and_grow_past_the_first_few()
     {
         Assert.False(_animator.GetBool("move"));
         for (int i = 0; i < 10; i++)
@@ -90,7 +90,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void WithoutARenderer_TheAnimatorStillKeepsTime()
+    public void Without_a_renderer_the_animator_still_keeps_time()
     {
         Animator alone = _world.CreateEntity("alone").AddComponent<Animator>();
         alone.defaultClip = _walk;
@@ -100,7 +100,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void AnimatingFrames_AllocatesNothing()
+    public void Animating_frames_allocates_nothing()
     {
         _animator.SetBool("move", true);
         _world.Tick(Frame);

@@ -9,7 +9,7 @@ public class KeyAndButtonEdgeTests
     private InputSystem System => _input.World.Input;
 
     [Fact]
-    public void Key_IsPressedInItsFirstFrameOnly_HeldWhileDown_ReleasedInTheFrameItComesUp()
+    public void Key_is_pressed_in_its_first_frame_only_held_while_down_released_in_the_frame_it_comes_up()
     {
         _input.Hold(Key.Enter);
         Assert.True(System.WasPressedThisFrame(Key.Enter));
@@ -28,7 +28,7 @@ public class KeyAndButtonEdgeTests
     }
 
     [Fact]
-    public void KeysTheHostAddsBetweenFrames_CountOnlyFromTheNextFrame()
+    public void Keys_the_host_adds_between_frames_count_only_from_the_next_frame()
     {
         _input.Frame();
         _input.Devices.keysHeld.Add(Key.Space);
@@ -38,7 +38,7 @@ public class KeyAndButtonEdgeTests
     }
 
     [Fact]
-    public void GamepadButton_HasTheSameEdges_AndADisconnectedPadReadsNothing()
+    public void Gamepad_button_has_the_same_edges_and_a_disconnected_pad_reads_nothing()
     {
         _input.Buttons(GamepadButton.A);
         Assert.True(System.WasPressedThisFrame(GamepadButton.A));
@@ -56,7 +56,7 @@ public class KeyAndButtonEdgeTests
     }
 
     [Fact]
-    public void NoKeyOrNoButton_IsNeverHeld()
+    public void No_key_or_no_button_is_never_held()
     {
         _input.Devices.keysHeld.Add(Key.None);
         _input.Buttons(GamepadButton.A);

@@ -16,7 +16,7 @@ public class MoveActionTests
     [InlineData(Key.W, Key.A)]
     [InlineData(Key.Left, Key.D)]
     [InlineData(Key.S, Key.Up)]
-    public void TwoKeysHeld_TheLastPressedSteers_AndReleasingItHandsBack(Key first, Key second)
+    public void Two_keys_held_the_last_pressed_steers_and_releasing_it_hands_back(Key first, Key second)
     {
         _input.Hold(first);
         Assert.Equal(AxisDirection.OfKey(first), _input.Move);
@@ -29,14 +29,14 @@ public class MoveActionTests
     }
 
     [Fact]
-    public void OtherKeysHeldAfterAMovementKey_DoNotTakeItsPlace()
+    public void Other_keys_held_after_a_movement_key_do_not_take_its_place()
     {
         _input.Hold(Key.Left, Key.Space, Key.LeftShift);
         Assert.Equal(Left, _input.Move);
     }
 
     [Fact]
-    public void KeyPressedWhileTheStickIsHeld_TakesOver_AndReleasingItReturnsToTheStick()
+    public void Key_pressed_while_the_stick_is_held_takes_over_and_releasing_it_returns_to_the_stick()
     {
         _input.Stick(0f, 1f);
         Assert.Equal(Up, _input.Move);
@@ -47,7 +47,7 @@ public class MoveActionTests
     }
 
     [Fact]
-    public void StickTurnedWhileAKeyIsHeld_TakesOver()
+    public void Stick_turned_while_a_key_is_held_takes_over()
     {
         _input.Hold(Key.Right);
         _input.Stick(0f, -0.9f);
@@ -67,14 +67,14 @@ public class MoveActionTests
     [InlineData(-0.7f, -0.71f, 0f, -1f)]
     [InlineData(0.7f, 0.7f, 0f, 1f)]
     [InlineData(-0.7f, -0.7f, 0f, -1f)]
-    public void Stick_ReadsAsItsDominantAxis_OutsideTheDeadZone(float x, float y, float expectX, float expectY)
+    public void Stick_reads_as_its_dominant_axis_outside_the_dead_zone(float x, float y, float expectX, float expectY)
     {
         _input.Stick(x, y);
         Assert.Equal(new Vec2(expectX, expectY), _input.Move);
     }
 
     [Fact]
-    public void DPad_TheLastPressedDirectionSteers()
+    public void D_pad_the_last_pressed_direction_steers()
     {
         _input.Buttons(GamepadButton.DPadLeft);
         Assert.Equal(Left, _input.Move);
@@ -85,7 +85,7 @@ public class MoveActionTests
     }
 
     [Fact]
-    public void UnpluggedGamepad_StopsSteering()
+    public void Unplugged_gamepad_stops_steering()
     {
         _input.Stick(1f, 0f);
         _input.Devices.gamepadConnected = false;
@@ -94,7 +94,7 @@ public class MoveActionTests
     }
 
     [Fact]
-    public void ValueReadsTheSameEveryWay_AndADisabledReaderReadsZero()
+    public void Value_reads_the_same_every_way_and_a_disabled_reader_reads_zero()
     {
         _input.Hold(Key.Down);
         Assert.Equal(Down, _input.Reader.Move.ReadValue<Vec2>());
@@ -107,7 +107,7 @@ public class MoveActionTests
     }
 
     [Fact]
-    public void ReadingFramesAndTheAction_AllocatesNothing()
+    public void Reading_frames_and_the_action_allocates_nothing()
     {
         _input.Hold(Key.Up, Key.Left);
         _input.Stick(1f, 0f);

@@ -24,7 +24,7 @@ public class OnScreenControlTests
     }
 
     [Fact]
-    public void SentValue_SteersThroughMove_AndTakesOverFromAHeldKey()
+    public void Sent_value_steers_through_move_and_takes_over_from_a_held_key()
     {
         _input.Hold(Key.Up);
         _knob.SendValueToControl(new Vec2(1, 0));
@@ -34,7 +34,7 @@ public class OnScreenControlTests
     }
 
     [Fact]
-    public void DisablingTheControl_SendsZero_AndLaterSendsAreIgnored()
+    public void Disabling_the_control_sends_zero_and_later_sends_are_ignored()
     {
         _knob.SendValueToControl(new Vec2(0, -1));
         _knob.Entity.SetActive(false);
@@ -44,7 +44,7 @@ public class OnScreenControlTests
     }
 
     [Fact]
-    public void ControlOnAPathTheActionDoesNotBind_DoesNotSteer()
+    public void Control_on_a_path_the_action_does_not_bind_does_not_steer()
     {
         _knob.controlPath = "<Gamepad>/rightStick";
         _knob.SendValueToControl(new Vec2(-1, 0));
@@ -56,7 +56,7 @@ public class OnScreenControlTests
     }
 
     [Fact]
-    public void ChangingThePath_ReleasesTheOldControl()
+    public void Changing_the_path_releases_the_old_control()
     {
         _knob.SendValueToControl(new Vec2(1, 0));
         _knob.controlPath = ActionReader.DPadPath;

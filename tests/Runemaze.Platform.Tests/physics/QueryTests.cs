@@ -10,7 +10,7 @@ public class QueryTests
     private Physics2D Physics => _scene.Physics;
 
     [Fact]
-    public void OverlapCircle_ReportsActiveCollidersOnTheMask_InCreationOrder()
+    public void Overlap_circle_reports_active_colliders_on_the_mask_in_creation_order()
     {
         _scene.Circle("c", new Vec2(-1f, 0f), 0.4f, trigger: true, layer: TestLayers.Player);
         _scene.Box("a", new Vec2(1f, 0f), Vec2.One, layer: TestLayers.Player);
@@ -29,7 +29,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void OverlapCircle_SeesMovesMadeSinceTheLastStep()
+    public void Overlap_circle_sees_moves_made_since_the_last_step()
     {
         CircleCollider player = _scene.Circle("player", new Vec2(20f, 0f), 0.4f);
         _scene.Step();
@@ -39,7 +39,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void OverlapCircle_WiderThanTheScene_StillFindsEverything()
+    public void Overlap_circle_wider_than_the_scene_still_finds_everything()
     {
         _scene.Box("a", new Vec2(-300f, 0f), Vec2.One);
         _scene.Box("b", new Vec2(300f, 0f), Vec2.One);
@@ -63,7 +63,7 @@ public class QueryTests
     [InlineData(-1f, 0f, 0.5f, 0, 2)]
     [InlineData(0f, 1f, 1.5f, 1, 4)]
     [InlineData(0f, -3f, 1.5f, 1, 0)]
-    public void Ray_StopsAtTheFirstWallCell(float dx, float dy, float expectedDistance, int cellX, int cellY)
+    public void Ray_stops_at_the_first_wall_cell(float dx, float dy, float expectedDistance, int cellX, int cellY)
     {
         TileLayer maze = Maze();
         Assert.True(Physics.Raycast(new Vec2(1.5f, 2.5f), new Vec2(dx, dy), 20f, Walls, out RaycastHit hit));
@@ -78,7 +78,7 @@ public class QueryTests
     private static Vec2 Vector2Normal(float x, float y) => Vec2.Normalize(new Vec2(x, y));
 
     [Fact]
-    public void Ray_PassesAHedgeThatIsNotOnTheMask()
+    public void Ray_passes_a_hedge_that_is_not_on_the_mask()
     {
         Maze();
         Vec2 from = new(1.5f, 2.5f);
@@ -92,7 +92,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Ray_ShorterThanTheWayToTheWall_SeesNothing()
+    public void Ray_shorter_than_the_way_to_the_wall_sees_nothing()
     {
         Maze();
         Assert.False(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.UnitX, 4.4f, Walls, out _));
@@ -101,7 +101,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Ray_ThroughTheCornerBetweenTwoWalls_PassesBetweenThem()
+    public void Ray_through_the_corner_between_two_walls_passes_between_them()
     {
         _scene.Tiles(Vec2.Zero, new CellPos(0, 0),
             ".#.",
@@ -111,7 +111,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Ray_FromInsideAWall_HitsAtOnce_AndAnInactiveLayerBlocksNothing()
+    public void Ray_from_inside_a_wall_hits_at_once_and_an_inactive_layer_blocks_nothing()
     {
         TileLayer maze = Maze();
         Assert.True(Physics.Raycast(new Vec2(0.5f, 0.5f), Vec2.UnitX, 5f, Walls, out RaycastHit hit));
@@ -122,7 +122,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Ray_FollowsAMovedLayerAndRepaintedCells()
+    public void Ray_follows_a_moved_layer_and_repainted_cells()
     {
         TileLayer maze = Maze();
         maze.Entity.Position = new Vec3(10f, 0f, 0f);
@@ -137,7 +137,7 @@ public class QueryTests
     [Theory]
     [InlineData(0)]
     [InlineData(60)]
-    public void Ray_HitsTheNearestSolidCollider_BeforeAFartherWall(int crowd)
+    public void Ray_hits_the_nearest_solid_collider_before_a_farther_wall(int crowd)
     {
         // With a crowd of colliders far off the ray walks the spatial hash instead of testing each.
         for (int i = 0; i < crowd; i++)
@@ -162,7 +162,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Ray_BetweenTwoCentresWithNothingBetween_SeesThrough()
+    public void Ray_between_two_centres_with_nothing_between_sees_through()
     {
         Maze();
         _scene.Circle("player", new Vec2(4.5f, 3.5f), 0.4f, trigger: true, layer: TestLayers.Player);

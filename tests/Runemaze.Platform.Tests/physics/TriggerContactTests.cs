@@ -11,7 +11,7 @@ public class TriggerContactTests
     private static void MoveTo(Collider c, float x, float y) => c.Entity.Position = new Vec3(x, y, 0f);
 
     [Fact]
-    public void Entering_FiresOnceOnBothSides_UntilTheOverlapEndsAndBeginsAgain()
+    public void Entering_fires_once_on_both_sides_until_the_overlap_ends_and_begins_again()
     {
         _scene.Box("coin", new Vec2(0f, 0f), new Vec2(0.5f, 0.5f), trigger: true);
         CircleCollider player = _scene.Circle("player", new Vec2(3f, 0f), 0.4f);
@@ -37,7 +37,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void CollidersPlacedOverlapping_FireOnceAtTheFirstStep()
+    public void Colliders_placed_overlapping_fire_once_at_the_first_step()
     {
         _scene.Box("lava", Vec2.Zero, Vec2.One, trigger: true);
         _scene.Circle("player", new Vec2(0.1f, 0f), 0.4f, trigger: true);
@@ -48,7 +48,7 @@ public class TriggerContactTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Reactivating_WhileOverlapping_IsANewContact(bool inTheSameFrame)
+    public void Reactivating_while_overlapping_is_a_new_contact(bool inTheSameFrame)
     {
         BoxCollider lava = _scene.Box("lava", Vec2.Zero, Vec2.One, trigger: true);
         _scene.Circle("player", Vec2.Zero, 0.4f, trigger: true);
@@ -64,7 +64,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void DisabledCollider_HasNoContactsAndHearsNothing()
+    public void Disabled_collider_has_no_contacts_and_hears_nothing()
     {
         CircleCollider player = _scene.Circle("player", new Vec2(5f, 0f), 0.4f);
         player.Enabled = false;
@@ -79,7 +79,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void DestroyedCollider_EndsItsContacts()
+    public void Destroyed_collider_ends_its_contacts()
     {
         BoxCollider coin = _scene.Box("coin", Vec2.Zero, Vec2.One, trigger: true);
         _scene.Circle("player", Vec2.Zero, 0.4f);
@@ -92,7 +92,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void TwoSolids_AreNeverInContact()
+    public void Two_solids_are_never_in_contact()
     {
         _scene.Box("wall", Vec2.Zero, Vec2.One);
         _scene.Circle("player", Vec2.Zero, 0.4f);
@@ -105,7 +105,7 @@ public class TriggerContactTests
     [InlineData(0.5f, 0.5f, 0f, 1f)]
     [InlineData(7.5f, -3.5f, 1f, 0f)]
     [InlineData(7.5f, -3.5f, 0f, 1f)]
-    public void TilesEdgeToEdge_InARowOrAColumn_DoNotTouchEachOther(float x, float y, float stepX, float stepY)
+    public void Tiles_edge_to_edge_in_a_row_or_a_column_do_not_touch_each_other(float x, float y, float stepX, float stepY)
     {
         for (int i = 0; i < 3; i++)
             _scene.Box($"lava{i}", new Vec2(x + (i * stepX), y + (i * stepY)), Vec2.One, trigger: true);
@@ -121,7 +121,7 @@ public class TriggerContactTests
     [InlineData(10f, 11f, false)]
     [InlineData(10f, 9f, false)]
     [InlineData(11f, 11f, false)]
-    public void BoxesAwayFromTheOrigin_TouchOnlyWhenTheyTrulyOverlap(float x, float y, bool touch)
+    public void Boxes_away_from_the_origin_touch_only_when_they_truly_overlap(float x, float y, bool touch)
     {
         _scene.Box("lava", new Vec2(10f, 10f), Vec2.One, trigger: true);
         _scene.Box("player", new Vec2(x, y), Vec2.One);
@@ -130,7 +130,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void StaticPairs_AreNotTestedAgain()
+    public void Static_pairs_are_not_tested_again()
     {
         for (int i = 0; i < 20; i++)
             _scene.Box($"lava{i}", new Vec2(i * 0.5f, 0f), Vec2.One, trigger: true);
@@ -150,7 +150,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void MovingParent_MovesItsChildCollider()
+    public void Moving_parent_moves_its_child_collider()
     {
         _scene.Box("coin", new Vec2(2f, 0f), new Vec2(0.5f, 0.5f), trigger: true);
         Entity player = _scene.World.CreateEntity("player");
@@ -162,7 +162,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void SeveralEntriesInOneStep_ArriveInCreationOrder()
+    public void Several_entries_in_one_step_arrive_in_creation_order()
     {
         CircleCollider player = _scene.Circle("player", new Vec2(0f, 5f), 0.4f);
         _scene.Box("c", new Vec2(0.3f, 0f), Vec2.One, trigger: true);
@@ -186,7 +186,7 @@ public class TriggerContactTests
 
     [Theory]
     [MemberData(nameof(FastMovers))]
-    public void FastMover_CrossingAThinTrigger_IsNotMissed(bool circle, float startX, float frame)
+    public void Fast_mover_crossing_a_thin_trigger_is_not_missed(bool circle, float startX, float frame)
     {
         // 0.1 wide: at 10 units per second a step of 0.02 s carries a mover twice across it.
         _scene.Box("gate", Vec2.Zero, new Vec2(0.1f, 2f), trigger: true);
@@ -202,7 +202,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void Jumping_OverATrigger_TouchesNothingOnTheWay()
+    public void Jumping_over_a_trigger_touches_nothing_on_the_way()
     {
         _scene.Box("coin", Vec2.Zero, Vec2.One, trigger: true);
         CircleCollider player = _scene.Circle("player", new Vec2(-5f, 0f), 0.4f);
@@ -213,7 +213,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void HookThatHidesItsOwnEntity_StillLetsTheOtherSideHear_AndShowingItAgainIsANewContact()
+    public void Hook_that_hides_its_own_entity_still_lets_the_other_side_hear_and_showing_it_again_is_a_new_contact()
     {
         _scene.Circle("player", new Vec2(0f, 5f), 0.4f, trigger: true);
         BoxCollider coin = _scene.Box("coin", Vec2.Zero, Vec2.One, trigger: true);
@@ -231,7 +231,7 @@ public class TriggerContactTests
     }
 
     [Fact]
-    public void HookThatMovesTheOther_IsSeenAtTheNextStep()
+    public void Hook_that_moves_the_other_is_seen_at_the_next_step()
     {
         _scene.Box("spawn", new Vec2(10f, 0f), Vec2.One, trigger: true);
         BoxCollider lava = _scene.Box("lava", Vec2.Zero, Vec2.One, trigger: true);

@@ -27,7 +27,7 @@ public class DataFolderTests
     }
 
     [Fact]
-    public void EnsureExists_creates_missing_parent_folders()
+    public void Ensure_exists_creates_missing_parent_folders()
     {
         using var temporary = new TemporaryDataFolder();
         var nested = new DataFolder(Path.Combine(temporary.Folder.Path, "a", "b"));

@@ -60,14 +60,14 @@ public class RuleTileTests
     [InlineData("W.W", ".W.", "W.W", "wall0")]
     [InlineData(".o.", "oWW", ".o.", "wall2")]
     [InlineData("WWW", "WW.", "W.W", "wall9")]
-    public void SideWall_ChoosesTheSpriteOfItsJoinedSides(string top, string middle, string bottom, string expected)
+    public void Side_wall_chooses_the_sprite_of_its_joined_sides(string top, string middle, string bottom, string expected)
     {
         RuleTileBase wall = SideWall();
         Assert.Equal(expected, wall.GetSprite(Block(wall, top, middle, bottom), Centre)!.Name);
     }
 
     [Fact]
-    public void NoMatchingRule_GivesTheDefaultSprite_AndTheFirstMatchWins()
+    public void No_matching_rule_gives_the_default_sprite_and_the_first_match_wins()
     {
         var tile = new RuleTileBase
         {
@@ -92,7 +92,7 @@ public class RuleTileTests
     [InlineData(".o.", ".W.", "...", "covered")]
     [InlineData(".W.", ".W.", "...", "covered")]
     [InlineData("o.o", "oWo", "ooo", "open")]
-    public void GameCodes_ComeFromTheTilesOwnMatching(string top, string middle, string bottom, string expected)
+    public void Game_codes_come_from_the_tiles_own_matching(string top, string middle, string bottom, string expected)
     {
         var tile = new EdgeTile
         {
@@ -106,7 +106,7 @@ public class RuleTileTests
     }
 
     [Fact]
-    public void Neighbours_AreListedRowByRowFromTheTopLeft()
+    public void Neighbours_are_listed_row_by_row_from_the_top_left()
     {
         CellPos[] expected = [new(-1, 1), new(0, 1), new(1, 1), new(-1, 0), new(1, 0), new(-1, -1), new(0, -1), new(1, -1)];
         Assert.Equal(expected, Enumerable.Range(0, 8).Select(i => TileRule.NeighbourOf(Centre, i)));

@@ -13,7 +13,7 @@ public class GameTimeTests
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]
     [InlineData(-0.5f)]
-    public void BrokenFrameTime_CountsAsAnEmptyFrame(float delta)
+    public void Broken_frame_time_counts_as_an_empty_frame(float delta)
     {
         _world.Tick(0.1f);
 

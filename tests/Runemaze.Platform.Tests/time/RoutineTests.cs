@@ -27,7 +27,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void NextFrameWait_RunsAtOnceToTheFirstWait_ThenOncePerFrame()
+    public void Next_frame_wait_runs_at_once_to_the_first_wait_then_once_per_frame()
     {
         Owner owner = NewOwner();
         _world.Tick(0.01f);
@@ -43,7 +43,7 @@ public class RoutineTests
     [InlineData(0.25f, 4)]
     [InlineData(0.1f, 10)]
     [InlineData(0.02f, 50)]
-    public void SecondsWait_ResumesInTheFirstFrameWhoseClockHasReachedIt(float delta, int expectedFrame)
+    public void Seconds_wait_resumes_in_the_first_frame_whose_clock_has_reached_it(float delta, int expectedFrame)
     {
         NewOwner().StartRoutine(Script(Wait.ForSeconds(1f)));
         for (int i = 0; i < expectedFrame - 1; i++)
@@ -54,7 +54,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void TimeScaleZero_FreezesTimedWaitsAndPhysics_ButNextFrameWaitsAndUpdatesGoOn()
+    public void Time_scale_zero_freezes_timed_waits_and_physics_but_next_frame_waits_and_updates_go_on()
     {
         Owner owner = NewOwner();
         _world.Tick(0.02f);
@@ -87,7 +87,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void PhysicsStepWait_ResumesAfterEachStep_AndSeesTheStepLength_WhileTheFrameDeltaStaysTheFrames()
+    public void Physics_step_wait_resumes_after_each_step_and_sees_the_step_length_while_the_frame_delta_stays_the_frames()
     {
         Owner owner = NewOwner();
         var deltas = new List<float>();
@@ -110,7 +110,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Routines_EndWithTheirOwner_DeactivatedOrDestroyed_AndNeverStartOnAnInactiveOne()
+    public void Routines_end_with_their_owner_deactivated_or_destroyed_and_never_start_on_an_inactive_one()
     {
         Owner a = NewOwner("a");
         Owner b = NewOwner("b");
@@ -134,7 +134,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void StopAllRoutines_StopsOnlyTheOwnersRoutines()
+    public void Stop_all_routines_stops_only_the_owners_routines()
     {
         Owner a = NewOwner("a");
         Owner b = NewOwner("b");
@@ -152,7 +152,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void LongFrame_IsCappedSoPhysicsCatchesUpAtMostThatMuch()
+    public void Long_frame_is_capped_so_physics_catches_up_at_most_that_much()
     {
         Owner owner = NewOwner();
         _world.Tick(5f);
@@ -167,7 +167,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void RoutineThatThrows_WithoutAHandler_LeavesTheOthersResumingOncePerStep()
+    public void Routine_that_throws_without_a_handler_leaves_the_others_resuming_once_per_step()
     {
         Owner owner = NewOwner();
         owner.StartRoutine(Script(Wait.PhysicsStep));

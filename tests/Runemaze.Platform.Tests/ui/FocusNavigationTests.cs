@@ -7,7 +7,7 @@ public class FocusNavigationTests
     private readonly UiScene _ui = new();
 
     [Fact]
-    public void Submit_PressesTheFocusedButtonOnce_WithEnterSpaceOrPadA()
+    public void Submit_presses_the_focused_button_once_with_enter_space_or_pad_a()
     {
         Button button = _ui.AddButton("ok", new(100f, 100f));
         List<string> clicks = UiScene.CountClicks(button);
@@ -26,7 +26,7 @@ public class FocusNavigationTests
     }
 
     [Fact]
-    public void FirstKey_OnlyShowsTheFocus_OnTheFirstSelectable()
+    public void First_key_only_shows_the_focus_on_the_first_selectable()
     {
         Button first = _ui.AddButton("first", new(100f, 100f));
         List<string> clicks = UiScene.CountClicks(first);
@@ -40,7 +40,7 @@ public class FocusNavigationTests
     }
 
     [Fact]
-    public void NonInteractableButton_IgnoresSubmitAndCannotBeFocused()
+    public void Non_interactable_button_ignores_submit_and_cannot_be_focused()
     {
         Button other = _ui.AddButton("other", new(400f, 100f));
         Button used = _ui.AddButton("used", new(100f, 100f));
@@ -64,7 +64,7 @@ public class FocusNavigationTests
     [InlineData("d", Key.A, "c")]
     [InlineData("a", Key.Left, "a")]
     [InlineData("c", Key.Right, "d")]
-    public void Arrows_MoveToTheNearestSelectableInThatDirection(string from, Key key, string expected)
+    public void Arrows_move_to_the_nearest_selectable_in_that_direction(string from, Key key, string expected)
     {
         // a b
         // c  d   (d a little lower and farther right than b)
@@ -84,7 +84,7 @@ public class FocusNavigationTests
     }
 
     [Fact]
-    public void FocusInsideAnOpenModalPanel_StaysInside_AndEnterWorksAtOnce()
+    public void Focus_inside_an_open_modal_panel_stays_inside_and_enter_works_at_once()
     {
         Button outsideLeft = _ui.AddButton("outside left", new(0f, 300f));
         Button outsideBelow = _ui.AddButton("outside below", new(450f, 50f));
@@ -117,7 +117,7 @@ public class FocusNavigationTests
     [Theory]
     [InlineData(false, SelectionState.Normal)]
     [InlineData(true, SelectionState.Focused)]
-    public void AModalPanelsLandingFocus_ShowsOnlyWhenAsked(bool showModalFocus, SelectionState expected)
+    public void A_modal_panels_landing_focus_shows_only_when_asked(bool showModalFocus, SelectionState expected)
     {
         _ui.Events.showModalFocus = showModalFocus;
         Entity panel = _ui.World.CreateEntity("panel", _ui.Canvas.Entity);
@@ -131,7 +131,7 @@ public class FocusNavigationTests
     }
 
     [Fact]
-    public void FocusedSlider_TakesLeftAndRight_AndPassesUpAndDownOn()
+    public void Focused_slider_takes_left_and_right_and_passes_up_and_down_on()
     {
         Button above = _ui.AddButton("above", new(100f, 400f));
         Entity entity = _ui.World.CreateEntity("volume", _ui.Canvas.Entity);
@@ -152,7 +152,7 @@ public class FocusNavigationTests
     }
 
     [Fact]
-    public void HeldDirection_Repeats_OnUnscaledTimeWhilePaused()
+    public void Held_direction_repeats_on_unscaled_time_while_paused()
     {
         Button[] column = [.. Enumerable.Range(0, 6).Select(i => _ui.AddButton($"b{i}", new(100f, 600f - i * 100f)))];
         _ui.Step();
@@ -171,7 +171,7 @@ public class FocusNavigationTests
     }
 
     [Fact]
-    public void WithoutNavigationOutsideModals_ArrowsLeaveTheFocusAlone()
+    public void Without_navigation_outside_modals_arrows_leave_the_focus_alone()
     {
         _ui.Events.navigateWithoutModal = false;
         _ui.AddButton("ability", new(100f, 100f));
@@ -183,7 +183,7 @@ public class FocusNavigationTests
     }
 
     [Fact]
-    public void PointerPress_FocusesTheButtonWithoutShowingIt()
+    public void Pointer_press_focuses_the_button_without_showing_it()
     {
         Button button = _ui.AddButton("ok", new(100f, 100f));
 

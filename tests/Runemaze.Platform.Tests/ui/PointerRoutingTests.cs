@@ -17,7 +17,7 @@ public class PointerRoutingTests
     [InlineData(Overlap.LaterSibling)]
     [InlineData(Overlap.DeeperChild)]
     [InlineData(Overlap.HigherCanvas)]
-    public void ClickOnOverlappingButtons_ReachesOnlyTheTopmost(Overlap overlap)
+    public void Click_on_overlapping_buttons_reaches_only_the_topmost(Overlap overlap)
     {
         Button top;
         Button below;
@@ -47,7 +47,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void ReleaseElsewhere_IsNoClick_ButComingBackBeforeTheReleaseIs()
+    public void Release_elsewhere_is_no_click_but_coming_back_before_the_release_is()
     {
         Button button = _ui.AddButton("ok", new(100f, 100f));
         List<string> clicks = UiScene.CountClicks(button);
@@ -65,7 +65,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void NonInteractableButton_IgnoresClicks_AndStillShieldsWhatIsUnderIt()
+    public void Non_interactable_button_ignores_clicks_and_still_shields_what_is_under_it()
     {
         Button below = _ui.AddButton("below", new(100f, 100f));
         Button disabled = _ui.AddButton("disabled", new(100f, 100f));
@@ -80,7 +80,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void ClickOnALabel_GoesToTheButtonUnderIt()
+    public void Click_on_a_label_goes_to_the_button_under_it()
     {
         Button button = _ui.AddButton("ok", new(100f, 100f));
         Entity label = _ui.World.CreateEntity("label", _ui.Canvas.Entity);
@@ -94,7 +94,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void EventsBubbleToTheFirstAncestorThatHandlesThem_AndDragStaysWithThePress()
+    public void Events_bubble_to_the_first_ancestor_that_handles_them_and_drag_stays_with_the_press()
     {
         var journal = new List<string>();
         Entity area = _ui.World.CreateEntity("area", _ui.Canvas.Entity);
@@ -121,7 +121,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void StickShownByAPress_PicksUpTheDragAndTheRelease()
+    public void Stick_shown_by_a_press_picks_up_the_drag_and_the_release()
     {
         Entity area = _ui.World.CreateEntity("touch area", _ui.Canvas.Entity);
         area.AddComponent<UiRectangle>().StretchToParent();
@@ -150,7 +150,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void ATouchThatIsNoLongerReported_IsReleasedWhereItWasLastSeen()
+    public void A_touch_that_is_no_longer_reported_is_released_where_it_was_last_seen()
     {
         var journal = new List<string>();
         Entity area = _ui.World.CreateEntity("area", _ui.Canvas.Entity);
@@ -166,7 +166,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void OpenModalPanel_KeepsPointersOffEverythingOutsideIt()
+    public void Open_modal_panel_keeps_pointers_off_everything_outside_it()
     {
         Button outside = _ui.AddButton("outside", new(100f, 100f));
         Entity panel = _ui.World.CreateEntity("panel", _ui.Canvas.Entity);
@@ -185,7 +185,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void ButtonsWork_WhileTheGameIsPaused()
+    public void Buttons_work_while_the_game_is_paused()
     {
         Button resume = _ui.AddButton("resume", new(100f, 100f));
         resume.onClick.AddListener(() => _ui.World.Time.TimeScale = 1f);
@@ -198,7 +198,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void PressedButton_ShowsItsPressedLook_OnlyWhileThePointerIsOverIt()
+    public void Pressed_button_shows_its_pressed_look_only_while_the_pointer_is_over_it()
     {
         Button button = _ui.AddButton("ok", new(100f, 100f));
         button.looks.pressed = new SelectableLook(new Rgba(0.5f, 0.5f, 0.5f), new Sprite("ui/button.png", 16, 0, 16, 16));
@@ -215,7 +215,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void ButtonAddedBeforeItsImage_StillLendsTheImageItsLook()
+    public void Button_added_before_its_image_still_lends_the_image_its_look()
     {
         Entity entity = _ui.World.CreateEntity("late", _ui.Canvas.Entity);
         UiScene.Place(entity, new(100f, 100f), new(100f, 40f));

@@ -21,13 +21,13 @@ public class TextLayoutTests
     [InlineData("Go to\nthe altar", 600f, "Go to|the altar")]
     [InlineData("Invisibility", 30f, "Invis|ibili|ty")]
     [InlineData("", 30f, "")]
-    public void Wrap_BreaksAtTheLastSpaceThatFits(string text, float width, string expected)
+    public void Wrap_breaks_at_the_last_space_that_fits(string text, float width, string expected)
     {
         Assert.Equal(expected.Split('|'), Lines(text, width));
     }
 
     [Fact]
-    public void WithoutWrap_OnlyNewlinesBreak()
+    public void Without_wrap_only_newlines_break()
     {
         Assert.Equal(["Collect every crystal", "now"], Lines("Collect every crystal\nnow", 30f, wrap: false));
     }
@@ -36,7 +36,7 @@ public class TextLayoutTests
     [InlineData(TextAlign.Left, TextVerticalAlign.Top, 10f, 84f)]
     [InlineData(TextAlign.Center, TextVerticalAlign.Middle, 52f, 60f)]
     [InlineData(TextAlign.Right, TextVerticalAlign.Bottom, 94f, 36f)]
-    public void Lines_AreAlignedInTheRectangle_AtTheFontScale(TextAlign align, TextVerticalAlign vertical, float firstX, float firstY)
+    public void Lines_are_aligned_in_the_rectangle_at_the_font_scale(TextAlign align, TextVerticalAlign vertical, float firstX, float firstY)
     {
         var lines = new List<TextLine>();
         // Two lines at scale 2: "x3" is 24 units wide, "ok" too; each line 16 units high.

@@ -12,7 +12,7 @@ public class UiRectangleTests
     [InlineData(0f, 1f, 1f, 1f, 0.5f, 1f, 0f, -5f, -20f, 40f, 10f, 675f, 1260f, 40f)]
     [InlineData(0f, 0f, 1f, 1f, 0.5f, 0.5f, 5f, 0f, -100f, -20f, 55f, 10f, 1180f, 700f)]
     [InlineData(0.25f, 0f, 0.75f, 0.5f, 0f, 0f, 0f, 0f, 0f, 0f, 320f, 0f, 640f, 360f)]
-    public void Rect_FollowsAnchorsPivotPositionAndSize(
+    public void Rect_follows_anchors_pivot_position_and_size(
         float minX, float minY, float maxX, float maxY, float pivotX, float pivotY,
         float posX, float posY, float sizeX, float sizeY,
         float x, float y, float width, float height)
@@ -35,7 +35,7 @@ public class UiRectangleTests
     [InlineData(0.5f, 1f, 0.5f, 0.5f, 0f, -36f, 590f, 659f)]
     [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0f, 0f, 590f, 335f)]
     [InlineData(0f, 0.5f, 0f, 0.5f, 30f, 0f, 30f, 335f)]
-    public void Place_AnchorsToOnePointAndHangsFromThePivot(float anchorX, float anchorY, float pivotX, float pivotY, float posX, float posY, float x, float y)
+    public void Place_anchors_to_one_point_and_hangs_from_the_pivot(float anchorX, float anchorY, float pivotX, float pivotY, float posX, float posY, float x, float y)
     {
         var ui = new UiScene();
         UiRectangle rect = ui.World.CreateEntity("e", ui.Canvas.Entity).AddComponent<UiRectangle>();
@@ -46,7 +46,7 @@ public class UiRectangleTests
     }
 
     [Fact]
-    public void CornerOffsets_MoveOneCornerAndKeepTheOther()
+    public void Corner_offsets_move_one_corner_and_keep_the_other()
     {
         var ui = new UiScene();
         UiRectangle rect = ui.World.CreateEntity("panel", ui.Canvas.Entity).AddComponent<UiRectangle>();
@@ -67,7 +67,7 @@ public class UiRectangleTests
     }
 
     [Fact]
-    public void Child_IsLaidOutInsideItsParentRectangle_AndTheCanvasEntitySpansTheCanvas()
+    public void Child_is_laid_out_inside_its_parent_rectangle_and_the_canvas_entity_spans_the_canvas()
     {
         var ui = new UiScene();
         UiRectangle parent = UiScene.Place(ui.World.CreateEntity("parent", ui.Canvas.Entity), new(100f, 50f), new(200f, 100f));
@@ -86,7 +86,7 @@ public class UiRectangleTests
     [InlineData(2560, 1080, 1.5f, 1706.6666f, 720f)]
     [InlineData(800, 600, 0.625f, 1280f, 960f)]
     [InlineData(720, 1280, 0.5625f, 1280f, 2275.5557f)]
-    public void Canvas_FitsTheReferenceSizeAndCoversTheScreen(int width, int height, float scale, float canvasWidth, float canvasHeight)
+    public void Canvas_fits_the_reference_size_and_covers_the_screen(int width, int height, float scale, float canvasWidth, float canvasHeight)
     {
         var ui = new UiScene(width, height);
 
@@ -100,7 +100,7 @@ public class UiRectangleTests
     [InlineData(1920, 1080)]
     [InlineData(800, 600)]
     [InlineData(720, 1280)]
-    public void ScreenToLocal_RoundTripsAndMeasuresFromThePivot(int width, int height)
+    public void Screen_to_local_round_trips_and_measures_from_the_pivot(int width, int height)
     {
         var ui = new UiScene(width, height);
         UiRectangle rect = ui.World.CreateEntity("corner", ui.Canvas.Entity).AddComponent<UiRectangle>();
@@ -123,7 +123,7 @@ public class UiRectangleTests
     }
 
     [Fact]
-    public void SettingTheScreenPosition_PutsThePivotThere()
+    public void Setting_the_screen_position_puts_the_pivot_there()
     {
         var ui = new UiScene(1920, 1080);
         UiRectangle area = ui.Canvas.Rectangle;

@@ -19,7 +19,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Toggle_NotifiesOnlyWhenItsStateChanges()
+    public void Toggle_notifies_only_when_its_state_changes()
     {
         Toggle toggle = AddToggle(out Image checkmark);
         var heard = new List<bool>();
@@ -42,7 +42,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void NonInteractableToggle_IgnoresClicks()
+    public void Non_interactable_toggle_ignores_clicks()
     {
         Toggle toggle = AddToggle(out _);
         toggle.interactable = false;
@@ -72,7 +72,7 @@ public class WidgetTests
     [InlineData(0f, 0f, false, 3f, 0f, 0f)]
     [InlineData(0f, 10f, true, 2.6f, 3f, 0.3f)]
     [InlineData(-2f, 2f, false, float.NaN, -2f, 0f)]
-    public void Slider_KeepsItsValueInsideTheRange(float min, float max, bool whole, float set, float expected, float fill)
+    public void Slider_keeps_its_value_inside_the_range(float min, float max, bool whole, float set, float expected, float fill)
     {
         Slider slider = AddSlider(min, max, whole);
 
@@ -83,7 +83,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Slider_LoweringTheMaximum_PullsTheValueDownAndNotifies()
+    public void Slider_lowering_the_maximum_pulls_the_value_down_and_notifies()
     {
         Slider slider = AddSlider(0f, 10f);
         slider.value = 8f;
@@ -99,7 +99,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Slider_FollowsAPressAndDragAcrossIt()
+    public void Slider_follows_a_press_and_drag_across_it()
     {
         Slider slider = AddSlider(0f, 1f);
 
@@ -114,7 +114,7 @@ public class WidgetTests
     [InlineData(ImageFillMethod.Horizontal, true, 0.25f, 250f, 100f, 50f, 40f, 0.75f, 0f, 1f, 1f)]
     [InlineData(ImageFillMethod.Vertical, false, 0.5f, 100f, 100f, 200f, 20f, 0f, 0f, 1f, 0.5f)]
     [InlineData(ImageFillMethod.None, false, 0.5f, 100f, 100f, 200f, 40f, 0f, 0f, 1f, 1f)]
-    public void LinearFill_ShowsTheFilledShareOfRectangleAndSprite(
+    public void Linear_fill_shows_the_filled_share_of_rectangle_and_sprite(
         ImageFillMethod method, bool reversed, float amount,
         float x, float y, float width, float height, float uMin, float vMin, float uMax, float vMax)
     {
@@ -136,7 +136,7 @@ public class WidgetTests
     [InlineData(1.5f, 1f)]
     [InlineData(-0.2f, 0f)]
     [InlineData(float.NaN, 0f)]
-    public void FillAmount_StaysBetweenZeroAndOne(float set, float expected)
+    public void Fill_amount_stays_between_zero_and_one(float set, float expected)
     {
         Image image = _ui.World.CreateEntity("i").AddComponent<Image>();
 
