@@ -4,12 +4,12 @@ namespace Runemaze.Game.Tests;
 
 public class GridMapTests
 {
-    // x 0..4, y 0..3: a floor run with a ledge, a painted floor cell without a marker and a gap.
+    // x 0..4, y 0..3: a floor run with a ledge, a hedge (painted, no marker) and a gap.
     private static readonly string[] Level =
     [
         "#####",
         "#.L #",
-        "#.o.#",
+        "#.h.#",
         "#####",
     ];
 
@@ -22,7 +22,7 @@ public class GridMapTests
         var world = new World(seed: 1);
         Entity e = world.CreateEntity("grid");
         GridMap map = e.AddComponent(new GridMap { gridWorldSize = new Vec3(worldX, worldY, 0f), nodeRadius = radius });
-        world.Clone(TinyMaze.LevelTemplate(world, ["."]), e, Vec3.Zero);
+        world.Clone(TinyMaze.LevelTemplate("."), e, Vec3.Zero);
 
         map.Starter();
 
@@ -138,7 +138,7 @@ public class GridMapTests
         Node2D oldNode = maze.Map.Grid![15, 15];
         maze.Map.RemoveMovableTile(TinyMaze.Centre(1, 1));
         maze.Layer.Entity.Destroy();
-        TileLayer next = maze.World.Clone(TinyMaze.LevelTemplate(maze.World, ["..", "##"]), maze.Map.Entity, Vec3.Zero);
+        TileLayer next = maze.World.Clone(TinyMaze.LevelTemplate("..", "##"), maze.Map.Entity, Vec3.Zero).GetComponent<TileLayer>()!;
         maze.Map.tilemap = next;
 
         maze.Map.Starter();

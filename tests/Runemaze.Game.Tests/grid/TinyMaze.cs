@@ -1,18 +1,16 @@
+using Runemaze.Game.Content;
 using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
 /// <summary>
-/// A small level built in code under a grid map at the origin (nodeRadius 0.5). Rows are given top
-/// first; cell (column, row from the bottom) has its centre at (column + 0.5, row + 0.5).
-/// '.' floor with a movable tile, 'L' a ledge (floor, movable tile and Ledge), '#' wall,
-/// 'o' floor painted without a movable tile, ' ' no tile at all.
+/// A small level under a grid map at the origin (nodeRadius 0.5), drawn in the game's text format
+/// for levels and built by the game's level factory (see <see cref="TestLevels"/>): '.' floor with a
+/// movable tile, 'L' a ledge, '#' wall, 'h' a hedge (painted, no movable tile), ' ' no tile at all.
+/// Cell (column, row from the bottom) has its centre at (column + 0.5, row + 0.5).
 /// </summary>
 internal sealed class TinyMaze
 {
-    public static readonly TileAsset Floor = new() { name = "floor" };
-    public static readonly TileAsset Wall = new() { name = "wall" };
-
     private TinyMaze(World world, GridMap map, TileLayer layer)
     {
         World = world;
@@ -37,58 +35,21 @@ internal sealed class TinyMaze
         Entity gridEntity = world.CreateEntity("grid");
         var map = new GridMap { gridWorldSize = gridWorldSize, nodeRadius = 0.5f };
         gridEntity.AddComponent(map);
-        TileLayer layer = world.Clone(LevelTemplate(world, rows), gridEntity, Vec3.Zero);
+        TileLayer layer = world.Clone(LevelTemplate(rows), gridEntity, Vec3.Zero).GetComponent<TileLayer>()!;
         map.tilemap = layer;
         if (starter)
             map.Starter();
         return new TinyMaze(world, map, layer);
     }
 
-    public static Template<TileLayer> LevelTemplate(World world, string[] rows) => new("level", root =>
-    {
-        var layer = root.AddComponent<TileLayer>();
-        int height = rows.Length;
-        int width = rows.Max(r => r.Length);
-        layer.Resize(new CellPos(0, 0), width, height);
-        for (int r = 0; r < height; r++)
-        {
-            int y = height - 1 - r;
-            for (int x = 0; x < rows[r].Length; x++)
-                Paint(world, root, layer, x, y, rows[r][x]);
-        }
-        return layer;
-    });
-
-    private static void Paint(World world, Entity root, TileLayer layer, int x, int y, char c)
-    {
-        var cell = new CellPos(x, y);
-        switch (c)
-        {
-            case '#':
-                layer.SetTile(cell, Wall);
-                return;
-            case 'o':
-                layer.SetTile(cell, Floor);
-                return;
-            case '.' or 'L':
-                layer.SetTile(cell, Floor);
-                Entity marker = world.CreateEntity($"tile {x},{y}", root);
-                marker.LocalPosition = new Vec3(x + 0.5f, y + 0.5f, 0f);
-                marker.AddComponent<MovableTile>();
-                // Added after the marker on purpose: the marker decides when it is enabled, once the tree exists.
-                if (c == 'L')
-                    marker.AddComponent<Ledge>();
-                return;
-            default:
-                return;
-        }
-    }
+    public static Template<Level> LevelTemplate(params string[] rows) => TestLevels.Level(0, LevelType.Basic, rows);
 
     public static Vec2 Centre(int x, int y) => new(x + 0.5f, y + 0.5f);
 
     public MovableTile MarkerAt(int x, int y) => Map.HashtableMap[Centre(x, y)];
 
-    public Entity MarkerAtEntity(int x, int y) => Layer.Entity.Children.Single(c => c.Position2D == Centre(x, y));
+    public Entity MarkerAtEntity(int x, int y) =>
+        Layer.Entity.Children.Single(c => c.Name == LevelTemplateFactory.WalkableGroup).Children.Single(c => c.Position2D == Centre(x, y));
 
     public MovementController AddMover(Vec2 position, MovableType type = MovableType.Player, float speed = 3f)
     {
