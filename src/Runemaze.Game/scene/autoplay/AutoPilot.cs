@@ -21,6 +21,8 @@ public sealed class AutoPilot : Component
     /// <summary>Real seconds an end panel stays up before the pilot presses its button.</summary>
     public float panelPauseSeconds = 1.5f;
 
+    private const float CorneredPatience = 4f;
+
     private static readonly Vec2[] Steps = [new(0f, 1f), new(1f, 0f), new(0f, -1f), new(-1f, 0f)];
 
     private readonly MazeSearch search = new();
@@ -35,6 +37,8 @@ public sealed class AutoPilot : Component
     private int plannedCollected;
     private bool plannedCrossed;
     private Vec2 held;
+    // How long every safe way has been shut: the pilot waits a while for the way to clear.
+    private float cornered;
 
     /// <summary>Adds a pilot to a built main scene, pressing each end panel's first button: double reward, extra life.</summary>
     public static AutoPilot AddTo(World world, SceneParts scene)
@@ -153,13 +157,40 @@ public sealed class AutoPilot : Component
         Hold(hazards.Flooding ? Shelter(from, map, mc.movableType) : SafeStep(from, map, mc.movableType));
     }
 
-    // A way round what is dangerous when there is one; else the plain way, rather than standing still.
+    // A way round what is dangerous when there is one. Else it stands where it is, against a wall,
+    // while danger is not about to reach it, or steps to the neighbour danger reaches last; after a
+    // few seconds with every way shut it takes its chance on the plain way.
     private Vec2 SafeStep(Vec2 from, GridMap map, MovableType movableType)
     {
         search.AvoidDanger = true;
         Vec2 step = NextStep(from, map, movableType);
         search.AvoidDanger = false;
-        return step != Vec2.Zero ? step : NextStep(from, map, movableType);
+        if (step != Vec2.Zero)
+        {
+            cornered = 0f;
+            return step;
+        }
+        cornered += World.Time.DeltaTime;
+        if (cornered >= CorneredPatience)
+            return NextStep(from, map, movableType);
+        if (search.DangerIn(from) > CorneredPatience && StayPut(from, map, movableType) is { } wait)
+            return wait;
+        return SafestStep(from, map, movableType);
+    }
+
+    private Vec2 SafestStep(Vec2 from, GridMap map, MovableType movableType)
+    {
+        Vec2 best = Vec2.Zero;
+        float latest = -1f;
+        foreach (Vec2 step in Steps)
+        {
+            if (!map.TileIsMovable(from + step, movableType))
+                continue;
+            float danger = search.DangerIn(from + step);
+            if (danger > latest)
+                (best, latest) = (step, danger);
+        }
+        return best;
     }
 
     // On a ledge: lean against a wall, so the step in hand ends there. Else the nearest ledge,
@@ -206,10 +237,11 @@ public sealed class AutoPilot : Component
                 return step;
         }
         search.ClearGoals();
-        survey.MarkCristallsLeft(search);
+        bool cristallsLeft = survey.MarkCristallsLeft(search);
         if (search.TryFirstStep(from, map, movableType, avoidBlocked: false, out step))
             return step;
-        if (survey.Altar is not { } altar)
+        // Crystals left out of reach (for now, while enemies bar the way) keep the altar shut.
+        if (cristallsLeft || survey.Altar is not { } altar)
             return Vec2.Zero;
         search.ClearGoals();
         search.MarkGoal(altar);

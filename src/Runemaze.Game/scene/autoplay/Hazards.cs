@@ -13,9 +13,9 @@ internal sealed class Hazards
     // each further cell of distance a second later.
     private const float FloodSpeed = 1f;
     // How far the pilot looks for enemies, in cells: about half the screen's height.
-    private const float SightRange = 7f;
-
-    private static readonly Vec2[] Around = [Vec2.Zero, new(0f, 1f), new(1f, 0f), new(0f, -1f), new(-1f, 0f)];
+    private const float SightRange = 8f;
+    // How many steps ahead of an enemy the pilot reckons where it could be.
+    private const int EnemyReach = 8;
 
     private Level? _level;
     private GolemBoss? _golem;
@@ -57,8 +57,11 @@ internal sealed class Hazards
         {
             if (enemy.IsGone() || Vec2.Distance(enemy.Entity.Position2D, player) > SightRange)
                 continue;
-            MarkAround(search, map, Cell(enemy.Entity.Position2D));
-            MarkAround(search, map, enemy.MovementController.TargetPosition);
+            MovementController mover = enemy.MovementController;
+            float secondsPerStep = 1f / MathF.Max(mover.speed, 0.1f);
+            bool jumps = enemy is GhostEnemy;
+            search.SpreadDanger(Cell(enemy.Entity.Position2D), map, mover.movableType, secondsPerStep, EnemyReach, jumps);
+            search.SpreadDanger(mover.TargetPosition, map, mover.movableType, secondsPerStep, EnemyReach, jumps);
         }
     }
 
@@ -74,16 +77,6 @@ internal sealed class Hazards
                 search.MarkDanger(cell.Key);
             else if (radius > 0f)
                 search.MarkDanger(cell.Key, MathF.Max(0f, MathF.Floor(Vec2.Distance(cell.Key, centre)) - radius) / FloodSpeed);
-        }
-    }
-
-    private static void MarkAround(MazeSearch search, GridMap map, Vec2 cell)
-    {
-        foreach (Vec2 step in Around)
-        {
-            Vec2 next = cell + step;
-            if (map.TileIsMovable(next, MovableType.All))
-                search.MarkDanger(next);
         }
     }
 

@@ -56,13 +56,19 @@ internal sealed class LevelSurvey
         !map.TileIsMovable(at + new Vec2(0f, 1f), movableType) || !map.TileIsMovable(at + new Vec2(1f, 0f), movableType)
         || !map.TileIsMovable(at + new Vec2(0f, -1f), movableType) || !map.TileIsMovable(at + new Vec2(-1f, 0f), movableType);
 
-    public void MarkCristallsLeft(MazeSearch search)
+    /// <summary>Marks the crystals still to collect; false when there is none left.</summary>
+    public bool MarkCristallsLeft(MazeSearch search)
     {
+        bool any = false;
         foreach (Cristall cristall in _cristalls)
         {
             if (cristall.IsActiveAndEnabled)
+            {
                 search.MarkGoal(cristall.Entity.Position2D);
+                any = true;
+            }
         }
+        return any;
     }
 
     public void MarkStartTrigger(MazeSearch search)

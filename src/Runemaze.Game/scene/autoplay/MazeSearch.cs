@@ -99,6 +99,54 @@ internal sealed class MazeSearch
         _danger[i] = _dangerStamp;
     }
 
+    /// <summary>
+    /// Marks the cells a walker starting at <paramref name="source"/> could reach within
+    /// <paramref name="maxSteps"/> steps, each dangerous from the moment it could get there.
+    /// </summary>
+    public void SpreadDanger(Vec2 source, GridMap map, MovableType movableType, float secondsPerStep, int maxSteps, bool jumps = false)
+    {
+        int start = IndexOf(source);
+        if (start < 0)
+            return;
+        _seenStamp++;
+        _seen[start] = _seenStamp;
+        _depth[start] = 0;
+        int head = 0;
+        int tail = 0;
+        _queue[tail++] = start;
+        while (head < tail)
+        {
+            int cell = _queue[head++];
+            // The first step is taken at once: a walker is never only at its own centre.
+            MarkDanger(CentreOf(cell), Math.Max(0, _depth[cell] - 1) * secondsPerStep);
+            if (_depth[cell] >= maxSteps)
+                continue;
+            Vec2 centre = CentreOf(cell);
+            foreach (Vec2 direction in Steps)
+            {
+                tail = Reach(centre + direction, cell, map, movableType, tail);
+                // A walker that steps two cells at once clears whatever lies between.
+                if (jumps)
+                    tail = Reach(centre + direction + direction, cell, map, movableType, tail);
+            }
+        }
+    }
+
+    private int Reach(Vec2 next, int from, GridMap map, MovableType movableType, int tail)
+    {
+        int n = IndexOf(next);
+        if (n < 0 || _seen[n] == _seenStamp || !map.TileIsMovable(next, movableType))
+            return tail;
+        _seen[n] = _seenStamp;
+        _depth[n] = _depth[from] + 1;
+        _queue[tail] = n;
+        return tail + 1;
+    }
+
+    /// <summary>Seconds until the cell of <paramref name="world"/> turns dangerous; infinity when it is not marked.</summary>
+    public float DangerIn(Vec2 world) =>
+        IndexOf(world) is int i and >= 0 && _danger[i] == _dangerStamp ? _dangerIn[i] : float.PositiveInfinity;
+
     public bool IsDanger(Vec2 world) => IndexOf(world) is int i and >= 0 && _danger[i] == _dangerStamp;
 
     private bool DangerousAt(int cell, int depth) =>
