@@ -2,14 +2,34 @@ using Runemaze.Platform;
 
 namespace Runemaze.Desktop;
 
-/// <summary>Ends the run when Esc is pressed. The test scene's own way out; the game uses Esc for its menu.</summary>
+/// <summary>
+/// Ends the run when Esc is pressed, unless an interface screen was open as the frame began: then Esc
+/// is that screen's way back, and the press that closes it does not also quit.
+/// </summary>
 internal sealed class QuitOnEscape : Component
 {
+    private readonly List<ToolkitPanelHost> _screens = [];
+    private bool _screenWasOpen;
+
     public IHostControl? host;
 
     protected override void OnUpdate()
     {
-        if (World.Input.Devices.keysHeld.Contains(Key.Escape))
+        bool screenOpen = AnyScreenOpen();
+        if (World.Input.WasPressedThisFrame(Key.Escape) && !screenOpen && !_screenWasOpen)
             host?.Quit();
+        _screenWasOpen = screenOpen;
+    }
+
+    private bool AnyScreenOpen()
+    {
+        _screens.Clear();
+        World.FindAll(_screens);
+        foreach (ToolkitPanelHost screen in _screens)
+        {
+            if (screen.IsActiveAndEnabled)
+                return true;
+        }
+        return false;
     }
 }

@@ -26,6 +26,9 @@ public sealed partial class MovementController : Component
 
     public Vec2 LastDirection => lastDirection;
 
+    /// <summary>The direction wished for the next crossing.</summary>
+    public Vec2 SavedDirection => savedDirection;
+
     /// <summary>The centre the step in progress heads for; the mover's own centre while it stands.</summary>
     public Vec2 TargetPosition => targPos;
 

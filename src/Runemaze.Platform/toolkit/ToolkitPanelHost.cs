@@ -3,7 +3,8 @@ namespace Runemaze.Platform;
 /// <summary>
 /// Shows a <see cref="ToolkitPanel"/> over the screen while its entity is active, and feeds it the
 /// devices each frame: pointer presses and releases (mouse or touch), keys to the focused element,
-/// Up/Down/W/S, Tab and the D-pad to move the focus, and Enter, Space or the pad's A to submit. The
+/// Up/Down/W/S, Tab and the D-pad to move the focus, Enter, Space or the pad's A to submit, and
+/// Escape or the pad's B to go back. The
 /// panel is laid out at <see cref="referenceResolution"/> units scaled to fit the screen, like a canvas.
 /// It reads no clock, so it works while the game is paused.
 /// </summary>
@@ -16,7 +17,7 @@ public sealed class ToolkitPanelHost : Component
 
     public Vec2 referenceResolution = new(1280f, 720f);
 
-    /// <summary>Raised on the pad's B: the screen's way back (Esc belongs to the host).</summary>
+    /// <summary>Raised on Escape or the pad's B: the screen's way back.</summary>
     public event Action? Cancelled;
 
     /// <summary>Screen pixels per panel unit.</summary>
@@ -52,7 +53,7 @@ public sealed class ToolkitPanelHost : Component
             panel.FocusNext(input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift) ? -1 : 1);
         if (Pressed(input, Key.Enter, GamepadButton.A) || input.WasPressedThisFrame(Key.Space))
             panel.Submit();
-        if (input.WasPressedThisFrame(GamepadButton.B))
+        if (Pressed(input, Key.Escape, GamepadButton.B))
             Cancelled?.Invoke();
         Layout();
     }

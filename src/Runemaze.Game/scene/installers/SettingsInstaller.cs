@@ -37,7 +37,7 @@ public sealed class SettingsInstaller : SceneInstaller<SettingsParts>
             verticalSyncToggle = tree.Q<SlideToggle>("vsync"),
             pixelPerfectToggle = tree.Q<SlideToggle>("pixel-perfect"),
         });
-        SettingsScreen screen = root.AddComponent(new SettingsScreen { screen = host, backdrop = backdrop });
+        SettingsScreen screen = root.AddComponent(new SettingsScreen { screen = host, backdrop = backdrop, gameManager = scene.Get<GameManager>() });
         open.onClick.AddAuthoredListener(screen.Open);
         return new SettingsParts(screen, display, host, open);
     }

@@ -1,0 +1,85 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game.Tests;
+
+public class SettingsScreenTests
+{
+    private static void Press(TestScene scene, GamepadButton button)
+    {
+        DeviceState devices = scene.World.Input.Devices;
+        devices.gamepadConnected = true;
+        devices.gamepadButtons = button;
+        scene.Step();
+        devices.gamepadButtons = GamepadButton.None;
+        scene.Step();
+    }
+
+    private static void Press(TestScene scene, Key key)
+    {
+        scene.World.Input.Devices.keysHeld.Add(key);
+        scene.Step();
+        scene.World.Input.Devices.keysHeld.Remove(key);
+        scene.Step();
+    }
+
+    [Fact]
+    public void The_pad_opens_the_screen_moves_down_flips_a_toggle_and_goes_back()
+    {
+        var scene = TestScene.Shipped(tutorialDone: true);
+        scene.Step();
+        SettingsParts settings = scene.Parts.Get<SettingsParts>();
+
+        Press(scene, GamepadButton.Start);
+        Assert.True(settings.Screen.IsOpen);
+        Assert.Same(settings.Display.fullscreenToggle, settings.Panel.panel.focusedElement);
+        Press(scene, GamepadButton.DPadDown);
+        Press(scene, GamepadButton.A);
+        Assert.False(scene.World.Display.VerticalSync);
+        Assert.Equal(0, scene.World.Prefs.GetInt(DisplaySettings.VerticalSyncKey, -1));
+
+        Press(scene, GamepadButton.B);
+        Assert.False(settings.Screen.IsOpen);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(Key.F1)]
+    [InlineData(Key.Escape)]
+    public void Keys_close_the_screen_and_those_pressed_in_it_do_not_steer_the_player_afterwards(Key close)
+    {
+        var scene = TestScene.Shipped(tutorialDone: true);
+        scene.StepSeconds(1.5f);
+        SettingsParts settings = scene.Parts.Get<SettingsParts>();
+        MovementController mover = scene.Manager.CurrentPlayerController!.GetComponent<MovementController>()!;
+        Vec2 before = mover.SavedDirection;
+
+        Press(scene, Key.F1);
+        Assert.True(settings.Screen.IsOpen);
+        Assert.Equal(0f, scene.World.Time.TimeScale);
+        Press(scene, Key.Down);
+        Press(scene, Key.Up);
+        Press(scene, close);
+
+        Assert.False(settings.Screen.IsOpen);
+        Assert.Equal(before, mover.SavedDirection);
+    }
+
+    [Fact]
+    public void While_open_the_backdrop_keeps_presses_off_the_hud_and_the_stick()
+    {
+        var scene = TestScene.Shipped(tutorialDone: true);
+        scene.World.Screen.Set(1280, 720);
+        scene.Step();
+        SettingsParts settings = scene.Parts.Get<SettingsParts>();
+        settings.Screen.Open();
+        DeviceState devices = scene.World.Input.Devices;
+
+        devices.pointers.Add(new PointerSample(0, new Vec2(100f, 100f), true));
+        scene.Step(2);
+        devices.pointers.Clear();
+        scene.Step();
+
+        Assert.False(scene.Stick.Stick.ActiveSelf);
+        Assert.True(settings.Screen.IsOpen);
+    }
+}
