@@ -4,17 +4,14 @@ using Runemaze.Platform;
 namespace Runemaze.Game.Tests;
 
 /// <summary>
-/// A small level built in code for enemies, stepped at 60 frames a second. Rows are given top first;
-/// cell (column, row from the bottom) has its centre at (column + 0.5, row + 0.5). '.' floor for
-/// every walker, 'L' a ledge (player only), '#' a wall and 'h' a hedge (both block walking; walls
-/// block sight on the wall layer, hedges on the hedge layer), ' ' nothing.
+/// A small level for enemies, drawn in the game's text format for levels and built by the game's
+/// level factory (see <see cref="TestLevels"/>), stepped at 60 frames a second. Rows are given top
+/// first; cell (column, row from the bottom) has its centre at (column + 0.5, row + 0.5). '.' floor
+/// for every walker, 'L' a ledge (player only), '#' a wall and 'h' a hedge (both block walking;
+/// walls block sight on the wall layer, hedges on the hedge layer), ' ' nothing.
 /// </summary>
 internal sealed class EnemyArena
 {
-    public static readonly TileAsset Floor = new() { name = "floor" };
-    public static readonly TileAsset Wall = new() { name = "wall", collisionLayer = Layers.Wall };
-    public static readonly TileAsset Hedge = new() { name = "hedge", collisionLayer = Layers.Hedge };
-
     // The shipped brain: wander until the player is seen, chase while it is seen.
     public static readonly StateMachineFile Brain = new()
     {
@@ -63,16 +60,7 @@ internal sealed class EnemyArena
         var world = new World(seed);
         Entity gridEntity = world.CreateEntity("grid");
         var map = gridEntity.AddComponent(new GridMap { gridWorldSize = new Vec3(32f, 32f, 0f), nodeRadius = 0.5f });
-        Entity level = world.CreateEntity("level", gridEntity);
-        TileLayer layer = level.AddComponent<TileLayer>();
-        int height = rows.Length;
-        layer.Resize(new CellPos(0, 0), rows.Max(r => r.Length), height);
-        for (int r = 0; r < height; r++)
-        {
-            for (int x = 0; x < rows[r].Length; x++)
-                Paint(level, layer, x, height - 1 - r, rows[r][x]);
-        }
-        map.tilemap = layer;
+        map.tilemap = world.Clone(TestLevels.Level(0, LevelType.Basic, rows), gridEntity).GetComponent<TileLayer>();
         map.Starter();
         return new EnemyArena(world, map);
     }
@@ -122,29 +110,5 @@ internal sealed class EnemyArena
     {
         while (Clock <= seconds)
             Step();
-    }
-
-    private static void Paint(Entity level, TileLayer layer, int x, int y, char c)
-    {
-        var cell = new CellPos(x, y);
-        switch (c)
-        {
-            case '#':
-                layer.SetTile(cell, Wall);
-                return;
-            case 'h':
-                layer.SetTile(cell, Hedge);
-                return;
-            case '.' or 'L':
-                layer.SetTile(cell, Floor);
-                Entity marker = level.World.CreateEntity($"tile {x},{y}", level);
-                marker.LocalPosition = new Vec3(x + 0.5f, y + 0.5f, 0f);
-                if (c == 'L')
-                    marker.AddComponent<Ledge>();
-                marker.AddComponent<MovableTile>();
-                return;
-            default:
-                return;
-        }
     }
 }
