@@ -1,13 +1,18 @@
 namespace Runemaze.Game;
 
 /// <summary>
-/// The open set of a search as a binary min-heap of node indices ordered by (FCost, hCost, order of
-/// first insertion): the same node the plain scan of an ordered list would pick. Positions are kept
-/// so a node whose cost drops moves up in place.
+/// The open set of a search as a binary min-heap ordered by (FCost, hCost, order of first insertion):
+/// the node a plain scan of an ordered list would pick. The three are packed into one key, so a
+/// comparison is one integer comparison over one array. Positions are kept so a node whose cost
+/// drops moves up in place.
 /// </summary>
-internal sealed class OpenHeap(SearchSpace space, int capacity)
+internal sealed class OpenHeap(int capacity)
 {
-    private readonly int[] _heap = new int[capacity];
+    private const int FieldBits = 21;
+    private const long FieldMask = (1L << FieldBits) - 1;
+
+    private readonly long[] _keys = new long[capacity];
+    private readonly int[] _nodes = new int[capacity];
     private readonly int[] _position = new int[capacity];
     private int _count;
 
@@ -15,76 +20,73 @@ internal sealed class OpenHeap(SearchSpace space, int capacity)
 
     public void Clear() => _count = 0;
 
-    public void Push(int node)
+    public static long Key(int fCost, int hCost, int order) =>
+        ((long)fCost << (2 * FieldBits)) | ((long)hCost << FieldBits) | (order & FieldMask);
+
+    /// <summary>The order of first insertion a key was made with.</summary>
+    public static int OrderOf(long key) => (int)(key & FieldMask);
+
+    public void Push(int node, long key)
     {
-        _heap[_count] = node;
-        _position[node] = _count;
-        _count++;
-        SiftUp(_count - 1);
+        int i = _count++;
+        SiftUp(i, node, key);
     }
 
     public int Pop()
     {
-        int top = _heap[0];
-        _count--;
-        if (_count > 0)
-        {
-            _heap[0] = _heap[_count];
-            _position[_heap[0]] = 0;
-            SiftDown(0);
-        }
+        int top = _nodes[0];
+        int last = --_count;
+        if (last > 0)
+            SiftDown(_nodes[last], _keys[last]);
         return top;
     }
 
-    /// <summary>The node's cost has fallen; it only ever moves towards the top.</summary>
-    public void Decreased(int node) => SiftUp(_position[node]);
+    /// <summary>The node's key has fallen; it only ever moves towards the top.</summary>
+    public void Decrease(int node, long key) => SiftUp(_position[node], node, key);
 
-    private bool Before(int a, int b)
-    {
-        int fa = space.GCost[a] + space.HCost[a];
-        int fb = space.GCost[b] + space.HCost[b];
-        if (fa != fb)
-            return fa < fb;
-        if (space.HCost[a] != space.HCost[b])
-            return space.HCost[a] < space.HCost[b];
-        return space.Order[a] < space.Order[b];
-    }
+    public long KeyOf(int node) => _keys[_position[node]];
 
-    private void SiftUp(int i)
+    private void SiftUp(int i, int node, long key)
     {
-        int node = _heap[i];
         while (i > 0)
         {
             int up = (i - 1) >> 1;
-            if (!Before(node, _heap[up]))
+            long upKey = _keys[up];
+            if (upKey <= key)
                 break;
-            Place(_heap[up], i);
+            Place(i, _nodes[up], upKey);
             i = up;
         }
-        Place(node, i);
+        Place(i, node, key);
     }
 
-    private void SiftDown(int i)
+    private void SiftDown(int node, long key)
     {
-        int node = _heap[i];
+        int i = 0;
+        int count = _count;
         while (true)
         {
             int child = (2 * i) + 1;
-            if (child >= _count)
+            if (child >= count)
                 break;
-            if (child + 1 < _count && Before(_heap[child + 1], _heap[child]))
+            long childKey = _keys[child];
+            if (child + 1 < count && _keys[child + 1] < childKey)
+            {
                 child++;
-            if (!Before(_heap[child], node))
+                childKey = _keys[child];
+            }
+            if (key <= childKey)
                 break;
-            Place(_heap[child], i);
+            Place(i, _nodes[child], childKey);
             i = child;
         }
-        Place(node, i);
+        Place(i, node, key);
     }
 
-    private void Place(int node, int i)
+    private void Place(int i, int node, long key)
     {
-        _heap[i] = node;
+        _keys[i] = key;
+        _nodes[i] = node;
         _position[node] = i;
     }
 }

@@ -8,9 +8,8 @@ namespace Runemaze.Game;
 /// </summary>
 public sealed class Pathfinding2D
 {
-    // Up, down, right, left.
-    private static ReadOnlySpan<int> StepX => [0, 0, 1, -1];
-    private static ReadOnlySpan<int> StepY => [1, -1, 0, 0];
+    // Every step between side neighbours costs the same.
+    private const int StepCost = 10;
 
     public Node2D? seekerNode;
     public Node2D? targetNode;
@@ -25,56 +24,56 @@ public sealed class Pathfinding2D
         targetNode = map.NodeFromWorldPoint(targetPos);
         SearchSpace space = map.SearchSpace;
         int generation = space.NextGeneration();
+        int open = (2 * generation) + 1;
+        int closed = open + 1;
         int start = space.IndexOf(seekerNode);
         int target = space.IndexOf(targetNode);
-        int width = space.Width;
-        int height = space.Height;
         int tx = targetNode.GridX;
         int ty = targetNode.GridY;
-        OpenHeap open = space.Open;
+        int stride = space.Stride;
+        bool[] blocked = space.Blocked;
+        int[] mark = space.Mark;
+        int[] gCost = space.GCost;
+        int[] parent = space.Parent;
+        int[] xs = space.X;
+        int[] ys = space.Y;
+        OpenHeap heap = space.Open;
 
-        space.GCost[start] = 0;
-        space.HCost[start] = Distance(seekerNode.GridX, seekerNode.GridY, tx, ty);
-        space.Order[start] = 0;
-        space.Seen[start] = generation;
-        open.Push(start);
+        gCost[start] = 0;
+        mark[start] = open;
+        heap.Push(start, OpenHeap.Key(0, 0, 0));
         int order = 1;
 
-        while (open.Count > 0)
+        while (heap.Count > 0)
         {
-            int current = open.Pop();
-            space.Closed[current] = generation;
+            int current = heap.Pop();
+            mark[current] = closed;
             if (current == target)
             {
                 RetracePath(space, start, target);
                 return;
             }
-            int cx = current % width;
-            int cy = current / width;
+            int newCost = gCost[current] + StepCost;
+            // Up, down, right, left; the border around the grid is blocked, so no bounds checks.
             for (int k = 0; k < 4; k++)
             {
-                int nx = cx + StepX[k];
-                int ny = cy + StepY[k];
-                if ((uint)nx >= (uint)width || (uint)ny >= (uint)height)
+                int n = current + (k switch { 0 => stride, 1 => -stride, 2 => 1, _ => -1 });
+                if (blocked[n] || mark[n] == closed)
                     continue;
-                int n = (ny * width) + nx;
-                if (space.Nodes[n].obstacle || space.Closed[n] == generation)
-                    continue;
-                int newCost = space.GCost[current] + Distance(cx, cy, nx, ny);
-                if (space.Seen[n] != generation)
+                if (mark[n] != open)
                 {
-                    space.GCost[n] = newCost;
-                    space.HCost[n] = Distance(nx, ny, tx, ty);
-                    space.Parent[n] = current;
-                    space.Order[n] = order++;
-                    space.Seen[n] = generation;
-                    open.Push(n);
+                    int h = Distance(xs[n], ys[n], tx, ty);
+                    gCost[n] = newCost;
+                    parent[n] = current;
+                    mark[n] = open;
+                    heap.Push(n, OpenHeap.Key(newCost + h, h, order++));
                 }
-                else if (newCost < space.GCost[n])
+                else if (newCost < gCost[n])
                 {
-                    space.GCost[n] = newCost;
-                    space.Parent[n] = current;
-                    open.Decreased(n);
+                    int h = Distance(xs[n], ys[n], tx, ty);
+                    gCost[n] = newCost;
+                    parent[n] = current;
+                    heap.Decrease(n, OpenHeap.Key(newCost + h, h, OpenHeap.OrderOf(heap.KeyOf(n))));
                 }
             }
         }
@@ -109,7 +108,7 @@ public sealed class Pathfinding2D
     {
         mainPath.Clear();
         for (int n = end; n != start; n = space.Parent[n])
-            mainPath.Add(space.Nodes[n]);
+            mainPath.Add(space.Nodes[n]!);
         mainPath.Reverse();
     }
 }

@@ -1,59 +1,78 @@
 namespace Runemaze.Game;
 
 /// <summary>
-/// The node grid laid out flat (index y * width + x) with the working values of one search at a time.
-/// Values are stamped with the search's generation instead of being cleared, so a search touches only
-/// the nodes it reaches. All enemies share one space per grid; searches run one after another.
+/// The node grid laid out flat for the path search, with a blocked border one cell wide so a
+/// neighbour walk needs no bounds checks: cell (x, y) is at (y + 1) * Stride + x + 1, and up, down,
+/// right, left are +Stride, -Stride, +1, -1. The working values of one search at a time are stamped
+/// with the search's generation instead of being cleared, so a search touches only the nodes it
+/// reaches. All enemies share one space per grid; searches run one after another. Obstacle flags are
+/// read from the nodes when the space is laid out, which the grid map does whenever it builds its grid.
 /// </summary>
 internal sealed class SearchSpace
 {
+    // Three fields of 21 bits each make the open set's key; a grid is far smaller than that allows.
+    public const int MaxNodes = 1 << 20;
+
     public readonly Node2D[,] Source;
-    public readonly Node2D[] Nodes;
+    public readonly Node2D?[] Nodes;
+    public readonly bool[] Blocked;
+    public readonly int[] X;
+    public readonly int[] Y;
     public readonly int Width;
     public readonly int Height;
+    public readonly int Stride;
     public readonly int[] GCost;
-    public readonly int[] HCost;
     public readonly int[] Parent;
-    public readonly int[] Order;
-    // Generation at which a node entered the open set (it is then open or closed) and left it.
-    public readonly int[] Seen;
-    public readonly int[] Closed;
+    // 2g + 1 once a node has joined the open set of search g, 2g + 2 once it is closed.
+    public readonly int[] Mark;
     public readonly OpenHeap Open;
     private int generation;
 
     public SearchSpace(Node2D[,] grid)
     {
+        ArgumentNullException.ThrowIfNull(grid);
         Source = grid;
         Width = grid.GetLength(0);
         Height = grid.GetLength(1);
-        int count = Width * Height;
-        Nodes = new Node2D[count];
+        Stride = Width + 2;
+        int count = Stride * (Height + 2);
+        if (count > MaxNodes)
+            throw new InvalidOperationException($"A grid of {Width} x {Height} nodes is too large for the path search.");
+        Nodes = new Node2D?[count];
+        Blocked = new bool[count];
+        X = new int[count];
+        Y = new int[count];
+        Array.Fill(Blocked, true);
         for (int x = 0; x < Width; x++)
         {
             for (int y = 0; y < Height; y++)
-                Nodes[(y * Width) + x] = grid[x, y];
+            {
+                int i = Index(x, y);
+                Nodes[i] = grid[x, y];
+                Blocked[i] = grid[x, y].obstacle;
+                X[i] = x;
+                Y[i] = y;
+            }
         }
         GCost = new int[count];
-        HCost = new int[count];
         Parent = new int[count];
-        Order = new int[count];
-        Seen = new int[count];
-        Closed = new int[count];
-        Open = new OpenHeap(this, count);
+        Mark = new int[count];
+        Open = new OpenHeap(count);
     }
 
-    /// <summary>Starts a new search: every node reads as unseen and unclosed.</summary>
+    /// <summary>Starts a new search: every node reads as neither open nor closed.</summary>
     public int NextGeneration()
     {
-        if (generation == int.MaxValue)
+        if (generation >= (int.MaxValue / 2) - 1)
         {
-            Array.Clear(Seen);
-            Array.Clear(Closed);
+            Array.Clear(Mark);
             generation = 0;
         }
         Open.Clear();
         return ++generation;
     }
 
-    public int IndexOf(Node2D node) => (node.GridY * Width) + node.GridX;
+    public int Index(int x, int y) => ((y + 1) * Stride) + x + 1;
+
+    public int IndexOf(Node2D node) => Index(node.GridX, node.GridY);
 }

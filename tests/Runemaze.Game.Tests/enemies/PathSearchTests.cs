@@ -78,42 +78,33 @@ public class PathSearchTests
     [InlineData(new[] { 10, 30, 20, 20, 30, 10, 30, 10, 0, 50 }, new[] { 2, 3, 1, 0, 4 })]
     public void TheOpenSet_GivesNodesBySmallestFThenHThenFirstJoined(int[] costs, int[] expectedOrder)
     {
-        var space = new SearchSpace(new Node2D[costs.Length / 2, 1]);
-        space.NextGeneration();
+        var open = new OpenHeap(costs.Length / 2);
         for (int i = 0; i < costs.Length / 2; i++)
         {
-            space.GCost[i] = costs[2 * i];
-            space.HCost[i] = costs[(2 * i) + 1];
-            space.Order[i] = i;
-            space.Open.Push(i);
+            int g = costs[2 * i];
+            int h = costs[(2 * i) + 1];
+            open.Push(i, OpenHeap.Key(g + h, h, i));
         }
 
         var popped = new List<int>();
-        while (space.Open.Count > 0)
-            popped.Add(space.Open.Pop());
+        while (open.Count > 0)
+            popped.Add(open.Pop());
 
         Assert.Equal(expectedOrder, popped);
     }
 
     [Fact]
-    public void ALoweredCost_MovesANodeAheadOfOthers()
+    public void ALoweredCost_MovesANodeAheadOfOthersButKeepsItsPlaceInLine()
     {
-        var space = new SearchSpace(new Node2D[3, 1]);
-        space.NextGeneration();
-        int[] g = [30, 30, 30];
+        var open = new OpenHeap(3);
         for (int i = 0; i < 3; i++)
-        {
-            space.GCost[i] = g[i];
-            space.HCost[i] = 10;
-            space.Order[i] = i;
-            space.Open.Push(i);
-        }
+            open.Push(i, OpenHeap.Key(40, 10, i));
 
-        space.GCost[2] = 20;
-        space.Open.Decreased(2);
+        open.Decrease(2, OpenHeap.Key(30, 10, OpenHeap.OrderOf(open.KeyOf(2))));
 
-        Assert.Equal(2, space.Open.Pop());
-        Assert.Equal(0, space.Open.Pop());
+        Assert.Equal(2, open.Pop());
+        Assert.Equal(0, open.Pop());
+        Assert.Equal(1, open.Pop());
     }
 
     public static TheoryData<string, int, int> Grids() => new()
