@@ -24,7 +24,9 @@ public sealed class Location : IEquatable<Location>
     {
     }
 
+#pragma warning disable IDE1006 // the name the search's callers know it by
     public Vec3 vector3() => new(x, y, 0);
+#pragma warning restore IDE1006
 
     public bool Equals(Location? other) => other is not null && x == other.x && y == other.y;
 

@@ -9,10 +9,12 @@ namespace Runemaze.Game;
 /// </summary>
 public sealed class SlideToggle : BaseBoolField
 {
+#pragma warning disable IDE1006 // the style class names keep the names style sheets know them by
     public new const string ussClassName = "slide-toggle";
     public new const string inputUssClassName = "slide-toggle__input";
     public const string inputKnobUssClassName = "slide-toggle__input-knob";
     public const string inputCheckedUssClassName = "slide-toggle__input--checked";
+#pragma warning restore IDE1006
 
     private readonly VisualElement m_Input;
     private readonly VisualElement m_Knob;

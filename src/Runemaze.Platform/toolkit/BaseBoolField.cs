@@ -7,9 +7,11 @@ namespace Runemaze.Platform;
 /// </summary>
 public class BaseBoolField : VisualElement
 {
+#pragma warning disable IDE1006 // the style class names keep the names style sheets know them by
     public const string ussClassName = "base-field";
     public const string labelUssClassName = "base-field__label";
     public const string inputUssClassName = "base-field__input";
+#pragma warning restore IDE1006
 
     private bool _value;
 

@@ -29,12 +29,12 @@ public sealed class DamagedFileTests
         Directory.CreateDirectory(content.PathOf("levels"));
         var original = File.ReadAllBytes(Path.Combine(TempContent.Fixtures, "levels/base.tmj"));
         var random = new Random(1234);
-        const string Noise = "\"0-9.e{}[],: tx\\";
+        const string noise = "\"0-9.e{}[],: tx\\";
         for (var round = 0; round < 400; round++)
         {
             var bytes = (byte[])original.Clone();
             for (var k = 0; k < 3; k++)
-                bytes[random.Next(bytes.Length)] = (byte)Noise[random.Next(Noise.Length)];
+                bytes[random.Next(bytes.Length)] = (byte)noise[random.Next(noise.Length)];
             File.WriteAllBytes(content.PathOf("levels/noise.tmj"), bytes);
 
             var load = LevelLoader.Load(content.PathOf("levels/noise.tmj"), content.Root);
