@@ -57,7 +57,7 @@ internal sealed class ToolkitRenderer : IDisposable
         {
             int fontScale = Math.Max(1, (int)MathF.Round(style.fontScale * scale));
             Point size = _font.Measure(label.text, fontScale);
-            var at = new Point(box.X, box.Y + (box.Height - size.Y) / 2);
+            var at = new Point(box.X + (int)MathF.Round(style.padding * scale), box.Y + (box.Height - size.Y) / 2);
             _font.DrawString(_batch, label.text, at, fontScale, ColorConvert.Premultiplied(style.color));
         }
         foreach (VisualElement child in element.Children)

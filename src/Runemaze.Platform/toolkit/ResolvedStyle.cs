@@ -13,6 +13,9 @@ public sealed class ResolvedStyle
     public bool centreX;
     public bool centreY;
     public float gap;
+
+    /// <summary>Space between the box's left edge and a label's text.</summary>
+    public float padding;
     public Rgba? backgroundColor;
     public Rgba? borderColor;
     public float borderWidth;
@@ -24,6 +27,7 @@ public sealed class ResolvedStyle
         left = top = width = height = null;
         centreX = centreY = false;
         gap = 0f;
+        padding = 0f;
         backgroundColor = borderColor = null;
         borderWidth = 0f;
         color = Rgba.White;

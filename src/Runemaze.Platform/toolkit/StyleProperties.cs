@@ -6,7 +6,7 @@ namespace Runemaze.Platform;
 public static class StyleProperties
 {
     public static readonly IReadOnlyList<string> Names =
-        ["left", "top", "width", "height", "gap", "background-color", "border-color", "border-width", "color", "font-scale"];
+        ["left", "top", "width", "height", "gap", "padding", "background-color", "border-color", "border-width", "color", "font-scale"];
 
     /// <summary>Why <paramref name="value"/> does not suit <paramref name="property"/>, or null when it does.</summary>
     public static string? Check(string property, string value)
@@ -15,7 +15,7 @@ public static class StyleProperties
         {
             case "left" or "top":
                 return value == "auto" || Length(value) is not null ? null : $"{property} must be a number or auto, not \"{value}\"";
-            case "width" or "height" or "gap" or "border-width":
+            case "width" or "height" or "gap" or "padding" or "border-width":
                 return Length(value) is >= 0f ? null : $"{property} must be a number of 0 or more, not \"{value}\"";
             case "background-color" or "border-color" or "color":
                 return Colour(value) is not null ? null : $"{property} must be a colour such as #a0b0c0 or #a0b0c080, not \"{value}\"";
@@ -41,6 +41,7 @@ public static class StyleProperties
             case "width": style.width = Length(value); break;
             case "height": style.height = Length(value); break;
             case "gap": style.gap = Length(value) ?? 0f; break;
+            case "padding": style.padding = Length(value) ?? 0f; break;
             case "border-width": style.borderWidth = Length(value) ?? 0f; break;
             case "background-color": style.backgroundColor = Colour(value); break;
             case "border-color": style.borderColor = Colour(value); break;

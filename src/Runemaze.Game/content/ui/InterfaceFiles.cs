@@ -45,18 +45,17 @@ public static class InterfaceFiles
         return sheet;
     }
 
-    /// <summary>Checks every document and style sheet of the folder; returns how many files it read.</summary>
+    /// <summary>Checks every document and style sheet the game would read (an overlay's over the shipped one); returns how many files it read.</summary>
     public static int CheckAll(ContentLayout layout, ContentProblems problems)
     {
         ArgumentNullException.ThrowIfNull(layout);
-        string folder = Path.Combine(layout.Root, Folder);
         int count = 0;
-        foreach (string file in ContentLayout.FilesIn(folder, "*.uxml"))
+        foreach (string file in layout.Source.FilesIn(Folder, "*.uxml"))
         {
             count++;
             ReadDocument(file, layout.Show(file), problems);
         }
-        foreach (string file in ContentLayout.FilesIn(folder, "*.uss"))
+        foreach (string file in layout.Source.FilesIn(Folder, "*.uss"))
         {
             count++;
             ReadStyleSheet(file, layout.Show(file), problems);
