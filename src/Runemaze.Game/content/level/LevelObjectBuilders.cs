@@ -9,7 +9,11 @@ public static class LevelObjectBuilders
     private static readonly Type[] BuilderTypes =
         [.. typeof(LevelObjectBuilder).Assembly.GetTypes().Where(static t => t.IsSubclassOf(typeof(LevelObjectBuilder)) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)];
 
-    /// <summary>Fresh builders by class, for one level factory: a builder may keep what it builds once per factory.</summary>
+    /// <summary>
+    /// Fresh builders by class for one level factory, with <paramref name="replacements"/> in place of the
+    /// game's own for their classes. One factory's recipes may run on several threads at once (tests
+    /// share templates), so whatever a builder keeps between objects must be safe to share.
+    /// </summary>
     public static IReadOnlyDictionary<string, LevelObjectBuilder> Create(IEnumerable<LevelObjectBuilder>? replacements = null)
     {
         var byClass = new Dictionary<string, LevelObjectBuilder>(StringComparer.Ordinal);
