@@ -16,6 +16,9 @@ public sealed class Lava : Component
     public float deactivationTime = GolemBoss.DefaultPutOutDelay;
     private Entity? bossPosition;
     public Animator? mark;
+    // The still out look; the mark's animator runs only while it warns, so a level of lava at rest costs nothing per frame.
+    public SpriteRenderer? markRenderer;
+    public Sprite? outSprite;
 
     public Entity? BossPosition
     {
@@ -58,5 +61,13 @@ public sealed class Lava : Component
 
     public bool IsWarning => mark is not null && mark.GetBool(WarnParameter);
 
-    private void ShowWarning(bool warn) => mark?.SetBool(WarnParameter, warn);
+    private void ShowWarning(bool warn)
+    {
+        if (mark is null || mark.GetBool(WarnParameter) == warn)
+            return;
+        mark.SetBool(WarnParameter, warn);
+        mark.Enabled = warn;
+        if (!warn && markRenderer is not null)
+            markRenderer.sprite = outSprite;
+    }
 }

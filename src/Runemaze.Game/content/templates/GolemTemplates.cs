@@ -38,10 +38,13 @@ public sealed class GolemTemplates(SpriteAtlas atlas)
 
     private Lava BuildLava(Entity cell, float deactivationTime)
     {
-        cell.AddComponent<SpriteRenderer>().sortingOrder = SortingOrders.LavaMark;
+        SpriteRenderer markRenderer = cell.AddComponent<SpriteRenderer>();
+        markRenderer.sortingOrder = SortingOrders.LavaMark;
+        markRenderer.sprite = _out.Frames[0];
         Animator mark = cell.AddComponent<Animator>();
         mark.defaultClip = _out;
         mark.transitions.Add(new AnimatorTransition(Game.Lava.WarnParameter, true, _warning));
+        mark.Enabled = false;
 
         Entity burning = cell.World.CreateEntity("Lava", cell);
         burning.Layer = Layers.Lava;
@@ -53,6 +56,8 @@ public sealed class GolemTemplates(SpriteAtlas atlas)
         Lava lava = burning.AddComponent<Lava>();
         lava.deactivationTime = deactivationTime;
         lava.mark = mark;
+        lava.markRenderer = markRenderer;
+        lava.outSprite = _out.Frames[0];
         return lava;
     }
 }

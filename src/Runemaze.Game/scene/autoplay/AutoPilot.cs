@@ -22,6 +22,7 @@ public sealed class AutoPilot : Component
     public float panelPauseSeconds = 1.5f;
 
     private const float CorneredPatience = 4f;
+    private const float HazardReplanSeconds = 0.1f;
 
     private static readonly Vec2[] Steps = [new(0f, 1f), new(1f, 0f), new(0f, -1f), new(-1f, 0f)];
 
@@ -37,8 +38,9 @@ public sealed class AutoPilot : Component
     private int plannedCollected;
     private bool plannedCrossed;
     private Vec2 held;
-    // How long every safe way has been shut: the pilot waits a while for the way to clear.
-    private float cornered;
+    // Since when every safe way has been shut (negative: a way is open); the pilot waits a while for it to clear.
+    private float corneredSince = -1f;
+    private float sincePlan;
 
     /// <summary>Adds a pilot to a built main scene, pressing each end panel's first button: double reward, extra life.</summary>
     public static AutoPilot AddTo(World world, SceneParts scene)
@@ -145,8 +147,12 @@ public sealed class AutoPilot : Component
             from = here;
         int collected = pc.CristallCounter.CristallCount;
         bool calm = !hazards.Present;
-        if (calm && planned && from == plannedFrom && collected == plannedCollected && triggerCrossed == plannedCrossed)
+        bool same = planned && from == plannedFrom && collected == plannedCollected && triggerCrossed == plannedCrossed;
+        // Dangers move: with any about, the plan is made afresh a few times a second as well.
+        sincePlan += World.Time.DeltaTime;
+        if (same && (calm || sincePlan < HazardReplanSeconds))
             return;
+        sincePlan = 0f;
         (planned, plannedFrom, plannedCollected, plannedCrossed) = (true, from, collected, triggerCrossed);
         if (calm)
         {
@@ -167,11 +173,12 @@ public sealed class AutoPilot : Component
         search.AvoidDanger = false;
         if (step != Vec2.Zero)
         {
-            cornered = 0f;
+            corneredSince = -1f;
             return step;
         }
-        cornered += World.Time.DeltaTime;
-        if (cornered >= CorneredPatience)
+        if (corneredSince < 0f)
+            corneredSince = World.Time.Time;
+        if (World.Time.Time - corneredSince >= CorneredPatience)
             return NextStep(from, map, movableType);
         if (search.DangerIn(from) > CorneredPatience && StayPut(from, map, movableType) is { } wait)
             return wait;

@@ -108,12 +108,8 @@ internal sealed class MazeSearch
         int start = IndexOf(source);
         if (start < 0)
             return;
-        _seenStamp++;
-        _seen[start] = _seenStamp;
-        _depth[start] = 0;
         int head = 0;
-        int tail = 0;
-        _queue[tail++] = start;
+        int tail = BeginAt(start);
         while (head < tail)
         {
             int cell = _queue[head++];
@@ -167,13 +163,8 @@ internal sealed class MazeSearch
         int start = IndexOf(from);
         if (start < 0)
             return false;
-        _seenStamp++;
-        _seen[start] = _seenStamp;
-        _parent[start] = -1;
-        _depth[start] = 0;
         int head = 0;
-        int tail = 0;
-        _queue[tail++] = start;
+        int tail = BeginAt(start);
         while (head < tail)
         {
             int cell = _queue[head++];
@@ -200,6 +191,17 @@ internal sealed class MazeSearch
             }
         }
         return false;
+    }
+
+    // A new walk from one cell: nothing seen but it, and it alone in the queue.
+    private int BeginAt(int start)
+    {
+        _seenStamp++;
+        _seen[start] = _seenStamp;
+        _parent[start] = -1;
+        _depth[start] = 0;
+        _queue[0] = start;
+        return 1;
     }
 
     private Vec2 FirstStepToward(int start, int goal)
