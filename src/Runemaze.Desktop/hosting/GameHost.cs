@@ -67,6 +67,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     {
         if (_options.Fullscreen)
             SetFullscreen(true);
+        _devices.WatchMouseButton();
         base.Initialize();
     }
 

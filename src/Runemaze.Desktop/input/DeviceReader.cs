@@ -10,6 +10,9 @@ internal sealed class DeviceReader
 
     public KeyboardState Keyboard { get; private set; }
 
+    /// <summary>Starts hearing mouse presses as they happen; call once the window is up.</summary>
+    public void WatchMouseButton() => MouseButtonWatch.Start(_pointers.Presses);
+
     public void Read(DeviceState devices, int screenWidth, int screenHeight, bool windowActive)
     {
         Keyboard = windowActive ? Microsoft.Xna.Framework.Input.Keyboard.GetState() : default;

@@ -6,7 +6,8 @@ namespace Runemaze.Desktop;
 
 /// <summary>
 /// The mouse as pointer 0 and touches as pointers 1, 2, ..., positions turned to pixels from the
-/// bottom-left corner. A touch keeps its pointer id while it lasts.
+/// bottom-left corner. A touch keeps its pointer id while it lasts. The mouse button's presses and
+/// releases come from <see cref="Presses"/>, so one shorter than a frame still reaches a button.
 /// </summary>
 internal sealed class PointerReader
 {
@@ -15,13 +16,20 @@ internal sealed class PointerReader
     private readonly bool[] _slotUsed = new bool[MaxTouches];
     private readonly bool[] _slotSeen = new bool[MaxTouches];
 
+    public PressQueue Presses { get; } = new();
+
     public void Read(DeviceState devices, int screenWidth, int screenHeight, bool windowActive)
     {
         devices.pointers.Clear();
         if (windowActive)
         {
             MouseState mouse = Mouse.GetState();
-            devices.pointers.Add(new PointerSample(0, FromTop(mouse.X, mouse.Y, screenHeight), mouse.LeftButton == ButtonState.Pressed));
+            bool pressed = Presses.Next(mouse.LeftButton == ButtonState.Pressed);
+            devices.pointers.Add(new PointerSample(0, FromTop(mouse.X, mouse.Y, screenHeight), pressed));
+        }
+        else
+        {
+            Presses.Clear();
         }
         ReadTouches(devices, screenWidth, screenHeight);
     }
