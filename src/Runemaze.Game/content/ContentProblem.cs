@@ -1,7 +1,27 @@
+using Runemaze.Platform;
+
 namespace Runemaze.Game.Content;
 
-/// <summary>One thing wrong in authored content: which file, where in it, and what.</summary>
-public sealed record ContentProblem(string File, string Place, string What)
+/// <summary>
+/// One thing wrong in authored content: which file, where in it, and what. Each part is kept to
+/// one short line, so a name from a file can neither split a problem nor bury the others.
+/// </summary>
+public sealed record ContentProblem
 {
+    public ContentProblem(string file, string place, string what)
+    {
+        File = OneLineText.Of(file, MaxPlaceCharacters);
+        Place = OneLineText.Of(place, MaxPlaceCharacters);
+        What = OneLineText.Of(what);
+    }
+
+    public const int MaxPlaceCharacters = 160;
+
+    public string File { get; }
+
+    public string Place { get; }
+
+    public string What { get; }
+
     public override string ToString() => $"{File}: {Place}: {What}";
 }

@@ -10,6 +10,9 @@ public sealed class PrefStore
     public const string TemporaryFileName = "prefs.json.tmp";
     public const string SetAsideFileName = "prefs.json.bad";
 
+    // Room for the paths and the list of dropped keys; the parser's own words are cut to fit.
+    private const int MaxLogLine = 600;
+
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly HashSet<Type> reportedSaveFailures = [];
     private readonly HashSet<string> reportedOutOfRange = new(StringComparer.Ordinal);
@@ -106,12 +109,12 @@ public sealed class PrefStore
         try
         {
             files.MoveFile(path, setAsidePath);
-            log.Write($"prefs: {path} {reason}; the file is kept as {setAsidePath}, {start}");
+            log.Write(OneLineText.Of($"prefs: {path} {reason}; the file is kept as {setAsidePath}, {start}", MaxLogLine));
             return true;
         }
         catch (Exception error)
         {
-            log.Write($"prefs: {path} {reason} and could not be set aside ({error.Message}); {start}");
+            log.Write(OneLineText.Of($"prefs: {path} {reason} and could not be set aside ({error.Message}); {start}", MaxLogLine));
             return false;
         }
     }

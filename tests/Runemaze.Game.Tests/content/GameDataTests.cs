@@ -69,6 +69,32 @@ public sealed class GameDataTests
                 "data/tutorial.json: $.levels[0].steps[0].startEvent[0]: unknown event \"Dance\" (known: TakeAbility, NextStep)",
             ]
         },
+        { "data/dungeons.json", """{"dungeons":[null]}""", ["data/dungeons.json: $.dungeons[0]: an entry must not be null"] },
+        {
+            "data/dungeons.json", """{"dungeons":[{"dungeonIndex":0,"name":"T","levels":["base.tmj",null]}]}""",
+            ["data/dungeons.json: $.dungeons[0].levels[1]: an entry must not be null"]
+        },
+        { "data/abilities.json", """{"abilities":[null]}""", ["data/abilities.json: $.abilities[0]: an entry must not be null"] },
+        {
+            "data/enemies/enemy.json", """{"initialState":"a","states":[{"name":"a","actions":[],"transitions":[null]}]}""",
+            ["data/enemies/enemy.json: $.states[0].transitions[0]: an entry must not be null"]
+        },
+        {
+            "data/tutorial.json", """{"levels":[{"level":"base.tmj","steps":[{"stepTask":"go","triggerType":"button","startEvent":[null]}]}]}""",
+            ["data/tutorial.json: $.levels[0].steps[0].startEvent[0]: an entry must not be null"]
+        },
+        {
+            "data/dungeons.json", """{"dungeons":[{"dungeonIndex":0,"name":"T\ud800","levels":["base.tmj"]}]}""",
+            ["data/dungeons.json: line 1, column 39: a text is not valid text (a lone surrogate escape or bytes that are not UTF-8)"]
+        },
+        {
+            "data/dungeons.json", """{"dungeons":[{"dungeonIndex":0,"name":"T","levels":["a\nb.tmj"]}]}""",
+            ["data/dungeons.json: $.dungeons[0].levels[0]: level file \"levels/a\\nb.tmj\" not found"]
+        },
+        {
+            "data/dungeons.json", "{\"dungeons\":[{\"dungeonIndex\":0,\"name\":\"T\",\"levels\":[\"" + new string('x', 5000) + "\"]}]}",
+            ["data/dungeons.json: $.dungeons[0].levels[0]: level file \"levels/" + new string('x', 41) + "...\" not found"]
+        },
     };
 
     [Theory]

@@ -24,11 +24,18 @@ public static partial class GameDataReader
     {
         if (ContentFile.Read(path, file, "$", problems) is not { } bytes)
             return null;
+        if (!JsonText.IsReadableText(bytes, file, problems))
+            return null;
         try
         {
             var value = JsonSerializer.Deserialize<T>(bytes, Options);
             if (value is null)
                 problems.Add(file, "$", "the file holds null");
+            else if (NullEntries.First(value) is { } place)
+            {
+                problems.Add(file, place, "an entry must not be null");
+                return null;
+            }
             return value;
         }
         catch (JsonException e)

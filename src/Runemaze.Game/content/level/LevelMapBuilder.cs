@@ -25,10 +25,18 @@ public static class LevelMapBuilder
 
         var objects = new List<LevelObject>();
         var ids = new HashSet<int>();
+        var areaCells = 0L;
         foreach (var objectLayer in map.ObjectLayers)
         {
             foreach (var item in objectLayer.Objects)
             {
+                if (LevelObjectClasses.IsArea(item.Class))
+                    areaCells += (long)Math.Ceiling(item.Width / TiledMapReader.TileSize) * (long)Math.Ceiling(item.Height / TiledMapReader.TileSize);
+                if (areaCells > ContentLimits.MaxAreaCells)
+                {
+                    problems.Add(file, "map", $"the areas of its objects cover more than {ContentLimits.MaxAreaCells} cells together");
+                    return null;
+                }
                 if (!ids.Add(item.Id))
                     problems.Add(file, item.Place, "object id is used twice");
                 if (LevelObjectReader.Read(item, map.Height, file, problems) is { } read)

@@ -75,18 +75,43 @@ public static class LevelValidator
                 continue;
             }
 
-            foreach (var cell in item.Cells)
-            {
-                var tile = level.TileAt(cell);
-                if (!level.Contains(cell))
-                    problems.Add(level.File, item.Place, $"cell {cell} lies outside the map");
-                else if (tile is not { Walkable: true })
-                    problems.Add(level.File, item.Place, $"stands on {level.CellPlace(cell)}, which is not walkable");
-                else if (tile.Ledge && (LevelObjectClasses.IsEnemy(item.Class) || item.Class == LevelObjectClasses.Golem))
-                    problems.Add(level.File, item.Place, $"stands on a ledge at {level.CellPlace(cell)}, which enemies may not enter");
-            }
+            CheckCells(level, item, problems);
         }
     }
+
+    // One line per kind of fault and object, naming its first cell: an area laid over a wall
+    // would otherwise give a line for each of its cells.
+    private static void CheckCells(LevelMap level, LevelObject item, ContentProblems problems)
+    {
+        LevelCell? outside = null, blocked = null, ledge = null;
+        int outsideCount = 0, blockedCount = 0, ledgeCount = 0;
+        var keepsOffLedges = LevelObjectClasses.IsEnemy(item.Class) || item.Class == LevelObjectClasses.Golem;
+        foreach (var cell in item.Cells)
+        {
+            var tile = level.TileAt(cell);
+            if (!level.Contains(cell))
+                Count(ref outside, ref outsideCount, cell);
+            else if (tile is not { Walkable: true })
+                Count(ref blocked, ref blockedCount, cell);
+            else if (tile.Ledge && keepsOffLedges)
+                Count(ref ledge, ref ledgeCount, cell);
+        }
+
+        if (outside is { } o)
+            problems.Add(level.File, item.Place, $"cell {o} lies outside the map{More(outsideCount)}");
+        if (blocked is { } b)
+            problems.Add(level.File, item.Place, $"stands on {level.CellPlace(b)}, which is not walkable{More(blockedCount)}");
+        if (ledge is { } l)
+            problems.Add(level.File, item.Place, $"stands on a ledge at {level.CellPlace(l)}, which enemies may not enter{More(ledgeCount)}");
+    }
+
+    private static void Count(ref LevelCell? first, ref int count, LevelCell cell)
+    {
+        first ??= cell;
+        count++;
+    }
+
+    private static string More(int count) => count > 1 ? $" (and {count - 1} more of its cells)" : "";
 
     // Two movers or fixtures in one cell would fight over its register entry.
     private static void CheckSharedCells(LevelMap level, ContentProblems problems)

@@ -106,6 +106,11 @@ public sealed class TiledMapReader
     {
         if (fields.Array("tilesets") is not { } entries)
             return null;
+        if (entries.GetArrayLength() > ContentLimits.MaxTilesets)
+        {
+            problems.Add(file, "map", $"more than {ContentLimits.MaxTilesets} tilesets");
+            return null;
+        }
         var result = new List<TiledTileset>();
         var broken = false;
         var index = 0;

@@ -10,12 +10,19 @@ internal static class TiledPropertyReader
         var array = new JsonFields(owner, file, place, problems).Array("properties", required: false);
         if (array is not { } entries)
             return [];
+        if (entries.GetArrayLength() > ContentLimits.MaxProperties)
+        {
+            problems.Add(file, place, $"more than {ContentLimits.MaxProperties} properties");
+            return [];
+        }
+
         var result = new List<TiledProperty>();
+        var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var entry in entries.EnumerateArray())
         {
             if (ReadOne(entry, file, place, problems) is { } property)
             {
-                if (result.Exists(p => p.Name == property.Name))
+                if (!names.Add(property.Name))
                     problems.Add(file, place, $"property \"{property.Name}\" is set twice");
                 else
                     result.Add(property);
