@@ -1,0 +1,57 @@
+namespace Runemaze.Fuzz;
+
+// A shipped file the campaign damages, by its path below the content folder.
+internal enum TargetKind
+{
+    Map,
+    Tileset,
+    Data,
+    Prefs,
+}
+
+internal sealed record FuzzTarget(string RelativePath, TargetKind Kind)
+{
+    // Stands for the player's prefs.json; its original is written here rather than shipped.
+    public const string PrefsPath = "prefs.json";
+
+    public static readonly string OriginalPrefs = "{\n  \"coin\": 237,\n  \"tutorial\": 1\n}\n";
+
+    public string Label => Kind switch
+    {
+        TargetKind.Map => "maps (.tmj)",
+        TargetKind.Tileset => "tilesets (.tsj)",
+        TargetKind.Data => "data files",
+        _ => "prefs.json",
+    };
+
+    // The kind follows from where the file lives, so a kept case still runs after the shipped
+    // file it was made from is renamed or removed.
+    public static FuzzTarget FromPath(string relativePath) => new(relativePath, relativePath switch
+    {
+        PrefsPath => TargetKind.Prefs,
+        _ when relativePath.EndsWith(".tmj", StringComparison.Ordinal) => TargetKind.Map,
+        _ when relativePath.EndsWith(".tsj", StringComparison.Ordinal) => TargetKind.Tileset,
+        _ => TargetKind.Data,
+    });
+
+    public static IReadOnlyList<FuzzTarget> All(string contentRoot)
+    {
+        var targets = new List<FuzzTarget>();
+        foreach (var (folder, pattern, kind) in new[]
+                 {
+                     ("levels", "*.tmj", TargetKind.Map),
+                     ("tilesets", "*.tsj", TargetKind.Tileset),
+                     ("data", "*.json", TargetKind.Data),
+                     (Path.Combine("data", "enemies"), "*.json", TargetKind.Data),
+                 })
+        {
+            var full = Path.Combine(contentRoot, folder);
+            if (!Directory.Exists(full))
+                continue;
+            foreach (var file in Directory.EnumerateFiles(full, pattern).Order(StringComparer.Ordinal))
+                targets.Add(new FuzzTarget(Path.GetRelativePath(contentRoot, file).Replace('\\', '/'), kind));
+        }
+        targets.Add(new FuzzTarget(PrefsPath, TargetKind.Prefs));
+        return targets;
+    }
+}
