@@ -71,7 +71,8 @@ internal sealed class LaunchCommand
             error.WriteLine($"runemaze: {message} (see --help)");
             return ExitCodes.Usage;
         }
-        return result.Invoke();
+        // An error the game does not handle goes to the crash report, not to the parser's printer.
+        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
     /// <summary>Reads the options without running anything; null and a message when they do not parse.</summary>

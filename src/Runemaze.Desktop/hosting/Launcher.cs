@@ -26,6 +26,9 @@ internal static class Launcher
             return ExitCodes.Usage;
         }
 
+        // A run without --seed still gets a known seed, so a crash log can name it.
+        options = options with { Seed = options.Seed ?? Environment.TickCount };
+        CrashReport.SetRun(services.Folder.Path, options.Seed);
         using (services)
         {
             return options.Headless
