@@ -6,7 +6,7 @@ internal sealed record CaseOutcome(FuzzCase Case, double Milliseconds, long Allo
 {
     public const double MaxMilliseconds = 1000;
     public const long MaxAllocatedBytes = 256L << 20;
-    public const int MaxLineLength = 700;
+    public const int MaxLineLength = 1000;
 
     public bool IsSlow => Milliseconds > MaxMilliseconds;
 

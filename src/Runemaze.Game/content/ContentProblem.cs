@@ -10,12 +10,14 @@ public sealed record ContentProblem
 {
     public ContentProblem(string file, string place, string what)
     {
-        File = OneLineText.Of(file, MaxPlaceCharacters);
+        // A path is kept whole (the system bounds it); only its line breaks are escaped.
+        File = OneLineText.Of(file, MaxPathCharacters);
         Place = OneLineText.Of(place, MaxPlaceCharacters);
         What = OneLineText.Of(what);
     }
 
-    public const int MaxPlaceCharacters = 160;
+    public const int MaxPlaceCharacters = 300;
+    public const int MaxPathCharacters = 4096;
 
     public string File { get; }
 

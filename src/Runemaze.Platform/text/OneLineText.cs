@@ -7,8 +7,8 @@ namespace Runemaze.Platform;
 // whole is bounded. Text already short and clean comes back as it is.
 public static class OneLineText
 {
-    public const int MaxQuotedCharacters = 48;
-    public const int MaxCharacters = 300;
+    public const int MaxQuotedCharacters = 160;
+    public const int MaxCharacters = 400;
 
     public static string Of(string text, int maxCharacters = MaxCharacters)
     {

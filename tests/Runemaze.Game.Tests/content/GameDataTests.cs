@@ -93,7 +93,7 @@ public sealed class GameDataTests
         },
         {
             "data/dungeons.json", "{\"dungeons\":[{\"dungeonIndex\":0,\"name\":\"T\",\"levels\":[\"" + new string('x', 5000) + "\"]}]}",
-            ["data/dungeons.json: $.dungeons[0].levels[0]: level file \"levels/" + new string('x', 41) + "...\" not found"]
+            ["data/dungeons.json: $.dungeons[0].levels[0]: level file \"levels/" + new string('x', 153) + "...\" not found"]
         },
     };
 

@@ -35,7 +35,7 @@ public sealed class HostileMapTests
         {
             "a long name with control characters",
             map => { Layer(map, 1)["name"] = "x\n\u0001" + new string('y', 10_000); Layer(map, 1)["type"] = "group"; },
-            "levels/base.tmj: layer \"x\\n\\u0001" + new string('y', 45) + "...\": layers of type \"group\" are not used by the game"
+            "levels/base.tmj: layer \"x\\n\\u0001" + new string('y', 157) + "...\": layers of type \"group\" are not used by the game"
         },
     };
 
