@@ -60,8 +60,8 @@ internal sealed class ToolkitRenderer : IDisposable
             var at = new Point(box.X + (int)MathF.Round(style.padding * scale), box.Y + (box.Height - size.Y) / 2);
             _font.DrawString(_batch, label.text, at, fontScale, ColorConvert.Premultiplied(style.color));
         }
-        foreach (VisualElement child in element.Children)
-            DrawElement(child, scale);
+        for (int i = 0; i < element.childCount; i++)
+            DrawElement(element[i], scale);
     }
 
     private void DrawBorder(Rectangle box, int width, Color color)

@@ -4,13 +4,14 @@ namespace Runemaze.Platform;
 /// A selector of a style rule: compounds of class names (and <c>:focus</c>) joined by spaces, each
 /// compound matching an ancestor of the next one, the last matching the element itself.
 /// </summary>
-public sealed class StyleSelector(IReadOnlyList<StyleSelector.Compound> parts)
+public sealed class StyleSelector(StyleSelector.Compound[] parts)
 {
-    private readonly int _specificity = parts.Sum(static p => p.Classes.Count + (p.Focus ? 1 : 0));
+    private readonly int _specificity = parts.Sum(static p => p.Classes.Length + (p.Focus ? 1 : 0));
 
-    public sealed record Compound(IReadOnlyList<string> Classes, bool Focus);
+    // Arrays, so matching every frame while a screen is open walks them without allocating.
+    public sealed record Compound(string[] Classes, bool Focus);
 
-    public IReadOnlyList<Compound> Parts { get; } = parts;
+    public Compound[] Parts { get; } = parts;
 
     /// <summary>More classes win over fewer; a later rule wins among equals.</summary>
     public int Specificity => _specificity;
@@ -20,7 +21,7 @@ public sealed class StyleSelector(IReadOnlyList<StyleSelector.Compound> parts)
         if (!Holds(Parts[^1], element, focused))
             return false;
         VisualElement? at = element.parent;
-        for (int i = Parts.Count - 2; i >= 0; i--)
+        for (int i = Parts.Length - 2; i >= 0; i--)
         {
             while (at is not null && !Holds(Parts[i], at, focused))
                 at = at.parent;

@@ -3,7 +3,7 @@ namespace Runemaze.Platform;
 /// <summary>Rules of class-name styling, in file order; <see cref="StyleSheetParser"/> reads them.</summary>
 public sealed class StyleSheet
 {
-    public sealed record Rule(StyleSelector Selector, IReadOnlyList<(string Property, string Value)> Declarations, int Order);
+    public sealed record Rule(StyleSelector Selector, (string Property, string Value)[] Declarations, int Order);
 
     public List<Rule> Rules { get; } = [];
 

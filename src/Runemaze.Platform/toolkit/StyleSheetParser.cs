@@ -90,7 +90,7 @@ public static class StyleSheetParser
                 declarations.Add((property, value));
         }
         foreach (StyleSelector selector in selectors)
-            sheet.Rules.Add(new StyleSheet.Rule(selector, declarations, sheet.Rules.Count));
+            sheet.Rules.Add(new StyleSheet.Rule(selector, [.. declarations], sheet.Rules.Count));
     }
 
     private static bool ReadSelector(string text, out StyleSelector? selector, out string? fault)
@@ -115,7 +115,7 @@ public static class StyleSheetParser
             fault = "a rule without a selector";
             return false;
         }
-        selector = new StyleSelector(parts);
+        selector = new StyleSelector([.. parts]);
         return true;
     }
 

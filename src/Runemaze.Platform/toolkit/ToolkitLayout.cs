@@ -19,8 +19,9 @@ public static class ToolkitLayout
     {
         UiRect box = parent.layout;
         float cursor = box.Y;
-        foreach (VisualElement child in parent.Children)
+        for (int i = 0; i < parent.childCount; i++)
         {
+            VisualElement child = parent[i];
             ResolvedStyle s = child.resolvedStyle;
             float width = s.width ?? box.Width;
             float height = Height(child, width);
@@ -47,8 +48,9 @@ public static class ToolkitLayout
             return fixedHeight;
         float total = 0f;
         int flowing = 0;
-        foreach (VisualElement child in element.Children)
+        for (int i = 0; i < element.childCount; i++)
         {
+            VisualElement child = element[i];
             ResolvedStyle s = child.resolvedStyle;
             if (s.left is not null || s.top is not null || s.centreX || s.centreY)
                 continue;

@@ -87,16 +87,16 @@ public sealed class ToolkitPanel
         element.resolvedStyle.Reset();
         foreach (StyleSheet sheet in styleSheets)
             sheet.ApplyOver(element, focusedElement, _scratch);
-        foreach (VisualElement child in element.Children)
-            Restyle(child);
+        for (int i = 0; i < element.childCount; i++)
+            Restyle(element[i]);
     }
 
     private void CollectFocusables(VisualElement element)
     {
         if (element.focusable)
             _focusables.Add(element);
-        foreach (VisualElement child in element.Children)
-            CollectFocusables(child);
+        for (int i = 0; i < element.childCount; i++)
+            CollectFocusables(element[i]);
     }
 
     private static VisualElement? Pick(VisualElement element, Vec2 point)

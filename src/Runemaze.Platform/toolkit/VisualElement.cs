@@ -18,6 +18,11 @@ public partial class VisualElement
 
     public IReadOnlyList<VisualElement> Children => _children;
 
+    /// <summary>The number of children; with the indexer, a walk over them that allocates nothing.</summary>
+    public int childCount => _children.Count;
+
+    public VisualElement this[int index] => _children[index];
+
     public IReadOnlyList<string> ClassList => _classes;
 
     /// <summary>The panel whose tree this element is in, or none while it is detached.</summary>

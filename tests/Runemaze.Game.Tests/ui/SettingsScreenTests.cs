@@ -82,4 +82,35 @@ public class SettingsScreenTests
         Assert.False(scene.Stick.Stick.ActiveSelf);
         Assert.True(settings.Screen.IsOpen);
     }
+
+    [Fact]
+    public void Frames_with_the_screen_open_and_the_stick_steering_allocate_nothing()
+    {
+        var scene = TestScene.Shipped(tutorialDone: true);
+        scene.World.Screen.Set(1280, 720);
+        scene.StepSeconds(1.5f);
+        DeviceState devices = scene.World.Input.Devices;
+        devices.pointers.Add(new PointerSample(0, new Vec2(400f, 300f), true));
+        scene.Step(2);
+        for (int i = 0; i < 30; i++)
+        {
+            devices.pointers[0] = new PointerSample(0, new Vec2(400f + (i % 2 == 0 ? 30f : -30f), 300f), true);
+            scene.Step();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+        {
+            devices.pointers[0] = new PointerSample(0, new Vec2(400f + (i % 2 == 0 ? 30f : -30f), 300f), true);
+            scene.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        devices.pointers.Clear();
+        scene.Step();
+        scene.Parts.Get<SettingsParts>().Screen.Open();
+        scene.Step(30);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
