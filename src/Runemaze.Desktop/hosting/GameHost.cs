@@ -14,6 +14,10 @@ namespace Runemaze.Desktop;
 internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
 {
     private const float ScreenshotStep = 1f / 60f;
+    // A window manager carries a fullscreen request out within a few frames; a window still short of
+    // the screen after these is taken to have been refused.
+    private const int FullscreenGraceFrames = 30;
+    private const int FullscreenCheckFrames = 60;
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
@@ -31,6 +35,11 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     private WindowSize _windowedSize;
     private KeyboardState _previousKeys;
     private bool _resizing;
+    private X11WindowSize? _x11;
+    // Frames left in which a fullscreen window's real size is checked.
+    private int _fullscreenChecks;
+    // Fullscreen done by hand: a borderless window over the whole screen.
+    private bool _coveringScreen;
 
     public GameHost(LaunchOptions options, IScene scene, DesktopServices services)
     {
@@ -65,6 +74,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
 
     protected override void Initialize()
     {
+        _x11 = X11WindowSize.For(Window.Handle);
         if (_options.Fullscreen)
             SetFullscreen(true);
         _devices.WatchMouseButton();
@@ -94,6 +104,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     protected override void UnloadContent()
     {
         (_audio as IDisposable)?.Dispose();
+        _x11?.Dispose();
         _uiRenderer.Dispose();
         _toolkitRenderer.Dispose();
         _textures.Dispose();
@@ -103,6 +114,8 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     protected override void Update(XnaGameTime gameTime)
     {
         Cost.BeginUpdate();
+        if (_fullscreenChecks > 0 && --_fullscreenChecks < FullscreenCheckFrames - FullscreenGraceFrames)
+            FitBackBufferToWindow();
         UpdateScreen();
         _devices.Read(_world.Input.Devices, _world.Screen.Width, _world.Screen.Height, IsActive);
         HandleFullscreenKeys(_devices.Keyboard);
@@ -194,12 +207,12 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         bool altEnter = alt && keys.IsKeyDown(Keys.Enter) && !_previousKeys.IsKeyDown(Keys.Enter);
         _previousKeys = keys;
         if (f11 || altEnter)
-            _world.Display.Fullscreen = !_graphics.IsFullScreen;
+            _world.Display.Fullscreen = !IsFullscreen;
     }
 
     private void ApplyDisplay(DisplayOptions display)
     {
-        if (display.Fullscreen != _graphics.IsFullScreen)
+        if (display.Fullscreen != IsFullscreen)
             SetFullscreen(display.Fullscreen);
         if (display.VerticalSync != _graphics.SynchronizeWithVerticalRetrace)
         {
@@ -208,12 +221,14 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         }
     }
 
+    private bool IsFullscreen => _graphics.IsFullScreen || _coveringScreen;
+
     private void SetFullscreen(bool on)
     {
         _resizing = true;
         if (on)
         {
-            if (!_graphics.IsFullScreen)
+            if (!IsFullscreen)
                 _windowedSize = new WindowSize(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
             DisplayMode mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.PreferredBackBufferWidth = mode.Width;
@@ -224,15 +239,49 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
             _graphics.PreferredBackBufferWidth = _windowedSize.Width;
             _graphics.PreferredBackBufferHeight = _windowedSize.Height;
         }
-        _graphics.IsFullScreen = on;
+        if (_coveringScreen && !on)
+        {
+            _coveringScreen = false;
+            Window.IsBorderless = false;
+        }
+        _graphics.IsFullScreen = on && !_coveringScreen;
         _graphics.ApplyChanges();
+        _resizing = false;
+        _fullscreenChecks = on ? FullscreenCheckFrames : 0;
+    }
+
+    // The back buffer takes the size the window really has on the screen, not the one asked for.
+    // With no window manager a request to fill the screen is never carried out (the window keeps its
+    // old size while the frame is drawn at the screen's); a borderless window laid over the whole
+    // screen looks the same, and such an X server resizes it at once.
+    private void FitBackBufferToWindow()
+    {
+        if (_x11 is null || !_x11.TryGet(out int width, out int height))
+            return;
+        if (width == _graphics.PreferredBackBufferWidth && height == _graphics.PreferredBackBufferHeight)
+            return;
+        _resizing = true;
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            _coveringScreen = true;
+            Window.IsBorderless = true;
+        }
+        else
+        {
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
+        }
+        _graphics.ApplyChanges();
+        if (_coveringScreen)
+            Window.Position = Point.Zero;
         _resizing = false;
     }
 
     // A window dragged to a new size gets a back buffer of that size, so the art stays crisp.
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
-        if (_resizing || _graphics.IsFullScreen)
+        if (_resizing || IsFullscreen)
             return;
         Rectangle bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0)
