@@ -54,6 +54,19 @@ public sealed class EnemyControllerTests
     }
 
     [Fact]
+    public void WhenTheCountdownRunsOut_EveryEnemyRagesOnce()
+    {
+        var scene = Scene("#S..a.a..A#");
+        scene.Step();
+        scene.Timer.InitTimer(1f);
+        scene.Timer.StartTimer();
+
+        scene.StepSeconds(3f);
+
+        Assert.All(scene.Enemies.enemyList, e => Assert.Equal(10f, e.lineOfSight.viewRadius));
+    }
+
+    [Fact]
     public void TheTomb_ParksEveryEnemyBlindOnItsCentreClosesItAndStopsTheBosses()
     {
         var scene = Scene("#S..a.T.a.G..A#");
