@@ -69,7 +69,19 @@ public sealed class JsonLinesAnalyticsReporterTests : IDisposable
 
         var written = WrittenLines().Select(line => JsonDocument.Parse(line).RootElement.GetProperty("params").GetProperty("LevelIndex").GetInt32());
         Assert.Equal([0, 1, 2, 3, 4], written);
-        Assert.Single(logLines.Lines);
+        Assert.Contains("the queue of 4 events is full", Assert.Single(logLines.Lines));
+
+        // Closing says once how many were lost in all.
+        reporter.Dispose();
+        reporter.Dispose();
+        Assert.Equal(2, logLines.Lines.Count);
+        Assert.Contains("5 events were dropped in all", logLines.Lines[1]);
+    }
+
+    [Fact]
+    public void A_queue_must_hold_at_least_one_event()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => OpenReporter(DiskFileSystem.Instance, capacity: 0));
     }
 
     [Fact]

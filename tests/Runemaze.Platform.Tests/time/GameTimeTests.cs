@@ -28,4 +28,20 @@ public class GameTimeTests
         _world.Tick(0.1f);
         Assert.Equal(0.2f, _world.Time.Time, 1e-6f);
     }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 0f)]
+    public void TimeScale_TakesOnlyAFinitePositiveFactor_AnythingElseFreezes(float asked, float kept)
+    {
+        _world.Time.TimeScale = asked;
+
+        _world.Tick(0.1f);
+
+        Assert.Equal(kept, _world.Time.TimeScale);
+        Assert.Equal(0.1f * kept, _world.Time.Time, 1e-6f);
+    }
 }
