@@ -104,7 +104,9 @@ public sealed class ContentValidatorTests
     [Theory]
     [InlineData(32, 32, true)]
     [InlineData(64, 64, true)]
+    [InlineData(20, 12, true)]
     [InlineData(18, 64, false)]
+    [InlineData(20, 10, false)]
     public void A_level_must_fit_the_grid_map_centred_on_the_origin(int gridWidth, int gridHeight, bool fits)
     {
         using var content = new TempContent("levels/base.tmj");
@@ -114,7 +116,7 @@ public sealed class ContentValidatorTests
         if (fits)
             Assert.Empty(report.Problems);
         else
-            Assert.Equal(["levels/base.tmj: map: the level is 10x6 cells from the origin and does not fit inside the 18x64 grid map centred on it"], report.Problems.Select(p => p.ToString()));
+            Assert.Equal([$"levels/base.tmj: map: the level is 10x6 cells from the origin and does not fit inside the {gridWidth}x{gridHeight} grid map centred on it"], report.Problems.Select(p => p.ToString()));
     }
 
     [Fact]

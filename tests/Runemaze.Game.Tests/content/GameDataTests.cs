@@ -121,6 +121,7 @@ public sealed class GameDataTests
         Assert.Equal(2.0f, ((FastBootsAbilityData)load.Value.Abilities.abilities[0]).decraseSpeedCount);
         Assert.Equal(10, load.Value.Abilities.abilities[1].cost);
         Assert.Equal("wander", load.Value.StateMachines["enemy"].initialState);
+        Assert.Equal("checked 6 files: no problems", ContentValidator.Validate(content.Root).Summary);
     }
 
     [Fact]
@@ -153,6 +154,21 @@ public sealed class GameDataTests
         var report = ContentValidator.Validate(content.Root);
 
         Assert.Equal(["tilesets/dungeon.tsj: tile 24: " + expected], report.Problems.Select(p => p.ToString()));
+    }
+
+    [Theory]
+    [InlineData("""{"name":"walkable","type":"bool","value":false},{"name":"collision","type":"string","value":"Wall"}""")]
+    [InlineData("""{"name":"ledge","type":"bool","value":false},{"name":"collision","type":"string","value":"Hedge"}""")]
+    public void A_tile_that_says_no_to_walking_or_ledges_is_clean(string properties)
+    {
+        using var content = GoodContent();
+        var tileset = JsonNode.Parse(File.ReadAllText(content.PathOf("tilesets/dungeon.tsj")))!.AsObject();
+        tileset["tiles"]!.AsArray().Add(JsonNode.Parse($$"""{"id":24,"properties":[{{properties}}]}"""));
+        content.Write("tilesets/dungeon.tsj", tileset.ToJsonString());
+
+        var report = ContentValidator.Validate(content.Root);
+
+        Assert.Empty(report.Problems);
     }
 
     [Theory]

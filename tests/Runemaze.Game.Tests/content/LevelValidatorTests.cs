@@ -39,6 +39,26 @@ public sealed class LevelValidatorTests
         ["floor on the bottom edge"] = m => Data(m)[(5 * 10) + 3] = 1,
         ["floor on the left edge"] = m => Data(m)[4 * 10] = 1,
         ["floor on the right edge"] = m => Data(m)[(2 * 10) + 9] = 1,
+        ["floor in a corner"] = m => Data(m)[5 * 10] = 1,
+        ["floor beside two holes"] = m =>
+        {
+            Data(m)[(4 * 10) + 5] = 0;
+            Data(m)[(5 * 10) + 4] = 0;
+        },
+        ["two tombs"] = m =>
+        {
+            Objects(m).Add(Rect(7, "tomb-1", "tomb", 5 * 16, 4 * 16, 16, 16));
+            Objects(m).Add(Rect(8, "tomb-2", "tomb", 6 * 16, 4 * 16, 16, 16));
+        },
+        ["door without its trigger"] = m => Object(m, 3).Remove("properties"),
+        ["door without its trigger among two"] = m =>
+        {
+            Object(m, 3).Remove("properties");
+            Objects(m).Add(Rect(7, "start-2", "start-trigger", 7 * 16, 4 * 16, 16, 16));
+        },
+        ["crystal outside the map"] = m => Object(m, 5)["x"] = 12 * 16,
+        ["crystal on the coin"] = m => Objects(m).Add(Rect(7, "crystal-2", "crystal", 3 * 16, 4 * 16, 16, 16)),
+        ["ghost on the coin"] = m => Objects(m).Add(Rect(7, "ghost-1", "ghost", 3 * 16, 4 * 16, 16, 16)),
     };
 
     public static TheoryData<string, string[]> Cases => new()
@@ -92,6 +112,26 @@ public sealed class LevelValidatorTests
         { "floor on the bottom edge", ["layer \"floor\" cell (3, 5): walkable cell on the edge of the map leaks out of the level"] },
         { "floor on the left edge", ["layer \"floor\" cell (0, 4): walkable cell on the edge of the map leaks out of the level"] },
         { "floor on the right edge", ["layer \"floor\" cell (9, 2): walkable cell on the edge of the map leaks out of the level"] },
+        { "floor in a corner", ["layer \"floor\" cell (0, 5): walkable cell on the edge of the map leaks out of the level"] },
+        {
+            "floor beside two holes",
+            [
+                "layer \"floor\" cell (4, 4): walkable cell leaks into the unpainted cell (4, 5)",
+                "layer \"floor\" cell (6, 4): walkable cell leaks into the unpainted cell (5, 4)",
+            ]
+        },
+        { "two tombs", ["object 8 \"tomb-2\": a level has at most one tomb, this is the second (first: object 7 \"tomb-1\")"] },
+        { "door without its trigger", [] },
+        {
+            "door without its trigger among two",
+            [
+                "object 7 \"start-2\": a level has exactly 1 start-trigger, this is another (first: object 1 \"start\")",
+                "object 3 \"door\": the level has several start triggers; set \"trigger\" to the one that closes this door",
+            ]
+        },
+        { "crystal outside the map", ["object 5 \"crystal-1\": cell (12, 3) lies outside the map"] },
+        { "crystal on the coin", ["object 7 \"crystal-2\": shares its cell with object 6 \"coin-1\""] },
+        { "ghost on the coin", [] },
     };
 
     [Theory]

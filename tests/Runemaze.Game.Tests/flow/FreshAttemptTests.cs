@@ -65,7 +65,7 @@ public sealed class FreshAttemptTests
     [InlineData(Ending.DeathWithLivesLeft)]
     [InlineData(Ending.ExtraLife)]
     [InlineData(Ending.StartOver)]
-    public void After_a_lost_life_the_hud_drops_the_coins_of_the_failed_attempt(Ending ending)
+    public void After_a_lost_life_the_hud_drops_the_failed_attempts_coins_and_the_player_waits_on_the_spawn(Ending ending)
     {
         var scene = TestScene.Regular(
             TestLevels.Dungeon(1, null, TestLevels.Level(1, LevelType.Basic, "#Scc...A#")),
@@ -81,5 +81,9 @@ public sealed class FreshAttemptTests
 
         Assert.Equal("30", scene.CoinText);
         Assert.Equal("0/0", scene.CrystalText);
+
+        // Lost mid-step: the new attempt waits on the spawn, not on the way to the old step's end.
+        scene.StepSeconds(0.9f);
+        Assert.Equal(TestLevels.Centre(1, 0), scene.PlayerCell);
     }
 }

@@ -66,18 +66,28 @@ public sealed class EndPanelTests
     [Theory]
     [InlineData(VictoryPanel, HudInstaller.DoubleReward, HudInstaller.Continue)]
     [InlineData(GameOverPanel, HudInstaller.ExtraLife, HudInstaller.StartOver)]
-    public void The_buttons_stand_side_by_side_inside_the_frame_first_on_the_left(string panelName, string firstLabel, string secondLabel)
+    public void The_panel_reads_top_down_over_the_dimmed_screen_with_its_buttons_side_by_side(string panelName, string firstLabel, string secondLabel)
     {
         var game = new OpenPanel(panelName);
         PixelRect frame = game.Panel.First.Entity.Parent!.GetComponent<UiRectangle>()!.ScreenRect;
         PixelRect a = game.Panel.First.GetComponent<UiRectangle>()!.ScreenRect;
         PixelRect b = game.Panel.Second.GetComponent<UiRectangle>()!.ScreenRect;
 
+        PixelRect title = game.Panel.Title.Rectangle.ScreenRect;
+        PixelRect message = game.Panel.Message.Rectangle.ScreenRect;
+
         Assert.True(a.XMax < b.X, $"{a} is not left of {b}");
         Assert.Equal(a.Y, b.Y);
-        Assert.True(Inside(a, frame) && Inside(b, frame), $"{a} or {b} outside {frame}");
+        // Top to bottom: the title, the message, the buttons, each clear of the next and all inside the frame.
+        Assert.True(title.Y >= message.YMax && message.Y >= a.YMax, $"title {title}, message {message}, buttons {a}");
+        Assert.All(new[] { title, message, a, b }, r => Assert.True(Inside(r, frame), $"{r} outside {frame}"));
         Assert.Equal(firstLabel, game.Panel.First.GetComponentInChildren<Text>()!.text);
         Assert.Equal(secondLabel, game.Panel.Second.GetComponentInChildren<Text>()!.text);
+        Assert.Equal(a, game.Panel.First.GetComponentInChildren<Text>()!.Rectangle.ScreenRect);
+        Assert.Equal(b, game.Panel.Second.GetComponentInChildren<Text>()!.Rectangle.ScreenRect);
+
+        // The dimmed backdrop covers the whole screen.
+        Assert.Equal(new PixelRect(0f, 0f, game.World.Screen.Width, game.World.Screen.Height), game.Panel.Entity.GetComponent<UiRectangle>()!.ScreenRect);
     }
 
     [Theory]

@@ -44,6 +44,7 @@ public class HudLayoutTests
         AssertNear(safe.YMax - margin, crystals.YMax);
         AssertNear(crystals.X, crystalIcon.X);
         Assert.True(bar.X > crystalIcon.XMax, $"bar {bar} overlaps the icon {crystalIcon}");
+        AssertInside(bar, crystals);
         AssertInside(scene.Hud.Cristall.progressText.Rectangle.ScreenRect, bar);
 
         PixelRect coins = Row(scene.Hud.Coins);
@@ -51,14 +52,25 @@ public class HudLayoutTests
         AssertNear(safe.XMax - margin, coins.XMax);
         AssertNear(safe.YMax - margin, coins.YMax);
         AssertNear(coins.XMax, coinIcon.XMax);
-        Assert.True(scene.Hud.Coins.coinText.Rectangle.ScreenRect.XMax < coinIcon.X);
+        PixelRect coinText = scene.Hud.Coins.coinText.Rectangle.ScreenRect;
+        Assert.True(coinText.XMax < coinIcon.X);
+        AssertNear(coins.X, coinText.X);
 
         PixelRect lives = Row(scene.Hud.Life);
         PixelRect heart = scene.Hud.Life.lifeImages.Rectangle.ScreenRect;
         AssertNear(coins.XMax, lives.XMax);
         Assert.True(lives.YMax < coins.Y, $"lives {lives} are not below the coins {coins}");
         AssertNear(lives.XMax, heart.XMax);
-        Assert.True(scene.Hud.Life.lifeCountText.Rectangle.ScreenRect.XMax < heart.X);
+        PixelRect lifeText = scene.Hud.Life.lifeCountText.Rectangle.ScreenRect;
+        Assert.True(lifeText.XMax < heart.X);
+        AssertNear(lives.X, lifeText.X);
+
+        // The countdown: centred at the top, its text filling its row, clear of the other rows.
+        PixelRect timer = scene.Hud.Timer.Entity.Parent!.GetComponent<UiRectangle>()!.ScreenRect;
+        AssertNear(safe.X + (safe.Width / 2f), timer.X + (timer.Width / 2f));
+        AssertNear(safe.YMax - margin, timer.YMax);
+        Assert.Equal(timer, scene.Hud.Timer.Rectangle.ScreenRect);
+        Assert.False(Overlap(timer, crystals) || Overlap(timer, coins));
 
         foreach ((PixelRect row, PixelRect icon) in new[] { (crystals, crystalIcon), (coins, coinIcon), (lives, heart) })
             AssertNear(row.Y + (row.Height / 2f), icon.Y + (icon.Height / 2f));
