@@ -14,7 +14,7 @@ public sealed class ResolvedStyle
     public bool centreY;
     public float gap;
 
-    /// <summary>Space between the box's left edge and a label's text.</summary>
+    /// <summary>Space inside the box's edges: flowing children and a label's text keep this far in.</summary>
     public float padding;
     public Rgba? backgroundColor;
     public Rgba? borderColor;
