@@ -89,7 +89,19 @@ internal sealed class WorldRenderer(SpriteBatch batch, TextureCache textures)
                 int w = sprite.Width * view.Scale;
                 int h = sprite.Height * view.Scale;
                 int centreX = baseX + i * ppu + ppu / 2;
-                batch.Draw(texture, new Rectangle(centreX - w / 2, centreY - h / 2, w, h), new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height), Color.White);
+                var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
+                TileFlip flip = layer.GetFlip(cell);
+                if (flip == TileFlip.None)
+                {
+                    batch.Draw(texture, new Rectangle(centreX - w / 2, centreY - h / 2, w, h), source, Color.White);
+                }
+                else
+                {
+                    // Mirrored and turned about the cell's centre, as the level editor shows it.
+                    (int turns, SpriteEffects effects) = TileFlipDraw.For(flip);
+                    batch.Draw(texture, new Vector2(centreX, centreY), source, Color.White, turns * MathHelper.PiOver2,
+                        new Vector2(sprite.Width / 2f, sprite.Height / 2f), view.Scale, effects, 0f);
+                }
                 QuadsDrawn++;
             }
         }

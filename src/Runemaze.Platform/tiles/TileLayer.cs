@@ -8,6 +8,7 @@ namespace Runemaze.Platform;
 public sealed class TileLayer : Component
 {
     private TileAsset?[] _cells = [];
+    private TileFlip[] _flips = [];
 
     /// <summary>Bumped on every change so the renderer and physics know to rebuild what they cached.</summary>
     public int Version { get; private set; }
@@ -35,6 +36,7 @@ public sealed class TileLayer : Component
         Width = width;
         Height = height;
         _cells = new TileAsset?[width * height];
+        _flips = new TileFlip[width * height];
         Version++;
     }
 
@@ -54,11 +56,15 @@ public sealed class TileLayer : Component
 
     public T? GetTile<T>(CellPos cell) where T : TileAsset => GetTile(cell) as T;
 
-    public void SetTile(CellPos cell, TileAsset? tile)
+    /// <summary>How the cell's picture is mirrored; only the drawing reads it.</summary>
+    public TileFlip GetFlip(CellPos cell) => TryIndex(cell, out int i) ? _flips[i] : TileFlip.None;
+
+    public void SetTile(CellPos cell, TileAsset? tile, TileFlip flip = TileFlip.None)
     {
         if (!TryIndex(cell, out int i))
             throw new ArgumentOutOfRangeException(nameof(cell), cell, $"The layer covers {Min} to ({Min.X + Width - 1}, {Min.Y + Height - 1}).");
         _cells[i] = tile;
+        _flips[i] = flip;
         Version++;
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Runemaze.Game.Content;
+using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests.Content;
 
@@ -175,4 +176,18 @@ public sealed class LevelValidatorTests
 
     private static JsonObject Rect(int id, string name, string cls, int x, int y, int w, int h) =>
         new() { ["id"] = id, ["name"] = name, ["type"] = cls, ["x"] = x, ["y"] = y, ["width"] = w, ["height"] = h, ["rotation"] = 0, ["visible"] = true };
+
+    [Fact]
+    public void A_flipped_plain_tile_keeps_its_flip_and_a_flipped_wall_is_reported()
+    {
+        using var content = new TempContent("levels/flipped.tmj");
+
+        var load = LevelLoader.Load(content.PathOf("levels/flipped.tmj"), content.Root);
+
+        // Tiled cell (1, 1) is a ledge, (0, 0) a wall; the map is 6 rows high, so they are game cells (1, 4) and (0, 5).
+        Assert.Equal(TileFlip.Diagonal | TileFlip.Horizontal, load.Value!.FlipAt(new LevelCell(1, 4)));
+        var flipped = load.Problems.Select(p => p.ToString()).Where(p => p.Contains("flipped or turned", StringComparison.Ordinal)).ToList();
+        Assert.Contains("levels/flipped.tmj: layer \"floor\" cell (0, 0): the wall tile is flipped or turned, but its picture follows its neighbours; paint it unflipped", flipped);
+        Assert.DoesNotContain(flipped, p => p.Contains("cell (1, 1)", StringComparison.Ordinal));
+    }
 }

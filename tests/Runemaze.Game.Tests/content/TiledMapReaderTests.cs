@@ -1,26 +1,32 @@
 using System.IO.Compression;
 using System.Text.Json.Nodes;
 using Runemaze.Game.Content;
+using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests.Content;
 
 public sealed class TiledMapReaderTests
 {
+    // The flipped fixture is the base map with every cell turned a quarter clockwise (diagonal and
+    // horizontal flip bits set).
     [Theory]
-    [InlineData("base64-plain.tmj")]
-    [InlineData("base64-zlib.tmj")]
-    [InlineData("base64-gzip.tmj")]
-    [InlineData("flipped.tmj")]
-    public void Encoded_or_flipped_layers_read_as_the_plain_array(string fixture)
+    [InlineData("base64-plain.tmj", TileFlip.None)]
+    [InlineData("base64-zlib.tmj", TileFlip.None)]
+    [InlineData("base64-gzip.tmj", TileFlip.None)]
+    [InlineData("flipped.tmj", TileFlip.Diagonal | TileFlip.Horizontal)]
+    public void Encoded_or_flipped_layers_read_as_the_plain_array_with_their_flips(string fixture, TileFlip flip)
     {
         using var content = new TempContent("levels/base.tmj", "levels/" + fixture);
         var reader = new TiledMapReader(content.Root);
 
-        var plain = reader.Read(content.PathOf("levels/base.tmj"));
+        var plain = reader.Read(content.PathOf("levels/base.tmj")).Value!.TileLayers[0];
         var other = reader.Read(content.PathOf("levels/" + fixture));
+        var layer = other.Value!.TileLayers[0];
 
         Assert.Empty(other.Problems);
-        Assert.Equal(plain.Value!.TileLayers[0].Gids, other.Value!.TileLayers[0].Gids);
+        var cells = Enumerable.Range(0, layer.Width * layer.Height).Select(k => (Column: k % layer.Width, Row: k / layer.Width)).ToList();
+        Assert.Equal(cells.Select(c => plain.GidAt(c.Column, c.Row)), cells.Select(c => layer.GidAt(c.Column, c.Row)));
+        Assert.All(cells, c => Assert.Equal(flip, layer.FlipAt(c.Column, c.Row)));
     }
 
     [Fact]

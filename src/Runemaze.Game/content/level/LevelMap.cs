@@ -1,3 +1,5 @@
+using Runemaze.Platform;
+
 namespace Runemaze.Game.Content;
 
 /// <summary>
@@ -7,10 +9,11 @@ namespace Runemaze.Game.Content;
 public sealed class LevelMap
 {
     private readonly LevelTile?[] tiles;
+    private readonly TileFlip[]? flips;
     private readonly Dictionary<string, List<LevelObject>> byClass = [];
 
     public LevelMap(string file, int levelIndex, LevelType levelType, int timeForLevelInSeconds, int width, int height,
-        string tileLayerName, LevelTile?[] tiles, IReadOnlyList<LevelObject> objects)
+        string tileLayerName, LevelTile?[] tiles, IReadOnlyList<LevelObject> objects, TileFlip[]? flips = null)
     {
         File = file;
         LevelIndex = levelIndex;
@@ -20,6 +23,7 @@ public sealed class LevelMap
         Height = height;
         TileLayerName = tileLayerName;
         this.tiles = tiles;
+        this.flips = flips;
         Objects = objects;
         foreach (var cls in LevelObjectClasses.All)
             byClass[cls] = [];
@@ -46,6 +50,9 @@ public sealed class LevelMap
     public bool Contains(LevelCell cell) => cell.X >= 0 && cell.Y >= 0 && cell.X < Width && cell.Y < Height;
 
     public LevelTile? TileAt(LevelCell cell) => Contains(cell) ? tiles[(cell.Y * Width) + cell.X] : null;
+
+    /// <summary>How the author mirrored or turned the cell's tile in the editor.</summary>
+    public TileFlip FlipAt(LevelCell cell) => flips is not null && Contains(cell) ? flips[(cell.Y * Width) + cell.X] : TileFlip.None;
 
     public IReadOnlyList<LevelObject> Of(string cls) => byClass.TryGetValue(cls, out var list) ? list : [];
 

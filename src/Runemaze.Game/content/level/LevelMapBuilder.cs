@@ -1,3 +1,5 @@
+using Runemaze.Platform;
+
 namespace Runemaze.Game.Content;
 
 /// <summary>Gives a read Tiled map its game meaning: map properties, painted tiles and typed level objects.</summary>
@@ -21,7 +23,7 @@ public static class LevelMapBuilder
         if (map.TileLayers.Count > 1)
             problems.Add(file, "map", $"the map has {map.TileLayers.Count} tile layers, but a level has exactly one");
         var layer = map.TileLayers[0];
-        var tiles = ReadTiles(map, layer, problems);
+        var (tiles, flips) = ReadTiles(map, layer, problems);
 
         var objects = new List<LevelObject>();
         var ids = new HashSet<int>();
@@ -44,13 +46,14 @@ public static class LevelMapBuilder
             }
         }
 
-        return new LevelMap(file, levelIndex, levelType, time, map.Width, map.Height, layer.Name, tiles, objects);
+        return new LevelMap(file, levelIndex, levelType, time, map.Width, map.Height, layer.Name, tiles, objects, flips);
     }
 
-    private static LevelTile?[] ReadTiles(TiledMap map, TiledTileLayer layer, ContentProblems problems)
+    private static (LevelTile?[] Tiles, TileFlip[] Flips) ReadTiles(TiledMap map, TiledTileLayer layer, ContentProblems problems)
     {
         var reader = new LevelTileReader(map.File, problems);
         var tiles = new LevelTile?[map.Width * map.Height];
+        var flips = new TileFlip[map.Width * map.Height];
         for (var row = 0; row < map.Height; row++)
         {
             for (var column = 0; column < map.Width; column++)
@@ -64,10 +67,15 @@ public static class LevelMapBuilder
                     continue;
                 }
 
-                tiles[((map.Height - 1 - row) * map.Width) + column] = reader.Read(tile);
+                var index = ((map.Height - 1 - row) * map.Width) + column;
+                tiles[index] = reader.Read(tile);
+                flips[index] = layer.FlipAt(column, row);
+                // A wall's picture is picked from its neighbours, so a flip given to it could not be shown.
+                if (flips[index] != TileFlip.None && tiles[index]!.RuleTile is { } rule)
+                    problems.Add(map.File, $"layer \"{layer.Name}\" cell ({column}, {row})", $"the {rule} tile is flipped or turned, but its picture follows its neighbours; paint it unflipped");
             }
         }
 
-        return tiles;
+        return (tiles, flips);
     }
 }

@@ -48,7 +48,7 @@ public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tile
                 var cell = new LevelCell(x, y);
                 if (map.TileAt(cell) is not { } tile)
                     continue;
-                layer.SetTile(new CellPos(x, y, 0), tiles.For(tile));
+                layer.SetTile(new CellPos(x, y, 0), tiles.For(tile), map.FlipAt(cell));
                 if (tile.Walkable)
                     AddMarker(walkable, cell, tile.Ledge);
             }

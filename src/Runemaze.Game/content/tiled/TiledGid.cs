@@ -1,3 +1,5 @@
+using Runemaze.Platform;
+
 namespace Runemaze.Game.Content;
 
 /// <summary>Tiled keeps flip and rotation flags in the top four bits of a global tile id.</summary>
@@ -10,4 +12,10 @@ public static class TiledGid
     public const uint FlagMask = FlipHorizontal | FlipVertical | FlipDiagonal | RotateHexagonal;
 
     public static uint Strip(uint raw) => raw & ~FlagMask;
+
+    // The hexagonal turn means nothing on a square map, where the editor ignores it too.
+    public static TileFlip FlipOf(uint raw) =>
+        ((raw & FlipHorizontal) != 0 ? TileFlip.Horizontal : TileFlip.None)
+        | ((raw & FlipVertical) != 0 ? TileFlip.Vertical : TileFlip.None)
+        | ((raw & FlipDiagonal) != 0 ? TileFlip.Diagonal : TileFlip.None);
 }

@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Runemaze.Game.Content;
 
-/// <summary>Decodes a tile layer's "data": a JSON array of ids, or base64 of little-endian ids, raw, zlib or gzip.</summary>
+/// <summary>Decodes a tile layer's "data": a JSON array of ids, or base64 of little-endian ids, raw, zlib or gzip; flip bits included.</summary>
 internal static class TiledLayerData
 {
     public static uint[]? Decode(JsonElement layer, int cellCount, string file, string place, ContentProblems problems)
@@ -25,10 +25,7 @@ internal static class TiledLayerData
             "csv" or "base64" => Fail(problems, file, place, $"\"data\" does not match the encoding \"{encoding}\""),
             _ => Fail(problems, file, place, $"unknown encoding \"{encoding}\""),
         };
-        if (gids is null)
-            return null;
-        for (var k = 0; k < gids.Length; k++)
-            gids[k] = TiledGid.Strip(gids[k]);
+        // The flip bits stay on the ids; the layer reads them apart.
         return gids;
     }
 
