@@ -31,7 +31,7 @@ public class HudLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void EachRowHangsInItsCornerWithItsIconAtTheScreenEdge(int width, int height, PixelRect? safeArea)
+    public void Each_row_hangs_in_its_corner_with_its_icon_at_the_screen_edge(int width, int height, PixelRect? safeArea)
     {
         var scene = new HudScene(width: width, height: height, safeArea: safeArea);
         PixelRect safe = scene.World.Screen.SafeArea;

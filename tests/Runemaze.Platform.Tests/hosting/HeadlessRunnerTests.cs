@@ -24,7 +24,7 @@ public class HeadlessRunnerTests
     [InlineData(0.3f, 0.25f, 2)]
     [InlineData(0.25f, 0.25f, 1)]
     [InlineData(0f, 1f / 60f, 0)]
-    public void StepSeconds_RunsTheWholeFramesThatCoverTheTime(float seconds, float delta, int frames)
+    public void Step_seconds_runs_the_whole_frames_that_cover_the_time(float seconds, float delta, int frames)
     {
         var runner = new HeadlessRunner(_world, delta);
 
@@ -34,7 +34,7 @@ public class HeadlessRunnerTests
     }
 
     [Fact]
-    public void Taps_HoldForOneFrameAndLetGoForOne_LeavingOtherButtonsAsTheyWere()
+    public void Taps_hold_for_one_frame_and_let_go_for_one_leaving_other_buttons_as_they_were()
     {
         var runner = new HeadlessRunner(_world);
         DeviceLog log = _world.CreateEntity("log").AddComponent<DeviceLog>();

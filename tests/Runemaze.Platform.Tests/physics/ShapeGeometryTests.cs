@@ -25,7 +25,7 @@ public class ShapeGeometryTests
     [InlineData('b', 10f, 10f, 2f, 0.5f, 'c', 11f, 10.75f, 0.3f, 0f, true)]
     // Boxes overlapping only corner on corner.
     [InlineData('b', 10f, 10f, 0.5f, 0.5f, 'b', 10.9f, 10.9f, 0.5f, 0.5f, true)]
-    public void Overlaps(char ka, float ax, float ay, float aw, float ah, char kb, float bx, float by, float bw, float bh, bool expected)
+    public void Two_shapes_overlap_only_when_they_truly_share_room(char ka, float ax, float ay, float aw, float ah, char kb, float bx, float by, float bw, float bh, bool expected)
     {
         Assert.Equal(expected, ShapeTests.Overlaps(Shape(ka, ax, ay, aw, ah), Shape(kb, bx, by, bw, bh)));
     }
@@ -53,7 +53,7 @@ public class ShapeGeometryTests
     [InlineData('b', 0.5f, 0.5f, 10f, 0f, 'c', 15f, 10.7f, 0.3f, 0f, true)]
     [InlineData('b', 0.5f, 0.5f, 10f, 0f, 'c', 15f, 10.85f, 0.3f, 0f, false)]
     [InlineData('b', 0.5f, 0.5f, 10f, 0f, 'c', 15f, 9.3f, 0.3f, 0f, true)]
-    public void SweepOverlaps_FromTenTen(char ka, float aw, float ah, float dx, float dy, char kb, float bx, float by, float bw, float bh, bool expected)
+    public void A_shape_moving_from_ten_ten_overlaps_only_what_its_path_truly_comes_into(char ka, float aw, float ah, float dx, float dy, char kb, float bx, float by, float bw, float bh, bool expected)
     {
         Assert.Equal(expected, ShapeTests.SweepOverlaps(Shape(ka, 10f, 10f, aw, ah), new Vec2(dx, dy), Shape(kb, bx, by, bw, bh)));
     }
@@ -63,7 +63,7 @@ public class ShapeGeometryTests
     [Theory]
     [InlineData(0.4f, true)]
     [InlineData(0.3f, false)]
-    public void SweepOverlaps_DiagonallyPastACorner(float radius, bool expected)
+    public void A_circle_passing_a_corner_diagonally_touches_it_only_within_its_radius(float radius, bool expected)
     {
         ColliderShape circle = ColliderShape.Circle(new Vec2(13.8f, 10.6f), radius);
 
@@ -82,7 +82,7 @@ public class ShapeGeometryTests
     [InlineData('b', 7f, 12f, 1f, 0f, 5f, true, 2f)]
     [InlineData('b', 10f, 7f, 0f, 1f, 5f, true, 1f)]
     [InlineData('b', 10f, 10f, 0f, 1f, 5f, true, 0f)]
-    public void Ray_AtACircleOfRadiusOneOrABoxTwoByFour_AtTenTen(char kind, float ox, float oy, float dx, float dy, float maxDistance, bool hit, float distance)
+    public void A_ray_meets_a_circle_of_radius_one_or_a_two_by_four_box_at_ten_ten_where_it_enters(char kind, float ox, float oy, float dx, float dy, float maxDistance, bool hit, float distance)
     {
         ColliderShape shape = kind == 'c' ? Shape('c', 10f, 10f, 1f) : Shape('b', 10f, 10f, 1f, 2f);
 

@@ -35,7 +35,7 @@ public class GameTimeTests
     [InlineData(-1f, 0f)]
     [InlineData(float.NaN, 0f)]
     [InlineData(float.PositiveInfinity, 0f)]
-    public void TimeScale_TakesOnlyAFinitePositiveFactor_AnythingElseFreezes(float asked, float kept)
+    public void Time_scale_takes_only_a_finite_positive_factor_and_anything_else_freezes(float asked, float kept)
     {
         _world.Time.TimeScale = asked;
 
