@@ -9,7 +9,7 @@ public sealed class LevelTemplateTests
     {
         LevelMap map = ShippedGame.Content.Levels[file];
         var world = new World(1, WorldServices.InMemory());
-        Level level = world.Clone(new LevelTemplateFactory(ShippedGame.Assets.Sprites).Build(map));
+        Level level = world.Clone(new LevelTemplateFactory(ShippedGame.Assets.Sprites, LevelData.From(ShippedGame.Content)).Build(map));
         return (map, level);
     }
 
@@ -108,5 +108,29 @@ public sealed class LevelTemplateTests
         Assert.Equal(map.Of(LevelObjectClasses.Crystal).Select(o => o.Centre), All<Cristall>(level.Entity).Select(c => c.Entity.Position2D));
         Assert.Equal(map.Of(LevelObjectClasses.Coin).Select(o => o.Centre), All<Coin>(level.Entity).Select(c => c.Entity.Position2D));
         Assert.All(All<Cristall>(level.Entity), c => Assert.Equal(Layers.Collectable, c.Entity.Layer));
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedGame.LevelFiles), MemberType = typeof(ShippedGame))]
+    public void Every_enemy_stands_where_authored_as_its_kind_on_the_enemy_layer_with_its_brain(string file)
+    {
+        (LevelMap map, Level level) = Clone(file);
+        var expected = (from cls in new[] { LevelObjectClasses.Animal, LevelObjectClasses.Ghost, LevelObjectClasses.Zombie }
+                        from item in map.Of(cls)
+                        select (cls, item.Centre)).OrderBy(e => (e.Centre.X, e.Centre.Y)).ToList();
+
+        var built = (from enemy in All<EnemyBase>(level.Entity)
+                     select (enemy switch { AnimalEnemy => LevelObjectClasses.Animal, GhostEnemy => LevelObjectClasses.Ghost, _ => LevelObjectClasses.Zombie },
+                             enemy.Entity.Position2D)).OrderBy(e => (e.Item2.X, e.Item2.Y)).ToList();
+
+        Assert.Equal(expected, built);
+        Assert.All(All<EnemyBase>(level.Entity), enemy =>
+        {
+            Assert.Equal(Layers.Enemy, enemy.Entity.Layer);
+            Assert.Equal(MovableType.All, enemy.GetComponent<MovementController>()!.movableType);
+            Assert.Equal("wander", enemy.GetComponent<BaseStateMachine>()!.CurrentState.name);
+            Assert.True(enemy.GetComponent<CircleCollider>()!.isTrigger);
+            Assert.NotNull(enemy.chaseMark);
+        });
     }
 }

@@ -91,6 +91,8 @@ public sealed class PlayThroughTests
         var game = new Game();
         MazeDriver driver = game.Driver;
         PlayerController player = game.Scene.Manager.CurrentPlayerController!;
+        // A route planned ahead cannot step round the level's enemies: they pass through it here.
+        player.invincable = true;
         int needed = game.Level.CristallQuantity;
         Assert.True(needed > 0);
 
