@@ -71,10 +71,7 @@ public sealed class SettingsInstaller : SceneInstaller<SettingsParts>
     private static Button OpenButton(Entity canvas, SpriteAtlas sprites)
     {
         Entity entity = canvas.World.CreateEntity("Settings button", canvas);
-        UiRectangle rect = entity.AddComponent<UiRectangle>();
-        rect.anchorMin = rect.anchorMax = rect.pivot = Vec2.One;
-        rect.anchoredPosition = new Vec2(-16f, -120f);
-        rect.sizeDelta = new Vec2(200f, 44f);
+        entity.AddComponent<UiRectangle>().Place(Vec2.One, Vec2.One, new Vec2(-16f, -120f), new Vec2(200f, 44f));
         Image image = entity.AddComponent<Image>();
         image.sprite = sprites["ui.button.normal"];
         image.sliceBorder = SliceBorder.All(8);
