@@ -3,6 +3,6 @@ namespace Runemaze.Platform;
 /// <summary>Where a panel is shown: in the running game, or in an authoring tool around it.</summary>
 public enum PanelContext
 {
-    Player,
+    InGame,
     Editor,
 }

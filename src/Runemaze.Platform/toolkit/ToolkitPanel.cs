@@ -10,7 +10,7 @@ public sealed class ToolkitPanel
     private readonly List<VisualElement> _focusables = [];
     private VisualElement? _pressed;
 
-    public ToolkitPanel(PanelContext contextType = PanelContext.Player)
+    public ToolkitPanel(PanelContext contextType = PanelContext.InGame)
     {
         this.contextType = contextType;
         visualTree = new VisualElement { name = "root" };
@@ -20,7 +20,7 @@ public sealed class ToolkitPanel
     public PanelContext contextType { get; }
 
     /// <summary>True for a panel of the running game, where keys act through navigation rather than directly.</summary>
-    public bool BelongsToRunningGame => contextType == PanelContext.Player;
+    public bool BelongsToRunningGame => contextType == PanelContext.InGame;
 
     public VisualElement visualTree { get; }
 

@@ -34,7 +34,7 @@ public class SlideToggleTests
     [Fact]
     public void A_click_on_the_knob_turns_it_on_moves_the_class_and_notifies_once()
     {
-        var (_, toggle, changes) = InPanel(PanelContext.Player);
+        var (_, toggle, changes) = InPanel(PanelContext.InGame);
         var heardAbove = 0;
         toggle.parent!.RegisterCallback<ClickEvent>(_ => heardAbove++);
 
@@ -49,7 +49,7 @@ public class SlideToggleTests
     [Fact]
     public void Setting_the_value_silently_still_moves_the_on_class()
     {
-        var (_, toggle, changes) = InPanel(PanelContext.Player);
+        var (_, toggle, changes) = InPanel(PanelContext.InGame);
 
         toggle.SetValueWithoutNotify(true);
         Assert.True(Input(toggle).ClassListContains(SlideToggle.inputCheckedUssClassName));
@@ -59,8 +59,8 @@ public class SlideToggleTests
     }
 
     [Theory]
-    [InlineData(PanelContext.Player, Key.Space, false)]
-    [InlineData(PanelContext.Player, Key.Enter, false)]
+    [InlineData(PanelContext.InGame, Key.Space, false)]
+    [InlineData(PanelContext.InGame, Key.Enter, false)]
     [InlineData(PanelContext.Editor, Key.Space, true)]
     [InlineData(PanelContext.Editor, Key.Enter, true)]
     [InlineData(PanelContext.Editor, Key.A, false)]
