@@ -24,6 +24,15 @@ public sealed class FileLogSink : ILogSink
             folder.EnsureExists(files);
             folderReady = true;
         }
-        files.AppendAllText(path, line + "\n");
+        try
+        {
+            files.AppendAllText(path, line + "\n");
+        }
+        catch (DirectoryNotFoundException)
+        {
+            // The data folder was removed while the game ran: it is made again, as the other files do.
+            folder.EnsureExists(files);
+            files.AppendAllText(path, line + "\n");
+        }
     }
 }
