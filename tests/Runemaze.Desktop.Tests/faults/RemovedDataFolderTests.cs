@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Runemaze.Game.Content;
 using Runemaze.Platform;
 
 namespace Runemaze.Desktop.Tests;
@@ -9,28 +8,19 @@ namespace Runemaze.Desktop.Tests;
 [Collection(SoakCollection.Name)]
 public sealed class RemovedDataFolderTests
 {
-    private sealed class NoHost : IHostControl
-    {
-        public void Quit()
-        {
-        }
-    }
-
     [Fact]
     public void Removing_the_data_folder_mid_run_loses_nothing_written_after_it()
     {
         using var folder = new TempFolder();
         string data = folder.File("data");
-        var options = new LaunchOptions { Headless = true, Autoplay = true, Seed = 5, DataDir = data };
-        var errors = new HookErrorReporter(Log.Null);
+        HookErrorReporter errors;
         int coins;
         using (DesktopServices services = DesktopServices.Open(data))
         {
-            var world = new World(options.Seed, services.World);
-            errors.Attach(world);
-            ContentSource content = ShippedContent.With([]);
-            new GameScene().Build(new SceneContext(world, content, new SoundLibrary(content), options, new NoHost()));
-            var runner = new HeadlessRunner(world, HeadlessHost.Step);
+            var game = new InProcessGame(services, seed: 5);
+            errors = game.Errors;
+            World world = game.World;
+            HeadlessRunner runner = game.Runner;
             runner.Step(600);
 
             services.Log.Write("before the folder was removed");

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Xunit.Abstractions;
 using System.Text.Json;
-using Runemaze.Game.Content;
 using Runemaze.Platform;
 
 namespace Runemaze.Desktop.Tests;
@@ -23,13 +22,6 @@ public sealed class SoakTests(ITestOutputHelper output)
     private const int MinWarmUpFrames = 14_400;
     private const int Samples = 10;
 
-    private sealed class NoHost : IHostControl
-    {
-        public void Quit()
-        {
-        }
-    }
-
     private static int Frames =>
         int.TryParse(Environment.GetEnvironmentVariable("RUNEMAZE_SOAK_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > CiFrames
             ? frames
@@ -40,18 +32,14 @@ public sealed class SoakTests(ITestOutputHelper output)
     {
         using var folder = new TempFolder();
         string data = folder.File("data");
-        var options = new LaunchOptions { Headless = true, Autoplay = true, Seed = 11, DataDir = data };
         long baseline;
         var heap = new List<long>();
-        var errors = new HookErrorReporter(Log.Null);
+        HookErrorReporter errors;
         using (DesktopServices services = DesktopServices.Open(data))
         {
-            var world = new World(options.Seed, services.World);
-            errors.Attach(world);
-            ContentSource content = ShippedContent.With([]);
-            world.Screen.Set(options.Window.Width, options.Window.Height);
-            new GameScene().Build(new SceneContext(world, content, new SoundLibrary(content), options, new NoHost()));
-            var runner = new HeadlessRunner(world, HeadlessHost.Step);
+            var game = new InProcessGame(services, seed: 11);
+            errors = game.Errors;
+            HeadlessRunner runner = game.Runner;
 
             // Lasting pools and caches fill during the first rounds of play (the first win and its panels
             // come about three minutes in); growth after that is a leak.

@@ -1,0 +1,51 @@
+namespace Runemaze.Desktop.Tests;
+
+// The window hidden and shown again while the built-in player plays (on a bare X server an unmap
+// is what minimising does to the window): the game keeps running, draws again once shown, moves on
+// between two looks and still quits cleanly with Esc.
+public sealed class MinimisedWindowTests
+{
+    private const string Script = """
+        $GAME --data-dir "$DATA" --seed 3 --autoplay --window 640x480 >"$LOG" 2>&1 &
+        game=$!
+        window=$(xdotool search --sync --onlyvisible --pid "$game" | head -1)
+        sleep 2
+        xdotool windowunmap --sync "$window"
+        sleep 2
+        kill -0 "$game" 2>/dev/null && echo "alive while hidden"
+        xdotool windowmap --sync "$window"
+        sleep 2
+        import -window root "PNG24:$FIRST"
+        sleep 1
+        import -window root "PNG24:$SECOND"
+        xdotool mousemove --window "$window" 320 240 windowfocus "$window" sleep 0.5 keydown Escape sleep 0.2 keyup Escape
+        for i in $(seq 50); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
+        if kill -0 "$game" 2>/dev/null; then kill "$game"; echo "did not quit"; fi
+        wait "$game"
+        echo "exit $?"
+        """;
+
+    [Fact]
+    public void A_hidden_and_restored_window_keeps_playing_and_draws_again()
+    {
+        using var folder = new TempFolder();
+        string first = folder.File("first.png");
+        string second = folder.File("second.png");
+        string log = folder.File("game.log");
+
+        Executable.Result result = OwnScreen.Run(Script, "640x480", new Dictionary<string, string>
+        {
+            ["DATA"] = folder.File("data"), ["FIRST"] = first, ["SECOND"] = second, ["LOG"] = log,
+        });
+
+        Assert.Contains("alive while hidden", result.Output);
+        Assert.Contains("exit 0", result.Output);
+        PngImage a = PngImage.Load(first);
+        PngImage b = PngImage.Load(second);
+        Assert.True(a.Pixels().Distinct().Count() > 8, "the restored window is not drawn");
+        Assert.NotEqual(a.Rows, b.Rows);
+        // No hook failed and nothing went unhandled (the sound library's own notices may appear).
+        string[] lines = File.ReadAllLines(log);
+        Assert.DoesNotContain(lines, l => l.StartsWith("error:", StringComparison.Ordinal) || l.Contains("stopped on an error", StringComparison.Ordinal));
+    }
+}
