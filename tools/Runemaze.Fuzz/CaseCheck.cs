@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Runemaze.Game.Content;
 using Runemaze.Platform;
@@ -18,7 +17,7 @@ internal sealed class CaseCheck
         string? escaped = null;
         string? broken = null;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        var start = ThreadClock.NowMilliseconds();
         try
         {
             broken = fuzzCase.Target.Kind == TargetKind.Prefs ? CheckPrefs(fuzzCase.Bytes) : CheckContent(fuzzCase);
@@ -27,11 +26,11 @@ internal sealed class CaseCheck
         {
             escaped = Describe(error);
         }
-        clock.Stop();
+        var milliseconds = ThreadClock.NowMilliseconds() - start;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         if (fuzzCase.Target.Kind != TargetKind.Prefs)
             Restore(fuzzCase.Target);
-        return new CaseOutcome(fuzzCase, clock.Elapsed.TotalMilliseconds, allocated, escaped, broken);
+        return new CaseOutcome(fuzzCase, milliseconds, allocated, escaped, broken);
     }
 
     public byte[] Original(FuzzTarget target) =>

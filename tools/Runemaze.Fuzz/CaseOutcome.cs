@@ -1,7 +1,8 @@
 namespace Runemaze.Fuzz;
 
 // What one case did to the readers. A fault is any of: an exception other than a reported
-// problem, a case past the time or memory bound, or a problem that is not one short line.
+// problem, a case past the time or memory bound, or a problem that is not one short line. The time
+// is the worker thread's own working time (ThreadClock), so a busy machine does not make a finding.
 internal sealed record CaseOutcome(FuzzCase Case, double Milliseconds, long AllocatedBytes, string? Escaped, string? BrokenLine)
 {
     public const double MaxMilliseconds = 1000;
