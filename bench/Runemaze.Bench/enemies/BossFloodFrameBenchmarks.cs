@@ -7,9 +7,9 @@ namespace Runemaze.Bench;
 
 /// <summary>
 /// A frame of the whole game on a 64 × 64 boss arena while the golem's flood spreads: twenty animals
-/// chasing the player (every one sees it), the lava disc growing, the built scene's HUD and countdown
-/// running. Each iteration starts from a fresh arena eight seconds into the flood, so every measured
-/// frame falls in the middle of it.
+/// chasing the player (every one sees it), or none, to show the flood's own share; the lava disc
+/// growing, the built scene's HUD and countdown running. Each iteration starts from a fresh arena
+/// eight seconds into the flood, so every measured frame falls in the middle of it.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(FramesPerIteration)]
@@ -18,6 +18,9 @@ public class BossFloodFrameBenchmarks
     private const int FramesPerIteration = 960;
     private const int Size = 64;
     private const int Enemies = 20;
+
+    [Params(0, Enemies)]
+    public int Chasers { get; set; }
 
     private static readonly Lazy<(GameContent Content, GameAssets Assets)> Loaded = new(() =>
     {
@@ -51,13 +54,18 @@ public class BossFloodFrameBenchmarks
         PlayerController player = manager.CurrentPlayerController!;
         player.invincable = true;
         _golem = live.GetComponentInChildren<GolemBoss>() ?? throw new InvalidOperationException("The bench arena has no golem.");
-        if (live.enemiesList.Count != Enemies)
-            throw new InvalidOperationException($"The bench arena holds {live.enemiesList.Count} enemies, not {Enemies}: are the enemy builders in the game?");
+        if (live.enemiesList.Count < Chasers)
+            throw new InvalidOperationException($"The bench arena holds {live.enemiesList.Count} enemies, not {Chasers}: are the enemy builders in the game?");
         using (_world.Enter())
         {
             live.ActivateLevel();
-            foreach (EnemyBase enemy in live.enemiesList)
+            for (int i = 0; i < live.enemiesList.Count; i++)
+            {
+                EnemyBase enemy = live.enemiesList[i];
                 enemy.lineOfSight.viewRadius = 2 * Size;
+                if (i >= Chasers)
+                    enemy.Entity.SetActive(false);
+            }
         }
         for (int i = 0; i < 8 * 60; i++)
             _world.Tick(1f / 60f);

@@ -46,9 +46,11 @@ public sealed partial class GolemBoss : BossBase
         {
             if (ledgeList.ContainsKey(cell))
                 continue;
+            // Each tile puts itself out in its own start hook, later in this same start pass and so
+            // before any physics step or frame: started while active, its parts never wait on the
+            // frame loop's list of starts to come.
             Lava lava = World.Clone(lavaPrefab, level, new Vec3(cell, 0f));
             lava.BossPosition = Entity;
-            lava.Activate(false);
             lavaList.Add(cell, lava);
         }
     }

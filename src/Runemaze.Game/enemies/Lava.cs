@@ -5,20 +5,22 @@ namespace Runemaze.Game;
 /// <summary>
 /// One cell of a golem's lava. Lit while its entity is active (the trigger burns whoever walks in),
 /// out while inactive. The cell's mark, on the always-active entity above it, shows where lava lies
-/// while it is out, and a warning look in the second before it is lit.
+/// while it is out, and a warning look in the second before it is lit. The golem's lava flow turns
+/// the frames of the burning and the warning looks for all cells at once.
 /// </summary>
 public sealed class Lava : Component
 {
     public const float ShortestDelay = 0.1f;
-    // The mark's animator parameter that switches it from the out look to the warning look.
-    public const string WarnParameter = "warn";
 
     public float deactivationTime = GolemBoss.DefaultPutOutDelay;
     private Entity? bossPosition;
-    public Animator? mark;
-    // The still out look; the mark's animator runs only while it warns, so a level of lava at rest costs nothing per frame.
-    public SpriteRenderer? markRenderer;
+    // The burning look, on this entity.
+    public SpriteRenderer? flow;
+    // The mark on the floor: the out look, or the warning look while it warns.
+    public SpriteRenderer? mark;
     public Sprite? outSprite;
+    public Sprite? warningSprite;
+    private bool isWarning;
 
     public Entity? BossPosition
     {
@@ -27,6 +29,12 @@ public sealed class Lava : Component
     }
 
     public bool IsLit => Entity.ActiveSelf;
+
+    public bool IsWarning => isWarning;
+
+    // Laid lit, so that every part of the tile starts in the start pass it was made in; it goes out
+    // here, later in that same pass, before any physics step or frame.
+    protected override void OnStart() => Activate(false);
 
     public void Activate(bool state)
     {
@@ -59,15 +67,10 @@ public sealed class Lava : Component
     protected override void OnTriggerEnter(Collider other) =>
         other.Entity.GetComponent<PlayerController>()?.Death();
 
-    public bool IsWarning => mark is not null && mark.GetBool(WarnParameter);
-
     private void ShowWarning(bool warn)
     {
-        if (mark is null || mark.GetBool(WarnParameter) == warn)
-            return;
-        mark.SetBool(WarnParameter, warn);
-        mark.Enabled = warn;
-        if (!warn && markRenderer is not null)
-            markRenderer.sprite = outSprite;
+        isWarning = warn;
+        if (mark is not null)
+            mark.sprite = warn ? warningSprite : outSprite;
     }
 }

@@ -29,6 +29,7 @@ public sealed class GolemTemplates(SpriteAtlas atlas)
         animator.transitions.Add(new AnimatorTransition(GolemBoss.AttackParameter, true, _attack));
 
         GolemBoss golem = entity.AddComponent<GolemBoss>();
+        entity.AddComponent(new LavaFlow { flowClip = _bubble, warningClip = _warning });
         golem.attackStartTime = attackStartTime;
         golem.lavaPrefab = Lava(deactivationTime);
         return golem;
@@ -38,26 +39,24 @@ public sealed class GolemTemplates(SpriteAtlas atlas)
 
     private Lava BuildLava(Entity cell, float deactivationTime)
     {
-        SpriteRenderer markRenderer = cell.AddComponent<SpriteRenderer>();
-        markRenderer.sortingOrder = SortingOrders.LavaMark;
-        markRenderer.sprite = _out.Frames[0];
-        Animator mark = cell.AddComponent<Animator>();
-        mark.defaultClip = _out;
-        mark.transitions.Add(new AnimatorTransition(Game.Lava.WarnParameter, true, _warning));
-        mark.Enabled = false;
+        SpriteRenderer mark = cell.AddComponent<SpriteRenderer>();
+        mark.sortingOrder = SortingOrders.LavaMark;
+        mark.sprite = _out.Frames[0];
 
         Entity burning = cell.World.CreateEntity("Lava", cell);
         burning.Layer = Layers.Lava;
-        burning.AddComponent<SpriteRenderer>().sortingOrder = SortingOrders.Lava;
-        burning.AddComponent<Animator>().defaultClip = _bubble;
+        SpriteRenderer flow = burning.AddComponent<SpriteRenderer>();
+        flow.sortingOrder = SortingOrders.Lava;
+        flow.sprite = _bubble.Frames[0];
         BoxCollider box = burning.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.size = new Vec2(LavaSize);
         Lava lava = burning.AddComponent<Lava>();
         lava.deactivationTime = deactivationTime;
+        lava.flow = flow;
         lava.mark = mark;
-        lava.markRenderer = markRenderer;
         lava.outSprite = _out.Frames[0];
+        lava.warningSprite = _warning.Frames[0];
         return lava;
     }
 }
