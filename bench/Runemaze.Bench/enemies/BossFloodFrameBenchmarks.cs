@@ -22,6 +22,11 @@ public class BossFloodFrameBenchmarks
     [Params(0, Enemies)]
     public int Chasers { get; set; }
 
+    // On a floor cell the chasers' searches reach the player; on a ledge (where a player waits out a
+    // flood) no search can, and each one expands every open cell of the arena, every frame.
+    [Params("floor", "ledge")]
+    public string PlayerOn { get; set; } = "floor";
+
     private static readonly Lazy<(GameContent Content, GameAssets Assets)> Loaded = new(() =>
     {
         string root = LevelLoadBenchmark.FindContentRoot();
@@ -53,6 +58,8 @@ public class BossFloodFrameBenchmarks
         Level live = manager.CurrentLevel;
         PlayerController player = manager.CurrentPlayerController!;
         player.invincable = true;
+        if (PlayerOn == "floor")
+            player.Entity.Position = new Vec3(10.5f, 10.5f, 0f);
         _golem = live.GetComponentInChildren<GolemBoss>() ?? throw new InvalidOperationException("The bench arena has no golem.");
         if (live.enemiesList.Count < Chasers)
             throw new InvalidOperationException($"The bench arena holds {live.enemiesList.Count} enemies, not {Chasers}: are the enemy builders in the game?");
