@@ -20,7 +20,7 @@ internal sealed class LaunchCommand
     private readonly Option<WindowSize?> _window = Valued("--window", "WxH", "Window size in pixels (default 1280x720)",
         ParseWindow);
 
-    private readonly Option<bool> _headless = Switch("--headless", "Run without a window at a fixed 60 Hz step and print the frame cost");
+    private readonly Option<bool> _headless = Switch("--headless", "Run without a window at a fixed 60 Hz step and print a JSON line summing up the run");
 
     private readonly Option<int?> _frames = Valued("--frames", "N", "Frames a --headless run steps (default 600)",
         OptionValues.WholeNumber("--frames", "a number of frames", 1, int.MaxValue));
@@ -32,6 +32,9 @@ internal sealed class LaunchCommand
         OptionValues.WholeNumber("--after", "a number of frames", 1, int.MaxValue));
 
     private readonly Option<bool> _autoplay = Switch("--autoplay", "Let the built-in player play");
+
+    private readonly Option<RunGoal?> _until = Valued("--until", "GOAL", "End the run at a goal: won:N levels won, dungeon:D reached, or frames:N (exit 0; 1 when a --headless run's frame cap, 216000 unless --frames says, comes first)",
+        RunGoal.Parse);
 
     private readonly Option<string[]> _contentOverlay = new("--content-overlay")
     {
@@ -53,7 +56,7 @@ internal sealed class LaunchCommand
     public LaunchCommand(Func<LaunchOptions, ParseResult, int> launch, IReadOnlyList<Option> extraOptions)
     {
         Root = new RootCommand("Runemaze: collect the crystals, reach the altar, keep away from what hunts you.");
-        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _contentOverlay, _openPanel, .. extraOptions];
+        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _contentOverlay, _openPanel, .. extraOptions];
         foreach (Option option in options)
             Root.Options.Add(option);
         Root.SetAction(result => launch(Read(result), result));
@@ -91,10 +94,11 @@ internal sealed class LaunchCommand
         Fullscreen = r.GetValue(_fullscreen),
         Window = r.GetValue(_window) ?? WindowSize.Default,
         Headless = r.GetValue(_headless),
-        Frames = r.GetValue(_frames) ?? 600,
+        Frames = r.GetValue(_frames) ?? (r.GetValue(_until) is null ? 600 : RunGoal.DefaultFrameCap),
         Screenshot = r.GetValue(_screenshot),
         After = r.GetValue(_after) ?? 30,
         Autoplay = r.GetValue(_autoplay),
+        Until = r.GetValue(_until),
         ContentOverlays = r.GetValue(_contentOverlay) is { Length: > 0 } overlays ? overlays : [],
         OpenPanel = r.GetValue(_openPanel),
     };

@@ -13,7 +13,7 @@ internal sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
-    /// <summary>Frames a headless run steps before it stops.</summary>
+    /// <summary>Frames a headless run steps before it stops: its length, or with a goal the cap it must beat.</summary>
     public int Frames { get; init; } = 600;
 
     /// <summary>Where to save the picture of the window; null for a normal run.</summary>
@@ -23,6 +23,9 @@ internal sealed record LaunchOptions
     public int After { get; init; } = 30;
 
     public bool Autoplay { get; init; }
+
+    /// <summary>Where the run ends of itself; null: at --frames (headless) or when the window is closed.</summary>
+    public RunGoal? Until { get; init; }
 
     /// <summary>Folders read before the shipped content/, in order: a level author's new levels and data.</summary>
     public IReadOnlyList<string> ContentOverlays { get; init; } = [];

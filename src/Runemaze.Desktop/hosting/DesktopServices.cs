@@ -11,12 +11,16 @@ internal sealed class DesktopServices : IDisposable
     {
         Folder = folder;
         _analytics = analytics;
-        World = new WorldServices(log, prefs, analytics);
+        Tally = new RunTally(analytics);
+        World = new WorldServices(log, prefs, Tally);
     }
 
     public DataFolder Folder { get; }
 
     public WorldServices World { get; }
+
+    /// <summary>The run's score, kept from the events the game reports.</summary>
+    public RunTally Tally { get; }
 
     public Log Log => World.Log;
 

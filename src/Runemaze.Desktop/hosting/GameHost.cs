@@ -122,6 +122,8 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         // A screenshot shows the same frame on every run: its frames are a fixed 60th of a second.
         float delta = _options.Screenshot is null ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScreenshotStep;
         _world.Tick(delta);
+        if (_options.Until is { } goal && goal.IsReached(_services.Tally, Cost.Frames + 1))
+            Exit();
         ApplyDisplay(_world.Display);
         (_audio as MonoGameAudioBackend)?.Update();
         Cost.EndUpdate();

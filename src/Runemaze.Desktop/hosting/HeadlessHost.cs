@@ -1,9 +1,13 @@
+using Runemaze.Game;
 using Runemaze.Game.Content;
 using Runemaze.Platform;
 
 namespace Runemaze.Desktop;
 
-/// <summary>The same world and scene without a window or sound: fixed 60 Hz frames, then a line with the frame cost.</summary>
+/// <summary>
+/// The same world and scene without a window or sound: fixed 60 Hz frames until --frames or the
+/// --until goal, then one JSON line summing up the run. Exit 0, or 1 when the frame cap came before the goal.
+/// </summary>
 internal sealed class HeadlessHost : IHostControl
 {
     public const float Step = 1f / 60f;
@@ -23,13 +27,23 @@ internal sealed class HeadlessHost : IHostControl
 
         var runner = new HeadlessRunner(world, Step);
         var cost = new FrameCost();
-        for (int i = 0; i < options.Frames && !host._quit; i++)
+        RunGoal? goal = options.Until;
+        bool reached = false;
+        double seconds = 0;
+        while (cost.Frames < options.Frames && !host._quit)
         {
             cost.BeginUpdate();
             runner.Step();
             cost.EndUpdate();
+            seconds += Step;
+            if (goal is not null && goal.IsReached(services.Tally, cost.Frames))
+            {
+                reached = true;
+                break;
+            }
         }
-        output.WriteLine(cost.Summary("headless at 60 Hz"));
-        return ExitCodes.Ok;
+        int coins = services.World.Prefs.GetInt(CoinManager.CoinKey);
+        output.WriteLine(RunSummary.Line(services.Tally, cost.Frames, seconds, coins, cost, goal, reached));
+        return goal is null || reached ? ExitCodes.Ok : ExitCodes.Failure;
     }
 }

@@ -19,5 +19,7 @@ internal sealed class GameScene : IScene
         if (context.Options.OpenPanel is { } panel)
             context.World.CreateEntity("Panel opener").AddComponent(new PanelOpener { panel = panel, parts = parts });
         context.World.CreateEntity("Host").AddComponent<QuitOnEscape>().host = context.Host;
+        if (context.World.Analytics is RunTally tally)
+            context.World.CreateEntity("Game-over count").AddComponent(new GameOverWatch { panel = parts.Get<HudParts>().GameOver.Entity, tally = tally });
     }
 }

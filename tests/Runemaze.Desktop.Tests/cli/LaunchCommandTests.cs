@@ -70,6 +70,13 @@ public sealed class LaunchCommandTests
     [InlineData("--open-panel win", "--open-panel expects victory or gameover, not 'win'")]
     [InlineData("--open-panel", "--open-panel expects victory or gameover, and no value was given")]
     [InlineData("--sed 7", "'--sed' is not an option or command runemaze knows")]
+    [InlineData("--until", "--until expects won:N, dungeon:D or frames:N (N from 1, D from 0), and no value was given")]
+    [InlineData("--until won", "--until expects won:N, dungeon:D or frames:N (N from 1, D from 0), not 'won'")]
+    [InlineData("--until won:0", "not 'won:0'")]
+    [InlineData("--until frames:-3", "not 'frames:-3'")]
+    [InlineData("--until dungeon:x", "not 'dungeon:x'")]
+    [InlineData("--until lost:2", "not 'lost:2'")]
+    [InlineData("--until won:99999999999", "not 'won:99999999999'")]
     public void A_bad_value_is_one_line_naming_what_was_typed_and_exit_code_2(string args, string expected)
     {
         var error = new StringWriter();
@@ -79,6 +86,19 @@ public sealed class LaunchCommandTests
         string line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("runemaze: ", line, StringComparison.Ordinal);
         Assert.Contains(expected, line, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("won:3", "won", 3)]
+    [InlineData("dungeon:0", "dungeon", 0)]
+    [InlineData("frames:500", "frames", 500)]
+    public void A_goal_ends_the_run_and_without_frames_the_cap_is_an_hour(string text, string kind, int value)
+    {
+        (LaunchOptions? options, string? error) = Command.Parse(["--headless", "--until", text]);
+        Assert.Null(error);
+        Assert.Equal((new RunGoal(kind, value), RunGoal.DefaultFrameCap), (options!.Until, options.Frames));
+        (options, _) = Command.Parse(["--headless", "--until", text, "--frames", "90"]);
+        Assert.Equal(90, options!.Frames);
     }
 
     [Fact]

@@ -1,0 +1,68 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Desktop;
+
+/// <summary>
+/// Passes every analytics event on to the real reporter and keeps the run's score from them: the
+/// dungeon and level last started, levels won, deaths, abilities bought and used. Game overs have
+/// no event of their own; the scene reports them through <see cref="CountGameOver"/>.
+/// </summary>
+internal sealed class RunTally(AnalyticsReporter inner) : AnalyticsReporter
+{
+    public int Dungeon { get; private set; } = -1;
+
+    public int Level { get; private set; } = -1;
+
+    public int Won { get; private set; }
+
+    public int Deaths { get; private set; }
+
+    public int GameOvers { get; private set; }
+
+    public int AbilitiesBought { get; private set; }
+
+    public int AbilitiesUsed { get; private set; }
+
+    public override void ReportEvent(string name, params AnalyticsParam[] parameters)
+    {
+        Count(name, parameters);
+        inner.ReportEvent(name, parameters);
+    }
+
+    public void CountGameOver() => GameOvers++;
+
+    private void Count(string name, AnalyticsParam[] parameters)
+    {
+        switch (name)
+        {
+            case "Dungeon_Start":
+                Dungeon = IntOf(parameters, "DungeonIndex", Dungeon);
+                break;
+            case "Level_Start" or "Level_Tutorial_Start" or "Level_BossFight_Start":
+                Level = IntOf(parameters, "LevelIndex", Level);
+                break;
+            case "Level_Win" or "Level_Tutorial_Win" or "Level_BossFight_Win":
+                Won++;
+                break;
+            case "Level_Death":
+                Deaths++;
+                break;
+            case "Level_ShopBuyItem":
+                AbilitiesBought++;
+                break;
+            case "Level_ItemUse":
+                AbilitiesUsed++;
+                break;
+        }
+    }
+
+    private static int IntOf(AnalyticsParam[] parameters, string key, int otherwise)
+    {
+        foreach (AnalyticsParam parameter in parameters)
+        {
+            if (parameter.Name == key && !parameter.IsText)
+                return parameter.IntValue;
+        }
+        return otherwise;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Text.Json;
+
+namespace Runemaze.Desktop.Tests;
+
+// A headless run ends with one JSON line on standard output; --until stops it at a goal, and a run
+// whose frame cap comes first says so in the line and in its exit code.
+public sealed class HeadlessSummaryTests
+{
+    private static (int Exit, JsonElement Summary) Run(string dataDir, params string[] args)
+    {
+        Executable.Result result = Executable.Run(["--headless", "--seed", "5", "--data-dir", dataDir, .. args]);
+        string line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        using JsonDocument json = JsonDocument.Parse(line);
+        return (result.ExitCode, json.RootElement.Clone());
+    }
+
+    [Fact]
+    public void The_autoplay_reaches_its_goal_and_the_line_counts_what_the_events_show()
+    {
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        (int exit, JsonElement summary) = Run(data, "--autoplay", "--until", "won:2");
+
+        Assert.Equal(0, exit);
+        Assert.True(summary.GetProperty("reached").GetBoolean());
+        Assert.Equal("won:2", summary.GetProperty("until").GetString());
+        Assert.Equal(2, summary.GetProperty("levelsWon").GetInt32());
+        List<string> events = EventLog.Read(data);
+        Assert.Equal(2, events.Count(e => e.StartsWith("Level_Tutorial_Win", StringComparison.Ordinal)));
+        Assert.Equal((0, 0), (summary.GetProperty("dungeon").GetInt32(), summary.GetProperty("level").GetInt32()));
+        int frames = summary.GetProperty("frames").GetInt32();
+        Assert.Equal(frames / 60.0, summary.GetProperty("seconds").GetDouble(), 2);
+        using JsonDocument prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
+        Assert.Equal(prefs.RootElement.GetProperty("coin").GetInt32(), summary.GetProperty("coins").GetInt32());
+        foreach (string zero in (string[])["deaths", "gameOvers", "abilitiesBought", "abilitiesUsed"])
+            Assert.Equal(0, summary.GetProperty(zero).GetInt32());
+        Assert.True(summary.GetProperty("updateMsPerFrame").GetDouble() > 0);
+    }
+
+    [Theory]
+    [InlineData("won:1", 60, 1, false)]
+    [InlineData("frames:30", 60, 0, true)]
+    [InlineData("frames:90", 60, 1, false)]
+    [InlineData(null, 45, 0, null)]
+    public void A_frame_cap_that_comes_first_exits_1(string? goal, int cap, int exit, bool? reached)
+    {
+        using var folder = new TempFolder();
+        string[] args = goal is null ? ["--frames", $"{cap}"] : ["--until", goal, "--frames", $"{cap}"];
+        (int code, JsonElement summary) = Run(folder.File("data"), args);
+
+        Assert.Equal(exit, code);
+        Assert.Equal(goal == "frames:30" ? 30 : cap, summary.GetProperty("frames").GetInt32());
+        Assert.Equal(reached, summary.TryGetProperty("reached", out JsonElement r) ? r.GetBoolean() : null);
+    }
+}
