@@ -107,9 +107,9 @@ public sealed class ScreenshotTests
         Executable.Result result = Executable.RunTestScene(["--headless", "--frames", "300", "--data-dir", folder.File("data")], Executable.WithoutDisplay());
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         string line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("300 frames", line);
-        Assert.Contains("update", line);
-        Assert.Contains("ms", line);
+        using System.Text.Json.JsonDocument summary = System.Text.Json.JsonDocument.Parse(line);
+        Assert.Equal(300, summary.RootElement.GetProperty("frames").GetInt32());
+        Assert.True(summary.RootElement.GetProperty("updateMsPerFrame").GetDouble() > 0);
     }
 
     [Theory]
