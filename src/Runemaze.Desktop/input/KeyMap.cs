@@ -27,5 +27,8 @@ internal static class KeyMap
         (XnaKeys.LeftAlt, Key.LeftAlt),
         (XnaKeys.RightAlt, Key.RightAlt),
         (XnaKeys.F1, Key.F1),
+        (XnaKeys.D1, Key.D1),
+        (XnaKeys.D2, Key.D2),
+        (XnaKeys.D3, Key.D3),
     ];
 }

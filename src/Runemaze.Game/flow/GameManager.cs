@@ -21,6 +21,8 @@ public sealed partial class GameManager : Component
     public EnemyController enemyController = null!;
     // Position 0 is the first-run tutorial dungeon, position 1 the regular one.
     public List<Template<Dungeon>> dungeonsPrefList = [];
+    // Set by the abilities' installer; it stops, rebuilds and wipes the bar as a level listener.
+    public AbilityUIController abilityUIController = null!;
     public CristallCounterUIController cristallCounterUI = null!;
     public LifeCounterUIController lifeCounterUI = null!;
     public CoinsCounterUIController coinsCounterUI = null!;

@@ -23,4 +23,7 @@ public enum Key
     LeftAlt,
     RightAlt,
     F1,
+    D1,
+    D2,
+    D3,
 }

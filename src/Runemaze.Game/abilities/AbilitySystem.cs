@@ -1,0 +1,53 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>
+/// The owned abilities (three at most, the newest pushing out the last once full) and the timing of
+/// each use: on at once, off after the ability's duration of game time. Lives on the game manager's
+/// entity, where the tutorial finds it to hand out its gift.
+/// </summary>
+public sealed class AbilitySystem : Component
+{
+    public const int MaxOwned = 3;
+
+    public GameManager gameManager = null!;
+    public readonly List<AbilityBase> activeAbilities = [];
+
+    // Holds an empty handler, so raising it without listeners is safe.
+    public event Action<AbilityBase> OnAdd = static _ => { };
+
+    /// <summary>Owns one more use of the ability (the same asset may be owned several times), then tells the bar.</summary>
+    public void AddAbility(AbilityBase ability)
+    {
+        ArgumentNullException.ThrowIfNull(ability);
+        if (activeAbilities.Count < MaxOwned)
+        {
+            activeAbilities.Add(ability);
+        }
+        else
+        {
+            activeAbilities.Insert(0, ability);
+            activeAbilities.RemoveAt(activeAbilities.Count - 1);
+        }
+        OnAdd(ability);
+    }
+
+    public void DeleteAbilities() => activeAbilities.Clear();
+
+    /// <summary>One use: the effect at once, its end after the ability's duration (frozen with the time scale).</summary>
+    public void ActivateAbility(AbilityBase ability)
+    {
+        ArgumentNullException.ThrowIfNull(ability);
+        ability.abilitySystem = this;
+        StartRoutine(DurationalDeativate(ability));
+    }
+
+    // A level start stops this routine, and with it the end of the use.
+    private static IEnumerator<Wait> DurationalDeativate(AbilityBase ability)
+    {
+        ability.ActivateAbility();
+        yield return Wait.ForSeconds(ability.abilityActivetime);
+        ability.DeactivateAbility();
+    }
+}

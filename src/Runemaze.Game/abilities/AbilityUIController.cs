@@ -1,0 +1,89 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>
+/// The ability bar: one button per owned ability, newest first, three at most. Every level start
+/// stops the running uses and drains, then (after a launch or restart) rebuilds fresh, enabled
+/// buttons, so each owned ability can be used once per attempt; a game over wipes bar and abilities.
+/// </summary>
+public sealed class AbilityUIController : Component, ILevelListener
+{
+    public AbilitySystem abilitySystem = null!;
+    public Template<AbilityButton> abilityButtonPref = null!;
+    public readonly List<AbilityButton> abilityButtonsList = [];
+
+    // Every ability added from now on (a purchase, the tutorial's gift) gets its button at once.
+    protected override void OnStart() => abilitySystem.OnAdd += InitButton;
+
+    protected override void OnDestroy() => abilitySystem.OnAdd -= InitButton;
+
+    public void InitButtons()
+    {
+        Clear();
+        foreach (AbilityBase ability in abilitySystem.activeAbilities)
+            InitButton(ability);
+    }
+
+    public void InitButton(AbilityBase ability)
+    {
+        AbilityButton button = World.Clone(abilityButtonPref, Entity);
+        button.Init(ability, abilitySystem);
+        abilityButtonsList.Insert(0, button);
+        if (abilityButtonsList.Count > AbilitySystem.MaxOwned)
+        {
+            abilityButtonsList[AbilitySystem.MaxOwned].Entity.Destroy();
+            abilityButtonsList.RemoveAt(AbilitySystem.MaxOwned);
+        }
+        Arrange();
+    }
+
+    /// <summary>The button in slot k of the bar (0 the leftmost, pressed by the first key), if any.</summary>
+    public AbilityButton? ButtonInSlot(int slot) =>
+        slot >= 0 && slot < abilityButtonsList.Count ? abilityButtonsList[abilityButtonsList.Count - 1 - slot] : null;
+
+    // The bar shows its children in creation order, the oldest at the left: the newest button
+    // joins at the right and a fourth one pushes out the leftmost.
+    private void Arrange()
+    {
+        for (int slot = 0; slot < abilityButtonsList.Count; slot++)
+        {
+            AbilityButton button = ButtonInSlot(slot)!;
+            if (button.GetComponent<UiRectangle>() is { } rect)
+                rect.anchoredPosition = AbilityBarBuilder.SlotPosition(slot);
+            if (button.keyText is not null)
+                button.keyText.text = AbilityHotkeys.KeyLabels[slot];
+            if (button.padText is not null)
+                button.padText.text = AbilityHotkeys.PadLabels[slot];
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (AbilityButton button in abilityButtonsList)
+            button.Entity.Destroy();
+        abilityButtonsList.Clear();
+    }
+
+    public void FullDestroy()
+    {
+        Clear();
+        abilitySystem.DeleteAbilities();
+    }
+
+    /// <summary>Drops every pending end of a use and every drain; the buttons stay as they are.</summary>
+    public void StopAllAbilities()
+    {
+        abilitySystem.StopAllRoutines();
+        foreach (AbilityButton button in abilityButtonsList)
+            button.AbilityUseStop();
+    }
+
+    void ILevelListener.BeforePlayerInitiate(GameManager gameManager) => StopAllAbilities();
+
+    void ILevelListener.NextLevelLaunched(GameManager gameManager) => InitButtons();
+
+    void ILevelListener.LevelRestarted(GameManager gameManager) => InitButtons();
+
+    void ILevelListener.GameWentOver(GameManager gameManager) => FullDestroy();
+}

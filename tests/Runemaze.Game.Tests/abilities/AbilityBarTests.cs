@@ -1,0 +1,133 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game.Tests;
+
+public sealed class AbilityBarTests
+{
+    private static FastBootsAbility Boots(string name, float seconds = 2f) => new() { abilityName = name, abilityActivetime = seconds };
+
+    private static float Fill(AbilityButton button) => button.abilityTimerImage.fillAmount;
+
+    [Fact]
+    public void A_press_reports_the_use_disables_the_button_and_drains_its_fill_over_the_duration()
+    {
+        var scene = new AbilityScene();
+        scene.Enter(() => scene.Abilities.AddAbility(Boots("Boots")));
+        AbilityButton button = Assert.Single(scene.Bar.abilityButtonsList);
+        Assert.True(button.IsUsable);
+        Assert.Equal(0f, Fill(button));
+        scene.Scene.Analytics.Clear();
+
+        scene.Enter(() => button.button!.Press());
+        scene.Enter(() => button.button!.Press());
+
+        Assert.Equal(["Level_ItemUse ItemName=\"Boots\""], scene.Scene.Events);
+        Assert.False(button.IsUsable);
+        Assert.InRange(Fill(button), 0.99f, 1f);
+        // Probed at the start, the middle, near the end and past it: the fill follows game time.
+        (float At, float Fill)[] timeline = [(0.5f, 0.75f), (1f, 0.5f), (1.9f, 0.05f), (2.1f, 0f)];
+        float elapsed = 0f;
+        foreach ((float at, float fill) in timeline)
+        {
+            scene.Scene.StepSeconds(at - elapsed);
+            elapsed = at;
+            Assert.InRange(Fill(button), fill - 0.02f, fill + 0.02f);
+        }
+        Assert.False(button.IsUsable);
+    }
+
+    [Fact]
+    public void A_use_of_no_duration_empties_the_fill_at_once()
+    {
+        var scene = new AbilityScene();
+        scene.Enter(() => scene.Abilities.AddAbility(Boots("Blink", 0f)));
+        AbilityButton button = scene.Bar.abilityButtonsList[0];
+
+        scene.Enter(() => button.button!.Press());
+
+        Assert.Equal(0f, Fill(button));
+        scene.Scene.Step();
+        Assert.False(button.IsUsable);
+    }
+
+    [Fact]
+    public void A_fourth_ability_puts_its_button_in_front_and_destroys_the_last_and_a_restart_rebuilds_them_all_enabled()
+    {
+        var scene = new AbilityScene();
+        var (a, b, c, d) = (Boots("A"), Boots("B"), Boots("C"), Boots("D"));
+        scene.Enter(() =>
+        {
+            scene.Abilities.AddAbility(a);
+            scene.Abilities.AddAbility(b);
+            scene.Abilities.AddAbility(c);
+        });
+        AbilityButton oldest = scene.Bar.abilityButtonsList[^1];
+        scene.Enter(() => scene.Abilities.AddAbility(d));
+        scene.Scene.Step();
+
+        Assert.Equal([d, c, b], scene.Bar.abilityButtonsList.Select(button => button.Ability));
+        Assert.True(oldest.IsGone());
+        Assert.Equal([d, a, b], scene.Abilities.activeAbilities);
+
+        AbilityButton pressed = scene.Bar.abilityButtonsList[0];
+        scene.Enter(() => pressed.button!.Press());
+        scene.Scene.StepSeconds(0.5f);
+        Assert.True(Fill(pressed) > 0.5f);
+        scene.Enter(scene.Scene.Manager.RestartLevel);
+
+        // The drain stops at once, and the rebuilt bar holds the owned list newest first.
+        Assert.Equal(0f, Fill(pressed));
+        scene.Scene.Step();
+        Assert.Equal([b, a, d], scene.Bar.abilityButtonsList.Select(button => button.Ability));
+        Assert.All(scene.Bar.abilityButtonsList, button => Assert.True(button.IsUsable));
+        Assert.All(scene.Bar.abilityButtonsList, button => Assert.Equal(0f, Fill(button)));
+    }
+
+    [Fact]
+    public void A_game_over_empties_the_bar_and_the_owned_list_and_a_later_ability_builds_one_button()
+    {
+        var scene = new AbilityScene();
+        scene.Enter(() =>
+        {
+            scene.Abilities.AddAbility(Boots("A"));
+            scene.Abilities.AddAbility(Boots("B"));
+        });
+
+        scene.Enter(scene.Scene.Manager.GameOver);
+        scene.Scene.Step();
+        Assert.Empty(scene.Bar.abilityButtonsList);
+        Assert.Empty(scene.Abilities.activeAbilities);
+        var left = new List<AbilityButton>();
+        scene.Bar.Entity.GetComponentsInChildren(left);
+        Assert.Empty(left);
+
+        scene.Enter(scene.Scene.Manager.NextLevelLaunch);
+        Assert.Empty(scene.Bar.abilityButtonsList);
+        scene.Enter(() => scene.Abilities.AddAbility(Boots("C")));
+        Assert.Equal("C", Assert.Single(scene.Bar.abilityButtonsList).Ability.abilityName);
+    }
+
+    [Theory]
+    [InlineData(Key.D1, GamepadButton.X, "A")]
+    [InlineData(Key.D2, GamepadButton.Y, "B")]
+    public void The_number_keys_and_pad_buttons_press_the_bar_from_the_left(Key key, GamepadButton pad, string name)
+    {
+        foreach (bool withPad in new[] { false, true })
+        {
+            var scene = new AbilityScene();
+            scene.Enter(() =>
+            {
+                scene.Abilities.AddAbility(Boots("A"));
+                scene.Abilities.AddAbility(Boots("B"));
+            });
+            scene.Scene.Analytics.Clear();
+
+            if (withPad)
+                scene.Press(pad);
+            else
+                scene.Press(key);
+
+            Assert.Equal([$"Level_ItemUse ItemName=\"{name}\""], scene.Scene.Events);
+        }
+    }
+}
