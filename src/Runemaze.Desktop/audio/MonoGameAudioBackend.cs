@@ -6,16 +6,25 @@ namespace Runemaze.Desktop;
 
 /// <summary>
 /// Plays clips through MonoGame's sound output: one SoundEffect per clip, one instance per voice.
-/// When the device fails, it says so once and plays silently from then on.
+/// When the device fails or goes away mid-run, it says so once and plays silently from then on.
 /// </summary>
 internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<SoundClip, SoundEffect> _effects = [];
     private readonly List<MonoGameVoice> _voices = [];
-    private readonly Log _log;
-    private bool _failed;
+    // About twice a second at 60 frames: soon enough that no sound is lost unnoticed for long.
+    private const int FramesBetweenDeviceChecks = 30;
 
-    private MonoGameAudioBackend(Log log) => _log = log;
+    private readonly Log _log;
+    private readonly SoundDeviceWatch _device;
+    private bool _failed;
+    private int _framesToDeviceCheck = FramesBetweenDeviceChecks;
+
+    private MonoGameAudioBackend(Log log, SoundDeviceWatch device)
+    {
+        _log = log;
+        _device = device;
+    }
 
     /// <summary>The device's backend, or the silent one (with a line in the log) when no device can be opened.</summary>
     public static IAudioBackend Open(Log log)
@@ -24,7 +33,7 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         {
             // The first effect opens the device; a tiny silent one finds out whether there is one.
             using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
-            return new MonoGameAudioBackend(log);
+            return new MonoGameAudioBackend(log, SoundDeviceWatch.Open());
         }
         catch (Exception error)
         {
@@ -57,9 +66,22 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    /// <summary>Called once a frame: lets go of voices that have finished.</summary>
+    /// <summary>Called once a frame: lets go of voices that have finished, and notices a device gone.</summary>
     public void Update()
     {
+        if (!_failed && --_framesToDeviceCheck <= 0)
+        {
+            _framesToDeviceCheck = FramesBetweenDeviceChecks;
+            if (_device.Lost)
+            {
+                _failed = true;
+                _log.Write("audio: the sound device was lost, playing silently from now on");
+                foreach (MonoGameVoice voice in _voices)
+                    voice.Release();
+                _voices.Clear();
+                return;
+            }
+        }
         for (int i = _voices.Count - 1; i >= 0; i--)
         {
             if (_voices[i].ReleaseIfStopped())
