@@ -14,6 +14,11 @@ internal static class Launcher
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return ExitCodes.Usage;
         }
+        if (!options.Headless && DisplayCheck.UnreachableMessage(Environment.GetEnvironmentVariable, X11DisplayProbe.Answers) is { } unreachable)
+        {
+            Console.Error.WriteLine(unreachable);
+            return ExitCodes.Usage;
+        }
 
         DesktopServices services;
         try
@@ -42,6 +47,7 @@ internal static class Launcher
         GameHost host;
         try
         {
+            VideoDriverChoice.OnlyRealWindows(Environment.GetEnvironmentVariable);
             host = new GameHost(options, scene, services);
         }
         catch (Exception error) when (error is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
