@@ -5,7 +5,7 @@ namespace Runemaze.Desktop;
 
 /// <summary>
 /// Adds up the CPU time of frame updates and draws, and what they allocate on the game's thread,
-/// after a few warm-up frames, for the summary printed at exit.
+/// after a few warm-up frames, and the draw calls each drawn frame sends, for the summary printed at exit.
 /// </summary>
 internal sealed class FrameCost
 {
@@ -17,10 +17,27 @@ internal sealed class FrameCost
     private long _started;
     private long _allocationAtStart;
     private long _allocated;
+    private long _drawCallsTotal;
 
     public int Frames { get; private set; }
 
     public int DrawnFrames { get; private set; }
+
+    /// <summary>Draw calls of the last frame drawn.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>The most draw calls one frame has sent since the start.</summary>
+    public int MostDrawCalls { get; private set; }
+
+    /// <summary>Called once a drawn frame, before it is presented, with the calls it sent to the graphics device.</summary>
+    public void CountDrawCalls(int calls)
+    {
+        LastDrawCalls = calls;
+        MostDrawCalls = Math.Max(MostDrawCalls, calls);
+        _drawCallsTotal += calls;
+    }
+
+    public double DrawCallsPerFrame => DrawnFrames == 0 ? 0 : _drawCallsTotal / (double)DrawnFrames;
 
     public void BeginUpdate() => Begin();
 
@@ -48,8 +65,9 @@ internal sealed class FrameCost
     public string Summary(string what)
     {
         string draw = DrawnFrames == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $", draw {DrawMillisecondsPerFrame:0.000} ms");
+        string calls = DrawnFrames == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $"; draw calls per frame {DrawCallsPerFrame:0.#} on average, {MostDrawCalls} at most, {LastDrawCalls} in the last");
         return string.Create(CultureInfo.InvariantCulture,
-            $"{what}: {Frames} frames, average CPU per frame: update {UpdateMillisecondsPerFrame:0.000} ms{draw}; allocated {AllocatedBytesPerFrame:0.#} bytes per frame (first {WarmupFrames} frames not counted)");
+            $"{what}: {Frames} frames, average CPU per frame: update {UpdateMillisecondsPerFrame:0.000} ms{draw}; allocated {AllocatedBytesPerFrame:0.#} bytes per frame (first {WarmupFrames} frames not counted){calls}");
     }
 
     private void Begin()

@@ -142,6 +142,8 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         _uiRenderer.Draw(_world, height);
         _toolkitRenderer.Draw(_world);
         Cost.EndDraw();
+        // The device's counts start again at each present, so this frame's are read before it.
+        Cost.CountDrawCalls((int)GraphicsDevice.Metrics.DrawCount);
 
         if (_options.Screenshot is { } file && Cost.DrawnFrames == _options.After)
             TakeScreenshot(file);
