@@ -23,8 +23,15 @@ public sealed class CoinsCounterUIController : Component
     }
 
     // Any wallet change drops the level's coins from the text until the next coin is picked up.
-    public void UpdateText() => coinText.text = HudText.Number(coinManager.CoinAllCount);
+    public void UpdateText()
+    {
+        Span<char> text = stackalloc char[HudText.MaxLength];
+        coinText.SetChars(text[..HudText.WriteNumber(text, coinManager.CoinAllCount)]);
+    }
 
-    public void UpdateWithAdditionalText(int addtionalCoin) =>
-        coinText.text = HudText.CoinsWithLevel(coinManager.CoinAllCount, addtionalCoin);
+    public void UpdateWithAdditionalText(int addtionalCoin)
+    {
+        Span<char> text = stackalloc char[HudText.MaxLength];
+        coinText.SetChars(text[..HudText.WriteCoinsWithLevel(text, coinManager.CoinAllCount, addtionalCoin)]);
+    }
 }

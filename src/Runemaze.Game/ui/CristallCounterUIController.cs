@@ -18,6 +18,7 @@ public sealed class CristallCounterUIController : Component
     public void UpdateProgress(int value)
     {
         progressSlider.value = value;
-        progressText.text = HudText.Progress(value, progressSlider.maxValue);
+        Span<char> text = stackalloc char[HudText.MaxLength];
+        progressText.SetChars(text[..HudText.WriteProgress(text, value, progressSlider.maxValue)]);
     }
 }

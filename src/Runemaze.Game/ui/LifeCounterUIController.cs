@@ -15,6 +15,7 @@ public sealed class LifeCounterUIController : Component
     {
         if (value < 0)
             return;
-        lifeCountText.text = HudText.Lives(value);
+        Span<char> text = stackalloc char[HudText.MaxLength];
+        lifeCountText.SetChars(text[..HudText.WriteLives(text, value)]);
     }
 }

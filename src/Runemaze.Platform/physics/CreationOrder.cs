@@ -1,42 +1,19 @@
 namespace Runemaze.Platform;
 
 /// <summary>Sorts colliders and contacts by when their colliders were created, so results repeat run after run.</summary>
-internal sealed class CreationOrder : IComparer<Collider>, IComparer<ContactPair>
+internal static class CreationOrder
 {
-    // The framework's sort wraps the comparer in a new delegate; short lists are sorted here instead.
-    private const int InsertionSortLimit = 32;
+    // Cached delegates: a sort through an IComparer wraps it in a new delegate on every call. Two
+    // colliders never share an order and a pair is listed once, so an unstable sort gives one answer.
+    private static readonly Comparison<Collider> ByCollider = static (x, y) => x.order.CompareTo(y.order);
 
-    public static readonly CreationOrder Instance = new();
-
-    public int Compare(Collider? x, Collider? y) => (x?.order ?? 0).CompareTo(y?.order ?? 0);
-
-    public int Compare(ContactPair x, ContactPair y)
+    private static readonly Comparison<ContactPair> ByPair = static (x, y) =>
     {
         int first = x.First.order.CompareTo(y.First.order);
         return first != 0 ? first : x.Second.order.CompareTo(y.Second.order);
-    }
+    };
 
-    public static void Sort(List<Collider> list) => Sort(list, Instance);
+    public static void Sort(List<Collider> list) => list.Sort(ByCollider);
 
-    public static void Sort(List<ContactPair> list) => Sort(list, Instance);
-
-    private static void Sort<T>(List<T> list, IComparer<T> comparer)
-    {
-        if (list.Count > InsertionSortLimit)
-        {
-            list.Sort(comparer);
-            return;
-        }
-        for (int i = 1; i < list.Count; i++)
-        {
-            T item = list[i];
-            int j = i - 1;
-            while (j >= 0 && comparer.Compare(list[j], item) > 0)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-            list[j + 1] = item;
-        }
-    }
+    public static void Sort(List<ContactPair> list) => list.Sort(ByPair);
 }

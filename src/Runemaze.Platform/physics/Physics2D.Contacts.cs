@@ -39,7 +39,7 @@ public sealed partial class Physics2D
             foreach (Collider c in _candidates)
             {
                 // A pair of two moved colliders is handled once, by the one that moved first.
-                if (c == d || (c.dirtyIndex >= 0 && c.dirtyIndex < i) || !(c.isTrigger || d.isTrigger))
+                if (c == d || (c.dirtyIndex >= 0 && c.dirtyIndex < i) || !(c.isTrigger || d.isTrigger) || !LayerPairs.MeetUnchecked(d.Layer, c.Layer))
                     continue;
                 var pair = ContactPair.Of(d, c);
                 if (_contactKeys.Contains(pair.Key))

@@ -26,6 +26,9 @@ public sealed partial class Physics2D
     /// </summary>
     public float JumpDistance { get; set; } = 2f;
 
+    /// <summary>The pairs of layers whose colliders can touch; change it before colliders start to move.</summary>
+    public LayerMatrix LayerPairs { get; } = new();
+
     /// <summary>Number of active colliders.</summary>
     public int ColliderCount => _all.Count;
 

@@ -2,12 +2,18 @@ namespace Runemaze.Platform;
 
 /// <summary>
 /// Broad phase: which colliders may lie in each square cell of the plane. Emptied cells go back to a
-/// pool, so a running level adds and removes cells without allocating.
+/// pool, so a running level adds and removes cells without allocating; the pool is a chain through
+/// the cells themselves, so it never grows an array of its own as coins are taken.
 /// </summary>
 internal sealed class SpatialHash(float cellSize)
 {
-    private readonly Dictionary<long, List<Collider>> _cells = [];
-    private readonly Stack<List<Collider>> _pool = new();
+    private sealed class Cell : List<Collider>
+    {
+        public Cell? nextFree;
+    }
+
+    private readonly Dictionary<long, Cell> _cells = [];
+    private Cell? _free;
 
     public float CellSize { get; } = cellSize;
 
@@ -22,9 +28,11 @@ internal sealed class SpatialHash(float cellSize)
             for (int y = range.MinY; y <= range.MaxY; y++)
             {
                 long key = Key(x, y);
-                if (!_cells.TryGetValue(key, out List<Collider>? bucket))
+                if (!_cells.TryGetValue(key, out Cell? bucket))
                 {
-                    bucket = _pool.Count > 0 ? _pool.Pop() : [];
+                    bucket = _free ?? new Cell();
+                    _free = bucket.nextFree;
+                    bucket.nextFree = null;
                     _cells.Add(key, bucket);
                 }
                 bucket.Add(collider);
@@ -39,7 +47,7 @@ internal sealed class SpatialHash(float cellSize)
             for (int y = range.MinY; y <= range.MaxY; y++)
             {
                 long key = Key(x, y);
-                if (!_cells.TryGetValue(key, out List<Collider>? bucket))
+                if (!_cells.TryGetValue(key, out Cell? bucket))
                     continue;
                 int i = bucket.IndexOf(collider);
                 if (i < 0)
@@ -49,13 +57,14 @@ internal sealed class SpatialHash(float cellSize)
                 if (bucket.Count == 0)
                 {
                     _cells.Remove(key);
-                    _pool.Push(bucket);
+                    bucket.nextFree = _free;
+                    _free = bucket;
                 }
             }
         }
     }
 
-    public List<Collider>? Bucket(int x, int y) => _cells.TryGetValue(Key(x, y), out List<Collider>? bucket) ? bucket : null;
+    public List<Collider>? Bucket(int x, int y) => _cells.TryGetValue(Key(x, y), out Cell? bucket) ? bucket : null;
 
     /// <summary>Adds each collider of the cells once, marking it with <paramref name="stamp"/>.</summary>
     public void Gather(CellRange range, int stamp, List<Collider> into)

@@ -1,0 +1,46 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game.Tests;
+
+public sealed class PlayAllocationTests
+{
+    // A room packed with coins and crystals for the built-in player to pick up, with two animals
+    // shut in a corridor below it, in the enemy lists and the physics but out of the player's way.
+    private static readonly Template<Level> Room = TestLevels.Level([new StandingAnimalBuilder()], 45, LevelType.Basic,
+        "#################",
+        "#S.sc*c*c*c*c*c*#",
+        "#..sc*c*c*c*c*c*#",
+        "#c*c*c*c*c*c*c*c#",
+        "#*c*c*c*c*c*c*c*#",
+        "#c*c*c*c*c*c*c*c#",
+        "#*c*c*c*c*c*c*c*#",
+        "#c*c*c*c*c*c*c*A#",
+        "#################",
+        "#a.............a#",
+        "#################");
+
+    [Fact]
+    public void Ten_seconds_of_collecting_with_enemies_about_allocate_nothing()
+    {
+        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, Room));
+        AutoPilot pilot = scene.World.CreateEntity("pilot").AddComponent<AutoPilot>();
+        pilot.gameManager = scene.Manager;
+        pilot.rewardButton = scene.RewardButton;
+        pilot.extraLifeButton = scene.LifeButton;
+        // Past the start trigger and a first few pickups of each kind: texts and lists have their size.
+        scene.StepSeconds(4f);
+        string coinsBefore = scene.CoinText;
+        string crystalsBefore = scene.CrystalText;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Step(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotEqual(coinsBefore, scene.CoinText);
+        Assert.NotEqual(crystalsBefore, scene.CrystalText);
+        var enemies = new List<EnemyBase>();
+        scene.Level.Entity.GetComponentsInChildren(enemies);
+        Assert.Equal(2, enemies.Count);
+        Assert.Equal(0, allocated);
+    }
+}
