@@ -20,6 +20,8 @@ public sealed class Level : Component
     // Handed over by the game manager at every level start, before the player can reach the trigger.
     public Timer? timer;
     public int timeForLevelInSeconds = 180;
+    // Shown on the HUD as the level starts; empty shows nothing.
+    public string levelName = "";
     private readonly List<Cristall> cristalls = [];
 
     public int CristallQuantity => cristalls.Count;

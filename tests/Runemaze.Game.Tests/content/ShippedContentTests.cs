@@ -22,7 +22,8 @@ public sealed class ShippedContentTests
         Assert.NotNull(load.Value);
         var used = load.Value.Levels.Values.SelectMany(l => l.Objects).Select(o => o.Class).ToHashSet();
         Assert.Equal(LevelObjectClasses.All.Order(), used.Order());
-        Assert.Equal(["level-1.tmj", "level-2.tmj", "tutorial-1.tmj"], load.Value.Levels.Keys.Order());
+        // Every level file is played by a dungeon, and every level a dungeon names is shipped.
+        Assert.Equal(load.Value.Dungeons.dungeons.SelectMany(d => d.levels).Order(), load.Value.Levels.Keys.Order());
     }
 
     [Fact]

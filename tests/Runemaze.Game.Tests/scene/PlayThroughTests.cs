@@ -130,7 +130,7 @@ public sealed class PlayThroughTests
         Assert.Equal(2 * coins, game.Scene.Wallet.CoinAllCount);
         Assert.Equal("level-2", game.Scene.Manager.CurrentLevel.Entity.Name);
         Assert.Equal(
-            ["Dungeon_Start DungeonIndex=1", "Level_Start LevelIndex=1", "Level_Win LevelIndex=1", "Ads_DuplicateReward", "Level_BossFight_Start LevelIndex=2"],
+            ["Dungeon_Start DungeonIndex=1", "Level_Start LevelIndex=1", "Level_Win LevelIndex=1", "Ads_DuplicateReward", "Level_Start LevelIndex=2"],
             ((RecordingAnalyticsReporter)game.World.Analytics).Descriptions);
     }
 }

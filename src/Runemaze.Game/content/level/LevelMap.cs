@@ -39,6 +39,9 @@ public sealed class LevelMap
 
     public int TimeForLevelInSeconds { get; }
 
+    /// <summary>The name the HUD shows as the level starts; empty for none.</summary>
+    public string LevelName { get; init; } = "";
+
     public int Width { get; }
 
     public int Height { get; }

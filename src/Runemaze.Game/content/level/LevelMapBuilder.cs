@@ -12,6 +12,7 @@ public static class LevelMapBuilder
         var levelIndex = mapValues.TryGetValue("levelIndex", out var index) ? (int)index.Number : 0;
         var levelType = mapValues.TryGetValue("levelType", out var type) ? Enum.Parse<LevelType>(type.Text) : LevelType.Basic;
         var time = mapValues.TryGetValue("timeForLevelInSeconds", out var seconds) ? (int)seconds.Number : 180;
+        var name = mapValues.TryGetValue("levelName", out var title) ? title.Text : "";
 
         if (map.TileLayers.Count == 0)
         {
@@ -46,7 +47,7 @@ public static class LevelMapBuilder
             }
         }
 
-        return new LevelMap(file, levelIndex, levelType, time, map.Width, map.Height, layer.Name, tiles, objects, flips);
+        return new LevelMap(file, levelIndex, levelType, time, map.Width, map.Height, layer.Name, tiles, objects, flips) { LevelName = name };
     }
 
     private static (LevelTile?[] Tiles, TileFlip[] Flips) ReadTiles(TiledMap map, TiledTileLayer layer, ContentProblems problems)

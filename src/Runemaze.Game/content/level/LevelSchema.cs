@@ -10,6 +10,7 @@ public static class LevelSchema
         new("levelIndex", LevelValueKind.Int, Min: 0, Required: true),
         new("levelType", LevelValueKind.Text, LevelValue.Of("Basic"), Choices: LevelTypeNames),
         new("timeForLevelInSeconds", LevelValueKind.Int, LevelValue.Of(180), Min: 1, Max: 3600),
+        new("levelName", LevelValueKind.Text, LevelValue.Of("")),
     ];
 
     private static readonly LevelPropertyRule[] Enemy =

@@ -39,6 +39,7 @@ public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tile
         level.levelIndex = map.LevelIndex;
         level.levelType = map.LevelType;
         level.timeForLevelInSeconds = map.TimeForLevelInSeconds;
+        level.levelName = map.LevelName;
 
         Entity walkable = world.CreateEntity(WalkableGroup, root);
         for (int y = 0; y < map.Height; y++)

@@ -108,6 +108,8 @@ public static class TiledLevelWriter
         var props = new JsonArray { TiledJson.Property("levelIndex", level.LevelIndex), TiledJson.Property("levelType", level.LevelType) };
         if (level.TimeForLevelInSeconds is { } time)
             props.Add(TiledJson.Property("timeForLevelInSeconds", time));
+        if (level.Name is { Length: > 0 } name)
+            props.Add(TiledJson.Property("levelName", name));
         return props;
     }
 
@@ -169,6 +171,8 @@ public static class TiledLevelWriter
                     '#' => DungeonTileset.Wall,
                     'h' => DungeonTileset.Hedge,
                     'L' or 'S' or 'A' or 'K' => DungeonTileset.Ledge,
+                    ',' when level.Look is { } look => look.DetailAt(col, row),
+                    _ when level.Look is { } look => look.FloorAt(col, row),
                     _ => FloorVariant(col, row),
                 };
                 yield return local + 1;

@@ -36,35 +36,4 @@ public sealed class ShippedAutoPilotTests
             Events(world));
         Assert.True(scene.Wallet.CoinAllCount > 0);
     }
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Wins_both_levels_of_the_main_dungeon(int seed)
-    {
-        (World world, TestScene scene) = Piloted(tutorialDone: true, seed);
-        // Enemies that camp beside a ledge or corner the pilot in a dead end can take lives in any
-        // run; here their bodies are switched off, so the run shows the pilot routing, winning and
-        // sheltering from every flood of the boss level, where lava still kills.
-        StepUntil(world, () =>
-        {
-            HarmlessEnemies(scene);
-            return Events(world).Count >= 8;
-        }, 300f);
-        Assert.Equal(
-            ["Dungeon_Start DungeonIndex=1", "Level_Start LevelIndex=1", "Level_Win LevelIndex=1", "Ads_DuplicateReward",
-             "Level_BossFight_Start LevelIndex=2", "Level_BossFight_Win LevelIndex=2", "Ads_DuplicateReward", "Level_Start LevelIndex=1"],
-            Events(world).Take(8));
-    }
-
-    private static void HarmlessEnemies(TestScene scene)
-    {
-        if (scene.Manager.CurrentDungeon?.CurrentLevel is not { } level)
-            return;
-        foreach (EnemyBase enemy in level.enemiesList)
-        {
-            if (enemy.Exists() && enemy.GetComponent<Collider>() is { Enabled: true } body)
-                body.Enabled = false;
-        }
-    }
 }

@@ -1,0 +1,43 @@
+namespace Runemaze.Game.Tests;
+
+// Every shipped level, alone, won by the built-in player headless at 60 frames a second from a
+// fixed seed. A row that fails names a level a player may be walled off from (or one the pilot
+// cannot yet play): check the level is fair before touching the pilot.
+public sealed class ShippedLevelTrialTests
+{
+    // Ten minutes of play; the slowest level takes the pilot about four.
+    private const int MaxFrames = 36_000;
+    private const int Seed = 1;
+
+    // The trials run side by side, each in a world of its own, the first time a row asks; each row then reads its own.
+    private static readonly Lazy<Dictionary<string, LevelTrialResult>> Results = new(() =>
+    {
+        IReadOnlyList<string> levels = LevelTrial.ShippedLevels(ShippedGame.Content);
+        var results = new LevelTrialResult[levels.Count];
+        Parallel.For(0, levels.Count, i => results[i] = LevelTrial.Run(ShippedGame.Content, ShippedGame.Assets, levels[i], Seed, MaxFrames));
+        return results.ToDictionary(r => r.Level);
+    });
+
+    public static TheoryData<string> Levels() => new(LevelTrial.ShippedLevels(ShippedGame.Content));
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_built_in_player_wins_the_level_within_ten_minutes(string level)
+    {
+        LevelTrialResult result = Results.Value[level];
+
+        Assert.True(result.Won, $"{level} is not won from seed {Seed} within {MaxFrames} frames ({result.Deaths} lives lost)");
+    }
+
+    [Fact]
+    public void The_main_dungeon_has_twelve_levels_or_more_with_a_golem_in_its_middle_and_at_its_end()
+    {
+        IReadOnlyList<string> main = ShippedGame.Content.Dungeons.dungeons[1].levels;
+        var bosses = main.Select((file, i) => (file, i)).Where(l => ShippedGame.Content.Levels[l.file].LevelType == LevelType.Boss).Select(l => l.i).ToList();
+
+        Assert.True(main.Count >= 12, $"{main.Count} levels");
+        Assert.Equal(main.Count - 1, bosses[^1]);
+        Assert.Contains(bosses, i => i > 2 && i < main.Count - 3);
+        Assert.All(main, file => Assert.NotEqual("", ShippedGame.Content.Levels[file].LevelName));
+    }
+}

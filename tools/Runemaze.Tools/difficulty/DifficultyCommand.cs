@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text;
+using Runemaze.Game;
+using Runemaze.Game.Content;
+
+namespace Runemaze.Tools;
+
+/// <summary>
+/// "difficulty README SEEDS": the built-in player tries every shipped level from each seed, and the
+/// lives it lost per level are written as a table between the README's difficulty markers.
+/// </summary>
+internal static class DifficultyCommand
+{
+    public const string Begin = "<!-- difficulty table: written by the difficulty command -->";
+    public const string End = "<!-- end of difficulty table -->";
+    // Ten minutes of play: far more than any level needs, so a level not won by then counts as a wall.
+    public const int MaxFrames = 36_000;
+
+    public static int Run(string readme, int seeds)
+    {
+        string contentDir = RepositoryPaths.ContentDir();
+        ContentLoad<GameContent> load = GameContentLoader.Load(contentDir);
+        if (!load.IsClean)
+        {
+            foreach (var problem in load.Problems)
+                Console.Error.WriteLine(problem);
+            return 1;
+        }
+        GameContent content = load.Value!;
+        GameAssets assets = GameAssets.Load(contentDir);
+        IReadOnlyList<string> levels = LevelTrial.ShippedLevels(content);
+        var jobs = levels.SelectMany(l => Enumerable.Range(1, seeds).Select(s => (Level: l, Seed: s))).ToList();
+        var results = new LevelTrialResult[jobs.Count];
+        Parallel.For(0, jobs.Count, i => results[i] = LevelTrial.Run(content, assets, jobs[i].Level, jobs[i].Seed, MaxFrames));
+
+        string table = Table(content, levels, seeds, results);
+        Console.Write(table);
+        string text = File.ReadAllText(readme);
+        int from = text.IndexOf(Begin, StringComparison.Ordinal);
+        int to = text.IndexOf(End, StringComparison.Ordinal);
+        if (from < 0 || to < from)
+        {
+            Console.Error.WriteLine($"{readme}: the markers \"{Begin}\" and \"{End}\" are missing; the table was not written");
+            return 1;
+        }
+        File.WriteAllText(readme, text[..(from + Begin.Length)] + "\n" + table + text[to..]);
+        Console.WriteLine($"written to {readme}");
+        return results.All(r => r.Won) ? 0 : 1;
+    }
+
+    private static string Table(GameContent content, IReadOnlyList<string> levels, int seeds, LevelTrialResult[] results)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var text = new StringBuilder();
+        text.Append(inv, $"Seeds 1 to {seeds}, one run of the built-in player per level and seed (\"!\": not won in ten minutes):\n\n");
+        text.Append("| level | name | deaths per seed | deaths in all | seeds with a death | not won in 10 min | mean time to win |\n");
+        text.Append("|---|---|---|---|---|---|---|\n");
+        foreach (string level in levels)
+        {
+            var rows = results.Where(r => r.Level == level).OrderBy(r => r.Seed).ToList();
+            var won = rows.Where(r => r.Won).ToList();
+            string mean = won.Count == 0 ? "-" : string.Create(inv, $"{won.Average(r => r.Frames) / 60.0:0} s");
+            string name = content.Levels.TryGetValue(level, out LevelMap? map) ? map.LevelName : "";
+            text.Append(inv, $"| {Path.GetFileNameWithoutExtension(level)} | {name} | {string.Join(" ", rows.Select(r => r.Won ? $"{r.Deaths}" : $"{r.Deaths}!"))} | {rows.Sum(r => r.Deaths)} | {rows.Count(r => r.Deaths > 0)} | {rows.Count(r => !r.Won)} | {mean} |\n");
+        }
+        return text.ToString();
+    }
+}

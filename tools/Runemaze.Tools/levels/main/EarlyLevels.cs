@@ -1,0 +1,107 @@
+using Runemaze.Game.Content;
+
+namespace Runemaze.Tools;
+
+/// <summary>The main dungeon's opening levels: one new kind of danger each.</summary>
+internal static class EarlyLevels
+{
+    // Animals: one slow one, without its burst of speed yet, in a small maze of loops.
+    public static readonly AsciiLevel FirstSteps = new(
+        "level-1.tmj", 1, "Basic", 180,
+        [
+            "################",
+            "#SLL##.........#",
+            "#LLLDs.#.##.##.#",
+            "#LLL##.#.......#",
+            "######.#.#.###.#",
+            "#......#.#...#.#",
+            "#.####.....#.#.#",
+            "#.#,.#.###.#...#",
+            "#.#.##.#.a.#.#.#",
+            "#......#.#.#.#A#",
+            "#..##....#.....#",
+            "################",
+        ],
+        (cls, _) => cls == "animal" ? EnemyTuning.Animal(1.6, 1.6, 0) : [],
+        "First Steps",
+        Looks.Slabs(1));
+
+    // The animal's burst: close to the player it runs almost as fast.
+    public static readonly AsciiLevel Den = new(
+        "level-2.tmj", 2, "Basic", 180,
+        [
+            "##################",
+            "#SLL##....#......#",
+            "#LLLDs.##.#.####.#",
+            "#LLL##.#.......#.#",
+            "######.#.###.#.#.#",
+            "#......#...#.#...#",
+            "#.###.###.a#.###.#",
+            "#.#.........#....#",
+            "#.#.#.####.##.##.#",
+            "#...#...a#.......#",
+            "###.#.##.#.####..#",
+            "#.....#....#....A#",
+            "#.##.....#...#...#",
+            "##################",
+        ],
+        (cls, _) => cls == "animal" ? EnemyTuning.Animal(1.8, 3.6, 2.5) : [],
+        "The Den",
+        Looks.Stones(2));
+
+    // Ghosts: thin walls between parallel halls, which a ghost's long step carries it over.
+    public static readonly AsciiLevel ThinWalls = new(
+        "level-3.tmj", 3, "Basic", 180,
+        [
+            "####################",
+            "#SLL##.............#",
+            "#LLLDs.#.#.#.#.#.#.#",
+            "#LLL##.............#",
+            "######.###.#####.#.#",
+            "#..........g.......#",
+            "#.#.#.#.#######.#.##",
+            "#..................#",
+            "#.####.#.#.#.#.###.#",
+            "#...g..............#",
+            "#.#.####.###.#####.#",
+            "#.......,..........#",
+            "#.##.##.##.##.##..A#",
+            "####################",
+        ],
+        (cls, _) => cls switch
+        {
+            "ghost" => EnemyTuning.Ghost(1.5, 0.5, 5),
+            _ => [],
+        },
+        "Thin Walls",
+        Looks.Crypt(3));
+
+    // Zombies: they wake before the door shuts, and one watches the way out of the spawn.
+    public static readonly AsciiLevel Restless = new(
+        "level-4.tmj", 4, "Basic", 180,
+        [
+            "####################",
+            "#SLL##...........z.#",
+            "#LLLDs.#####.###.#.#",
+            "#LLL##.#...#...#...#",
+            "######.#.#.###.#.#.#",
+            "#......#.#.....#.#.#",
+            "#.####.#.#####.#.#.#",
+            "#.#....#.....#...#.#",
+            "#.#.####.###.###.#.#",
+            "#.#......#.#...#...#",
+            "#.#.####.#.#.#.#.###",
+            "#...#.z..#...#.#...#",
+            "###.#.####.###.###.#",
+            "#...#......#.......#",
+            "#.....##.#...#.#..A#",
+            "####################",
+        ],
+        (cls, index) => cls switch
+        {
+            "zombie" => EnemyTuning.Zombie(1.1 + (0.2 * index), index == 0 ? 12 : 4),
+            _ => [],
+        },
+        "The Restless Dead",
+        Looks.Moss(4));
+}
