@@ -36,6 +36,12 @@ internal sealed class LaunchCommand
     private readonly Option<RunGoal?> _until = Valued("--until", "GOAL", "End the run at a goal: won:N levels won, dungeon:D reached, or frames:N (exit 0; 1 when a --headless run's frame cap, 216000 unless --frames says, comes first)",
         RunGoal.Parse);
 
+    private readonly Option<string?> _record = Valued("--record", "FILE", "Record every frame's time and input, with the seed and the game's version, into FILE (a window run records into last-run.rec in the data folder anyway)",
+        OptionValues.Text("--record", "a file to record into"));
+
+    private readonly Option<string?> _replay = Valued("--replay", "FILE", "Play a recording back frame for frame, in the window or with --headless (in the data folder's replay/ folder unless --data-dir says)",
+        OptionValues.Text("--replay", "a recording to play"));
+
     private readonly Option<string[]> _contentOverlay = new("--content-overlay")
     {
         Description = "A folder of levels, tilesets, data, sprites or sounds laid out like content/, read before the shipped content; may be given more than once, the first wins",
@@ -56,7 +62,7 @@ internal sealed class LaunchCommand
     public LaunchCommand(Func<LaunchOptions, ParseResult, int> launch, IReadOnlyList<Option> extraOptions)
     {
         Root = new RootCommand("Runemaze: collect the crystals, reach the altar, keep away from what hunts you.");
-        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _contentOverlay, _openPanel, .. extraOptions];
+        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _record, _replay, _contentOverlay, _openPanel, .. extraOptions];
         foreach (Option option in options)
             Root.Options.Add(option);
         Root.SetAction(result => launch(Read(result), result));
@@ -94,11 +100,13 @@ internal sealed class LaunchCommand
         Fullscreen = r.GetValue(_fullscreen),
         Window = r.GetValue(_window) ?? WindowSize.Default,
         Headless = r.GetValue(_headless),
-        Frames = r.GetValue(_frames) ?? (r.GetValue(_until) is null ? 600 : RunGoal.DefaultFrameCap),
+        Frames = r.GetValue(_frames) ?? (r.GetValue(_replay) is not null ? int.MaxValue : r.GetValue(_until) is null ? 600 : RunGoal.DefaultFrameCap),
         Screenshot = r.GetValue(_screenshot),
         After = r.GetValue(_after) ?? 30,
         Autoplay = r.GetValue(_autoplay),
         Until = r.GetValue(_until),
+        Record = r.GetValue(_record),
+        Replay = r.GetValue(_replay),
         ContentOverlays = r.GetValue(_contentOverlay) is { Length: > 0 } overlays ? overlays : [],
         OpenPanel = r.GetValue(_openPanel),
     };
@@ -121,6 +129,15 @@ internal sealed class LaunchCommand
             return "--after goes with --screenshot";
         if (headless && screenshot)
             return "--screenshot needs a window; it cannot be combined with --headless";
+        if (r.GetValue(_replay) is not null)
+        {
+            // A recording holds its own seed, player and content; giving them again could only disagree.
+            foreach (Option option in (Option[])[_seed, _autoplay, _record, _contentOverlay])
+            {
+                if (r.GetResult(option) is { Implicit: false })
+                    return $"{option.Name} cannot be combined with --replay, which plays the run as it was recorded";
+            }
+        }
         return null;
     }
 

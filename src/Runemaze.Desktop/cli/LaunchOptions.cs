@@ -27,6 +27,12 @@ internal sealed record LaunchOptions
     /// <summary>Where the run ends of itself; null: at --frames (headless) or when the window is closed.</summary>
     public RunGoal? Until { get; init; }
 
+    /// <summary>Where to record this run; a window run without it records into the data folder's last-run.rec.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A recording to play back instead of reading the devices.</summary>
+    public string? Replay { get; init; }
+
     /// <summary>Folders read before the shipped content/, in order: a level author's new levels and data.</summary>
     public IReadOnlyList<string> ContentOverlays { get; init; } = [];
 

@@ -17,6 +17,7 @@ internal static class CrashReport
     private static readonly Lock Gate = new();
     private static string? _dataFolder;
     private static int? _seed;
+    private static string? _recording;
     private static string[] _args = [];
     private static bool _written;
 
@@ -36,12 +37,13 @@ internal static class CrashReport
     }
 
     /// <summary>Known once the options are read and the data folder is open.</summary>
-    public static void SetRun(string dataFolder, int? seed)
+    public static void SetRun(string dataFolder, int? seed, string? recording = null)
     {
         lock (Gate)
         {
             _dataFolder = dataFolder;
             _seed = seed;
+            _recording = recording;
         }
     }
 
@@ -77,6 +79,7 @@ internal static class CrashReport
             text.AppendLine(CultureInfo.InvariantCulture, $"version: {Version}");
             text.AppendLine(CultureInfo.InvariantCulture, $"seed: {(_seed is { } seed ? seed.ToString(CultureInfo.InvariantCulture) : "none")}");
             text.AppendLine(CultureInfo.InvariantCulture, $"arguments: {string.Join(' ', _args)}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"recording: {_recording ?? "none"}{(_recording is null ? "" : " (replay it with --replay)")}");
             text.AppendLine(CultureInfo.InvariantCulture, $"runtime: {Environment.Version} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");
             text.AppendLine();
             text.AppendLine(error.ToString());

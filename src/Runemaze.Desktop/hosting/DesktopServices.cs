@@ -24,14 +24,15 @@ internal sealed class DesktopServices : IDisposable
 
     public Log Log => World.Log;
 
-    public static DesktopServices Open(string? dataDir)
+    /// <summary>Opens the data folder; events are stamped by <paramref name="clock"/> (the wall clock when none is given).</summary>
+    public static DesktopServices Open(string? dataDir, Func<DateTimeOffset>? clock = null)
     {
         DataFolder folder = DataFolder.Resolve(dataDir, Environment.GetEnvironmentVariable);
         IFileSystem files = DiskFileSystem.Instance;
         folder.EnsureExists(files);
         Log log = Log.ToStandardErrorAndFile(folder, files);
         var prefs = new PrefStore(folder, files, log);
-        var analytics = new JsonLinesAnalyticsReporter(folder, files, static () => DateTimeOffset.UtcNow, log);
+        var analytics = new JsonLinesAnalyticsReporter(folder, files, clock ?? (static () => DateTimeOffset.UtcNow), log);
         return new DesktopServices(folder, log, prefs, analytics);
     }
 

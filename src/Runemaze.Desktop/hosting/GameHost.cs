@@ -25,6 +25,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     private readonly DesktopServices _services;
     private readonly DeviceReader _devices = new();
     private readonly HookErrorReporter _errors;
+    private readonly RunJournal _journal;
     private World _world = null!;
     private SpriteBatch _batch = null!;
     private TextureCache _textures = null!;
@@ -41,8 +42,9 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     // Fullscreen done by hand: a borderless window over the whole screen.
     private bool _coveringScreen;
 
-    public GameHost(LaunchOptions options, IScene scene, DesktopServices services)
+    public GameHost(LaunchOptions options, IScene scene, DesktopServices services, RunJournal journal)
     {
+        _journal = journal;
         _options = options;
         _scene = scene;
         _services = services;
@@ -94,7 +96,10 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         _world = new World(_options.Seed, _services.World);
         _errors.Attach(_world);
         _world.Audio.Backend = _audio;
-        UpdateScreen();
+        if (_journal.Reader is { } replay)
+            _world.Screen.Set(replay.First.Width, replay.First.Height);
+        else
+            UpdateScreen();
         _scene.Build(new SceneContext(_world, content, new SoundLibrary(content), _options, this));
         // --fullscreen is this launch's choice, over the stored one.
         if (_options.Fullscreen)
@@ -116,11 +121,22 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         Cost.BeginUpdate();
         if (_fullscreenChecks > 0 && --_fullscreenChecks < FullscreenCheckFrames - FullscreenGraceFrames)
             FitBackBufferToWindow();
-        UpdateScreen();
-        _devices.Read(_world.Input.Devices, _world.Screen.Width, _world.Screen.Height, IsActive);
-        HandleFullscreenKeys(_devices.Keyboard);
         // A screenshot shows the same frame on every run: its frames are a fixed 60th of a second.
         float delta = _options.Screenshot is null ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScreenshotStep;
+        RecordingFormat.HostActions actions = RecordingFormat.HostActions.None;
+        if (!_journal.Replaying)
+        {
+            UpdateScreen();
+            _devices.Read(_world.Input.Devices, _world.Screen.Width, _world.Screen.Height, IsActive);
+            actions = HandleFullscreenKeys(_devices.Keyboard);
+        }
+        if (!_journal.Feed(_world, ref delta, ref actions))
+        {
+            Cost.EndUpdate();
+            Exit();
+            return;
+        }
+        RunJournal.Apply(actions, _world);
         _world.Tick(delta);
         if (_options.Until is { } goal && goal.IsReached(_services.Tally, Cost.Frames + 1))
             Exit();
@@ -204,14 +220,16 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
             _world.Screen.Set(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
-    private void HandleFullscreenKeys(in KeyboardState keys)
+    // The switch is the host's own, so it is handed to the recording as what it decided.
+    private RecordingFormat.HostActions HandleFullscreenKeys(in KeyboardState keys)
     {
         bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         bool f11 = keys.IsKeyDown(Keys.F11) && !_previousKeys.IsKeyDown(Keys.F11);
         bool altEnter = alt && keys.IsKeyDown(Keys.Enter) && !_previousKeys.IsKeyDown(Keys.Enter);
         _previousKeys = keys;
-        if (f11 || altEnter)
-            _world.Display.Fullscreen = !IsFullscreen;
+        if (!f11 && !altEnter)
+            return RecordingFormat.HostActions.None;
+        return RecordingFormat.HostActions.FullscreenSet | (IsFullscreen ? RecordingFormat.HostActions.None : RecordingFormat.HostActions.FullscreenOn);
     }
 
     private void ApplyDisplay(DisplayOptions display)

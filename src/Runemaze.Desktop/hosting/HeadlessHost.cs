@@ -5,8 +5,8 @@ using Runemaze.Platform;
 namespace Runemaze.Desktop;
 
 /// <summary>
-/// The same world and scene without a window or sound: fixed 60 Hz frames until --frames or the
-/// --until goal, then one JSON line summing up the run. Exit 0, or 1 when the frame cap came before the goal.
+/// The same world and scene without a window or sound: fixed 60 Hz frames (or a recording's) until
+/// --frames, the --until goal or the recording's end, then one JSON line summing up the run. Exit 0, or 1 when the frame cap came before the goal.
 /// </summary>
 internal sealed class HeadlessHost : IHostControl
 {
@@ -16,26 +16,34 @@ internal sealed class HeadlessHost : IHostControl
 
     public void Quit() => _quit = true;
 
-    public static int Run(LaunchOptions options, IScene scene, DesktopServices services, TextWriter output)
+    public static int Run(LaunchOptions options, IScene scene, DesktopServices services, RunJournal journal, TextWriter output)
     {
         var host = new HeadlessHost();
         var world = new World(options.Seed, services.World);
         new HookErrorReporter(services.Log).Attach(world);
         ContentSource content = ShippedContent.With(options.ContentOverlays);
-        world.Screen.Set(options.Window.Width, options.Window.Height);
+        if (journal.Reader is { } replay)
+            world.Screen.Set(replay.First.Width, replay.First.Height);
+        else
+            world.Screen.Set(options.Window.Width, options.Window.Height);
         scene.Build(new SceneContext(world, content, new SoundLibrary(content), options, host));
 
-        var runner = new HeadlessRunner(world, Step);
+        if (options.Fullscreen)
+            world.Display.Fullscreen = true;
+
         var cost = new FrameCost();
         RunGoal? goal = options.Until;
         bool reached = false;
-        double seconds = 0;
         while (cost.Frames < options.Frames && !host._quit)
         {
+            float delta = Step;
+            RecordingFormat.HostActions actions = RecordingFormat.HostActions.None;
+            if (!journal.Feed(world, ref delta, ref actions))
+                break;
+            RunJournal.Apply(actions, world);
             cost.BeginUpdate();
-            runner.Step();
+            world.Tick(delta);
             cost.EndUpdate();
-            seconds += Step;
             if (goal is not null && goal.IsReached(services.Tally, cost.Frames))
             {
                 reached = true;
@@ -43,7 +51,7 @@ internal sealed class HeadlessHost : IHostControl
             }
         }
         int coins = services.World.Prefs.GetInt(CoinManager.CoinKey);
-        output.WriteLine(RunSummary.Line(services.Tally, cost.Frames, seconds, coins, cost, goal, reached));
+        output.WriteLine(RunSummary.Line(services.Tally, cost.Frames, journal.Clock.Seconds, coins, cost, goal, reached));
         return goal is null || reached ? ExitCodes.Ok : ExitCodes.Failure;
     }
 }

@@ -1,13 +1,33 @@
 using Microsoft.Xna.Framework.Graphics;
+using Runemaze.Platform;
 
 namespace Runemaze.Desktop;
 
-/// <summary>Starts a run as the options say: headless, or in a window when there is a display.</summary>
+/// <summary>Starts a run as the options say: headless, or in a window when there is a display; recorded, or replayed from a recording.</summary>
 internal static class Launcher
 {
     public static int Run(LaunchOptions options) => Run(options, new GameScene());
 
     public static int Run(LaunchOptions options, IScene scene)
+    {
+        RecordingReader? replay = null;
+        if (options.Replay is { } file)
+        {
+            replay = RecordingReader.Open(file, CrashReport.Version, out string? problem);
+            LaunchOptions? replayed = replay is null ? null : RecordingLaunch.ReplayOptions(options, replay, Environment.GetEnvironmentVariable, out problem);
+            if (replayed is null)
+            {
+                replay?.Dispose();
+                Console.Error.WriteLine($"runemaze: cannot replay: {problem}");
+                return ExitCodes.Usage;
+            }
+            options = replayed;
+        }
+        using (replay)
+            return Run(options, scene, replay);
+    }
+
+    private static int Run(LaunchOptions options, IScene scene, RecordingReader? replay)
     {
         if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
@@ -21,9 +41,15 @@ internal static class Launcher
         }
 
         DesktopServices services;
+        byte[]? prefsAtStart;
+        var clock = new RunClock(replay?.Header.StartUnixMilliseconds ?? DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
         try
         {
-            services = DesktopServices.Open(options.DataDir);
+            string folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable).Path;
+            if (replay is not null)
+                RecordingLaunch.ResetFolder(folder, replay.Header);
+            prefsAtStart = replay is null ? RecordingLaunch.ReadPrefs(folder) : null;
+            services = DesktopServices.Open(options.DataDir, () => clock.Now);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
@@ -33,22 +59,37 @@ internal static class Launcher
 
         // A run without --seed still gets a known seed, so a crash log can name it.
         options = options with { Seed = options.Seed ?? Environment.TickCount };
-        CrashReport.SetRun(services.Folder.Path, options.Seed);
         using (services)
         {
+            RecordingWriter? recording = null;
+            if (RecordingLaunch.RecordingPath(options, services.Folder.Path) is { } path)
+            {
+                try
+                {
+                    recording = RecordingLaunch.Start(path, options, prefsAtStart, clock, services.Log);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Console.Error.WriteLine($"runemaze: cannot record into {path}: {error.Message}");
+                    return ExitCodes.Usage;
+                }
+            }
+            CrashReport.SetRun(services.Folder.Path, options.Seed, recording?.Path ?? options.Replay);
+            // The recording is finished before the data folder closes, on an error as on a normal exit.
+            using var journal = new RunJournal(clock, recording, replay);
             return options.Headless
-                ? HeadlessHost.Run(options, scene, services, Console.Out)
-                : RunWindow(options, scene, services);
+                ? HeadlessHost.Run(options, scene, services, journal, Console.Out)
+                : RunWindow(options, scene, services, journal);
         }
     }
 
-    private static int RunWindow(LaunchOptions options, IScene scene, DesktopServices services)
+    private static int RunWindow(LaunchOptions options, IScene scene, DesktopServices services, RunJournal journal)
     {
         GameHost host;
         try
         {
             VideoDriverChoice.OnlyRealWindows(Environment.GetEnvironmentVariable);
-            host = new GameHost(options, scene, services);
+            host = new GameHost(options, scene, services, journal);
         }
         catch (Exception error) when (error is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
         {

@@ -31,6 +31,14 @@ internal sealed record RunGoal(string Kind, int Value)
             return null;
         }
         string text = result.Tokens[0].Value;
+        if (TryParse(text) is { } goal)
+            return goal;
+        result.AddError($"{expected}, not '{text}'");
+        return null;
+    }
+
+    public static RunGoal? TryParse(string text)
+    {
         int colon = text.IndexOf(':', StringComparison.Ordinal);
         string kind = colon < 0 ? "" : text[..colon];
         int least = kind == Dungeon ? 0 : 1;
@@ -40,7 +48,6 @@ internal sealed record RunGoal(string Kind, int Value)
         {
             return new RunGoal(kind, value);
         }
-        result.AddError($"{expected}, not '{text}'");
         return null;
     }
 }

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Runemaze.Desktop.Tests;
 
 // An error nothing in the game handles: the player gets one line naming it and where the details
-// are, and crash-TIME.log in the data folder holds the seed, the version and the trace.
+// are, and crash-TIME.log in the data folder holds the seed, the version, the run's recording and the trace.
 public sealed class CrashReportTests
 {
     // A copy of the installed game whose shipped content lacks a file it cannot start without.
@@ -42,7 +42,7 @@ public sealed class CrashReportTests
         string install = DamagedInstall(folder);
         string data = folder.File("data");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string arg in new[] { Path.Combine(install, "runemaze.dll"), "--headless", "--frames", "10", "--seed", "42", "--data-dir", data })
+        foreach (string arg in new[] { Path.Combine(install, "runemaze.dll"), "--headless", "--frames", "10", "--seed", "42", "--data-dir", data, "--record", Path.Combine(data, "run.rec") })
             start.ArgumentList.Add(arg);
 
         using Process game = Process.Start(start)!;
@@ -62,5 +62,6 @@ public sealed class CrashReportTests
         Assert.Matches(@"version: \d+\.\d+\.\d+", text);
         Assert.Contains("dungeons.json", text);
         Assert.Contains("at Runemaze.Desktop.GameScene.Build", text);
+        Assert.Contains($"recording: {Path.Combine(data, "run.rec")} (replay it with --replay)\n", text);
     }
 }

@@ -1,0 +1,34 @@
+namespace Runemaze.Desktop;
+
+/// <summary>
+/// The layout of a recording (little-endian): the magic line, the format number, the header, then one
+/// record per frame (its delta, the screen size, what the host did and every device's state), and a
+/// trailer with the number of frames and a SHA-256 of every byte before it. A file without its
+/// trailer was cut short; one whose sum differs was damaged.
+/// </summary>
+internal static class RecordingFormat
+{
+    public static ReadOnlySpan<byte> Magic => "RUNEMAZE RECORDING\n"u8;
+
+    public const ushort FormatNumber = 1;
+    public const byte FrameTag = 0xF1;
+    public const byte EndTag = 0xFE;
+    public const int HashBytes = 32;
+
+    // Limits a reader holds a file to, so a hostile one costs bounded time and memory.
+    public const long MaxFileBytes = 1L << 30;
+    public const int MaxTextBytes = 4096;
+    public const int MaxPrefsBytes = 1024 * 1024;
+    public const int MaxOverlays = 16;
+    public const int MaxPointers = 32;
+    public const float MaxDelta = 10f;
+
+    /// <summary>What the host itself did this frame, outside the world: a fullscreen switch by F11 or Alt+Enter.</summary>
+    [Flags]
+    public enum HostActions : byte
+    {
+        None = 0,
+        FullscreenSet = 1,
+        FullscreenOn = 2,
+    }
+}

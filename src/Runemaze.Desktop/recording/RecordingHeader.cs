@@ -1,0 +1,15 @@
+namespace Runemaze.Desktop;
+
+/// <summary>
+/// What a run starts from besides its input: the game's version, the seed, the launch switches that
+/// change play, the goal, when it began (the events' clock) and the preferences file as it lay on disk.
+/// </summary>
+internal sealed record RecordingHeader(
+    string Version,
+    int Seed,
+    bool Autoplay,
+    bool Fullscreen,
+    string? Until,
+    long StartUnixMilliseconds,
+    byte[]? Prefs,
+    IReadOnlyList<string> ContentOverlays);

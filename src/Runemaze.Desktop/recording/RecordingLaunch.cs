@@ -1,0 +1,88 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Desktop;
+
+/// <summary>
+/// Readies the recording side of a launch: a replay's options and data folder from its recording,
+/// and the file a run records into (a window run's last-run.rec, the one before kept as last-run.prev.rec).
+/// </summary>
+internal static class RecordingLaunch
+{
+    public const string LastRun = "last-run.rec";
+    public const string PreviousRun = "last-run.prev.rec";
+    public const string ReplayFolder = "replay";
+
+    /// <summary>The options a recording was made with; null and the reason when its header cannot be followed.</summary>
+    public static LaunchOptions? ReplayOptions(LaunchOptions options, RecordingReader replay, Func<string, string?> environment, out string? problem)
+    {
+        RecordingHeader header = replay.Header;
+        problem = null;
+        RunGoal? until = options.Until;
+        if (until is null && header.Until is { } text && (until = RunGoal.TryParse(text)) is null)
+        {
+            problem = $"{options.Replay} is damaged: its goal '{OneLineText.Of(text, 40)}' is not one the game knows";
+            return null;
+        }
+        return options with
+        {
+            Seed = header.Seed,
+            Autoplay = header.Autoplay,
+            Fullscreen = header.Fullscreen,
+            Until = until,
+            ContentOverlays = header.ContentOverlays,
+            Window = new WindowSize(
+                Math.Clamp(replay.First.Width, WindowSize.MinSide, WindowSize.MaxSide),
+                Math.Clamp(replay.First.Height, WindowSize.MinSide, WindowSize.MaxSide)),
+            // A replay never plays over the player's own preferences unless told to.
+            DataDir = options.DataDir ?? Path.Combine(DataFolder.Resolve(null, environment).Path, ReplayFolder),
+        };
+    }
+
+    /// <summary>Puts the data folder back as the recorded run found it: its preferences file, and no events yet.</summary>
+    public static void ResetFolder(string folder, RecordingHeader header)
+    {
+        Directory.CreateDirectory(folder);
+        string prefs = Path.Combine(folder, PrefStore.FileName);
+        if (header.Prefs is null)
+            File.Delete(prefs);
+        else
+            File.WriteAllBytes(prefs, header.Prefs);
+        File.Delete(Path.Combine(folder, JsonLinesAnalyticsReporter.FileName));
+    }
+
+    /// <summary>The preferences file as it lies before the run reads it; null when there is none or it is too large to keep.</summary>
+    public static byte[]? ReadPrefs(string folder)
+    {
+        try
+        {
+            var file = new FileInfo(Path.Combine(folder, PrefStore.FileName));
+            return file.Exists && file.Length <= RecordingFormat.MaxPrefsBytes ? File.ReadAllBytes(file.FullName) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Where this run records: --record, else last-run.rec for a window run that is no replay, else nowhere.</summary>
+    public static string? RecordingPath(LaunchOptions options, string folder) =>
+        options.Record ?? (options.Headless || options.Replay is not null ? null : Path.Combine(folder, LastRun));
+
+    /// <summary>Starts the recording; a window run's own recording that cannot be made is logged and skipped, an asked-for one throws.</summary>
+    public static RecordingWriter? Start(string path, LaunchOptions options, byte[]? prefs, RunClock clock, Log log)
+    {
+        var header = new RecordingHeader(CrashReport.Version, options.Seed ?? 0, options.Autoplay, options.Fullscreen,
+            options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, options.ContentOverlays);
+        try
+        {
+            if (options.Record is null && File.Exists(path))
+                File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, PreviousRun), overwrite: true);
+            return RecordingWriter.Create(path, header, log);
+        }
+        catch (Exception error) when (options.Record is null && error is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"recording: this run is not recorded, {path} cannot be written ({error.Message})");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Desktop.Tests;
+
+// A recording the game cannot play the same is refused before play starts, in one line that says
+// why: cut short anywhere, a byte changed, another version of the game, or no recording at all.
+public sealed class DamagedRecordingTests
+{
+    private const string Version = "1.2.3+test";
+
+    // A small recording written as a run writes one: keys, the pad and pointers on some frames.
+    private static byte[] Recording(int frames = 120, string version = Version)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("run.rec");
+        var header = new RecordingHeader(version, 9, Autoplay: true, Fullscreen: false, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"]);
+        var screen = new ScreenInfo();
+        var devices = new DeviceState();
+        using (RecordingWriter writer = RecordingWriter.Create(path, header, new Log(new MemoryLogSink())))
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                devices.keysHeld.Clear();
+                if (i % 3 == 0)
+                    devices.keysHeld.Add(Key.Left);
+                devices.gamepadConnected = i % 5 == 0;
+                devices.gamepadButtons = GamepadButton.A;
+                devices.pointers.Clear();
+                if (i % 7 == 0)
+                    devices.pointers.Add(new PointerSample(0, new Vec2(i, 2 * i), i % 2 == 0));
+                writer.WriteFrame(1f / 60f, screen, RecordingFormat.HostActions.None, devices);
+            }
+        }
+        return File.ReadAllBytes(path);
+    }
+
+    private static string? Problem(byte[] bytes, string version = Version)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("run.rec");
+        File.WriteAllBytes(path, bytes);
+        using RecordingReader? reader = RecordingReader.Open(path, version, out string? problem);
+        Assert.True(reader is null == problem is not null);
+        if (problem is not null)
+            Assert.DoesNotContain('\n', problem);
+        return problem;
+    }
+
+    [Fact]
+    public void A_whole_recording_plays_back_every_frame_as_it_was_written()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("run.rec");
+        File.WriteAllBytes(path, Recording());
+        using RecordingReader reader = RecordingReader.Open(path, Version, out string? problem)!;
+        Assert.Null(problem);
+        Assert.Equal((9, true, "won:1", 120), (reader.Header.Seed, reader.Header.Autoplay, reader.Header.Until, reader.FrameCount));
+        Assert.Equal("{\"coin\":3}"u8.ToArray(), reader.Header.Prefs);
+        var devices = new DeviceState();
+        int frames = 0;
+        while (reader.Next(devices, out RecordedFrame frame))
+        {
+            Assert.Equal(1f / 60f, frame.Delta);
+            Assert.Equal(frames % 3 == 0, devices.keysHeld.Contains(Key.Left));
+            Assert.Equal(frames % 5 == 0, devices.gamepadConnected);
+            Assert.Equal(frames % 7 == 0 ? 1 : 0, devices.pointers.Count);
+            frames++;
+        }
+        Assert.Equal(120, frames);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    [InlineData(60)]
+    [InlineData(400)]
+    [InlineData(-33)]
+    [InlineData(-1)]
+    public void A_recording_cut_short_anywhere_is_refused(int keep)
+    {
+        byte[] whole = Recording();
+        byte[] cut = whole[..(keep >= 0 ? keep : whole.Length + keep)];
+        Assert.Matches("(cut short|not a Runemaze recording)", Problem(cut));
+    }
+
+    [Fact]
+    public void Any_byte_changed_is_refused_and_nothing_escapes()
+    {
+        byte[] whole = Recording(30);
+        var random = new Random(3);
+        for (int at = 0; at < whole.Length; at++)
+        {
+            byte[] damaged = (byte[])whole.Clone();
+            damaged[at] ^= (byte)random.Next(1, 256);
+            Assert.NotNull(Problem(damaged));
+        }
+    }
+
+    [Theory]
+    [InlineData("", "not a Runemaze recording")]
+    [InlineData("RUNEMAZE RECORDING\n\u0002\u0000", "another format")]
+    [InlineData("hello, world", "not a Runemaze recording")]
+    public void What_is_not_a_recording_of_this_format_is_refused(string text, string expected) =>
+        Assert.Contains(expected, Problem(System.Text.Encoding.Latin1.GetBytes(text)));
+
+    [Fact]
+    public void A_recording_by_another_version_is_refused_naming_both() =>
+        Assert.Contains("was recorded by Runemaze 1.2.3+test; this is 1.2.4", Problem(Recording(), "1.2.4"));
+
+    [Fact]
+    public void The_game_refuses_a_damaged_recording_in_one_line_and_exit_code_2()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("run.rec");
+        File.WriteAllBytes(path, Recording(version: CrashReport.Version)[..200]);
+        Executable.Result result = Executable.Run(["--headless", "--replay", path, "--data-dir", folder.File("data")]);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal($"runemaze: cannot replay: {path} is cut short after 4 frames (the run that made it did not end cleanly)", result.Error.Trim());
+        Assert.Equal("", result.Output);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Runemaze.Desktop.Tests;
+
+// A recorded run played back gives the same run: the same events file, the same preferences file
+// and the same summary (all but the two figures of what the frames cost on this machine).
+public sealed class ReplayTests
+{
+    private static readonly string[] CostFields = ["updateMsPerFrame", "allocatedBytesPerFrame"];
+
+    private static string Summary(Executable.Result result)
+    {
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        JsonObject summary = JsonNode.Parse(Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)))!.AsObject();
+        foreach (string cost in CostFields)
+            Assert.True(summary.Remove(cost), $"no {cost} in {summary}");
+        return summary.ToJsonString();
+    }
+
+    private static void AssertSameFiles(string recorded, string replayed)
+    {
+        foreach (string file in (string[])["events.jsonl", "prefs.json"])
+            Assert.Equal(File.ReadAllBytes(Path.Combine(recorded, file)), File.ReadAllBytes(Path.Combine(replayed, file)));
+    }
+
+    [Fact]
+    public void A_recorded_headless_run_replays_to_the_same_summary_events_and_preferences()
+    {
+        using var folder = new TempFolder();
+        string recorded = folder.File("recorded");
+        string replayed = folder.File("replayed");
+        string file = folder.File("run.rec");
+        // The run starts from a wallet the player already had; the recording carries it to the replay.
+        Directory.CreateDirectory(recorded);
+        File.WriteAllText(Path.Combine(recorded, "prefs.json"), "{\"coin\": 7}");
+
+        string original = Summary(Executable.Run(["--headless", "--autoplay", "--seed", "5", "--until", "won:2", "--data-dir", recorded, "--record", file]));
+        string replay = Summary(Executable.Run(["--headless", "--replay", file, "--data-dir", replayed]));
+
+        Assert.Equal(original, replay);
+        Assert.Contains("\"levelsWon\":2", replay);
+        AssertSameFiles(recorded, replayed);
+        using JsonDocument prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(replayed, "prefs.json")));
+        Assert.True(prefs.RootElement.GetProperty("coin").GetInt32() > 7);
+
+        // A second replay into the same folder starts it afresh, so it ends the same again.
+        Assert.Equal(original, Summary(Executable.Run(["--headless", "--replay", file, "--data-dir", replayed])));
+        AssertSameFiles(recorded, replayed);
+    }
+
+    [Fact]
+    public void Every_window_run_records_into_the_data_folder_keeping_the_one_before()
+    {
+        Executable.RequireDisplay();
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        string[] window = ["--autoplay", "--seed", "5", "--data-dir", data, "--window", "640x480", "--screenshot", folder.File("shot.png"), "--after", "240"];
+
+        Assert.Equal(0, Executable.Run(window).ExitCode);
+        byte[] first = File.ReadAllBytes(Path.Combine(data, "last-run.rec"));
+        List<string> firstEvents = EventLog.Read(data);
+        Assert.Equal(0, Executable.Run(window).ExitCode);
+        Assert.Equal(first, File.ReadAllBytes(Path.Combine(data, "last-run.prev.rec")));
+
+        string replayed = folder.File("replayed");
+        Executable.Result replay = Executable.Run(["--headless", "--replay", Path.Combine(data, "last-run.prev.rec"), "--data-dir", replayed]);
+        Assert.True(replay.ExitCode == 0, replay.Error);
+        Assert.Equal(firstEvents, EventLog.Read(replayed));
+        using JsonDocument summary = JsonDocument.Parse(replay.Output);
+        Assert.True(summary.RootElement.GetProperty("frames").GetInt32() >= 240, replay.Output);
+    }
+}
