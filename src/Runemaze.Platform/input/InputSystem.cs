@@ -27,6 +27,7 @@ public sealed partial class InputSystem
         UpdateKeys();
         UpdateGamepadButtons();
         UpdateDirections();
+        UpdateLastDevice();
     }
 
     internal long NextChangeStamp() => ++_changeStamp;
