@@ -8,6 +8,11 @@ public sealed partial class GameManager
     {
         if (!LiveDungeon.NextLevel())
         {
+            foreach (ILevelListener listener in levelListeners)
+            {
+                if (listener.DungeonCompleted(this))
+                    return;
+            }
             GameOver();
             return;
         }

@@ -40,6 +40,9 @@ public sealed partial class GameManager : Component
 
     public PlayerController? CurrentPlayerController => currentPlayerController;
 
+    /// <summary>The position in <see cref="dungeonsPrefList"/> of the live dungeon: 0 the tutorial.</summary>
+    public int DungeonPosition { get; private set; }
+
     public Level CurrentLevel =>
         LiveDungeon.CurrentLevel ?? throw new InvalidOperationException($"Dungeon {LiveDungeon.dungeonIndex} has no live level.");
 
@@ -60,6 +63,7 @@ public sealed partial class GameManager : Component
             currentDungeon.Entity.Destroy();
         }
         DungeonIntantiate(dungIndex);
+        DungeonPosition = dungIndex;
         World.Analytics.ReportEvent(DungeonStartEvent, AnalyticsParam.Int("DungeonIndex", LiveDungeon.dungeonIndex));
         NextLevelLaunch();
     }

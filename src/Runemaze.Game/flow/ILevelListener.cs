@@ -23,6 +23,12 @@ public interface ILevelListener
     /// <summary>After the dungeon's first level has started again with a new player.</summary>
     void GameWentOver(GameManager gameManager) { }
 
+    /// <summary>
+    /// When the dungeon's last level has been won and there is no next one; true when the listener
+    /// has taken over (the tutorial leads into the main dungeon), else play goes over to the first level.
+    /// </summary>
+    bool DungeonCompleted(GameManager gameManager) => false;
+
     /// <summary>When the player reaches the altar with every crystal, after the win is reported.</summary>
     void LevelEnded(GameManager gameManager, Level level) { }
 }

@@ -17,13 +17,7 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
     private static readonly Rgba Backdrop = new(0.03f, 0.02f, 0.05f, 0.6f);
 
     private readonly Sprite _frame = atlas["ui.panel"];
-    private readonly SelectableLooks _looks = new()
-    {
-        normal = new SelectableLook(Rgba.White, atlas["ui.button.normal"]),
-        focused = new SelectableLook(Rgba.White, atlas["ui.button.focused"]),
-        pressed = new SelectableLook(Rgba.White, atlas["ui.button.pressed"]),
-        disabled = new SelectableLook(Rgba.White, atlas["ui.button.disabled"]),
-    };
+    private readonly SelectableLooks _looks = PanelButton.Looks(atlas);
 
     public (EndPanel Panel, T Manager) Build<T>(Entity canvas, string name, string title, string message, (string Text, Action<T> Press) first, (string Text, Action<T> Press) second)
         where T : Component, new()
@@ -55,17 +49,8 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
 
     private Button AddButton(Entity panel, string name, string label, Vec2 position, Action press)
     {
-        Entity entity = panel.World.CreateEntity(name, panel);
-        entity.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 0f), Middle, position + new Vec2(0f, 40f + ButtonSize.Y / 2f), ButtonSize);
-        Image image = entity.AddComponent<Image>();
-        image.sprite = _looks.normal.sprite;
-        image.sliceBorder = SliceBorder.All(8);
-        Button button = entity.AddComponent<Button>();
-        button.targetGraphic = image;
-        button.looks = _looks;
+        Button button = PanelButton.Add(panel, name, label, _looks, position + new Vec2(0f, 40f + ButtonSize.Y / 2f), ButtonSize);
         button.onClick.AddAuthoredListener(press);
-        Text text = AddText(entity, "Label", label, Rgba.White, 2);
-        text.Rectangle.StretchToParent();
         return button;
     }
 

@@ -2,16 +2,21 @@ using System.Text.Json;
 
 namespace Runemaze.Desktop.Tests;
 
-// The real executable left to its built-in player on the tutorial dungeon: one level, so every win
-// takes the game-over path back to the same level, and the events repeat in a fixed cycle.
+// The real executable left to its built-in player from an empty data folder: it plays the tutorial's
+// one level, presses through its dialogs, and the win leads into the main dungeon, where every later
+// launch starts.
 public sealed class AutoplayRunTests
 {
-    // A minute of play at 60 Hz: enough for a win or more.
+    // A minute of play at 60 Hz: enough for the tutorial's win and more.
     private const int Frames = 3600;
 
-    private static readonly string[] Opening = ["Dungeon_Start DungeonIndex=0", "Level_Tutorial_Start LevelIndex=0"];
+    private const string TutorialWin = "Level_Tutorial_Win LevelIndex=0";
 
-    private static readonly string[] EachWin = ["Level_Tutorial_Win LevelIndex=0", "Ads_DuplicateReward", "Level_Tutorial_Start LevelIndex=0"];
+    private static readonly string[] FirstLaunch =
+        ["Dungeon_Start DungeonIndex=0", "Level_Tutorial_Start LevelIndex=0", TutorialWin, "Ads_DuplicateReward",
+         "Dungeon_Start DungeonIndex=1", "Level_Start LevelIndex=1"];
+
+    private static readonly string[] LaterLaunch = ["Dungeon_Start DungeonIndex=1", "Level_Start LevelIndex=1"];
 
     private static void RunHeadless(string dataDir, int frames = Frames)
     {
@@ -22,39 +27,31 @@ public sealed class AutoplayRunTests
 
     private static List<string> Events(string dataDir) => EventLog.Read(dataDir);
 
-    // The events of one run: the opening, then the win cycle as far as the run got; returns the wins.
-    private static int AssertOneRun(IReadOnlyList<string> events)
-    {
-        Assert.Equal(Opening, events.Take(Opening.Length));
-        for (int i = Opening.Length; i < events.Count; i++)
-            Assert.Equal(EachWin[(i - Opening.Length) % EachWin.Length], events[i]);
-        return (events.Count - Opening.Length) / EachWin.Length;
-    }
-
-    private static int Coins(string dataDir)
+    private static JsonElement Prefs(string dataDir)
     {
         using JsonDocument prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
-        return prefs.RootElement.GetProperty("coin").GetInt32();
+        return prefs.RootElement.Clone();
     }
 
     [Fact]
-    public void Headless_autoplay_wins_the_tutorial_level_and_a_second_run_keeps_the_wallet()
+    public void A_first_launch_plays_the_tutorial_into_the_main_dungeon_and_the_next_launch_starts_there()
     {
         using var folder = new TempFolder();
         string data = folder.File("data");
 
         RunHeadless(data);
         List<string> first = Events(data);
-        Assert.True(AssertOneRun(first) >= 1, $"no complete win in {Frames} frames: {string.Join(", ", first)}");
-        int firstRun = Coins(data);
-        Assert.True(firstRun > 0, "the won levels banked no coins");
+        Assert.Equal(FirstLaunch, first.Take(FirstLaunch.Length));
+        Assert.DoesNotContain("Dungeon_Start DungeonIndex=0", first.Skip(1));
+        Assert.Equal(1, Prefs(data).GetProperty("tutorial").GetInt32());
+        int banked = Prefs(data).GetProperty("coin").GetInt32();
+        Assert.True(banked > 0, "the tutorial's win banked no coins");
 
-        // The same seed fills and plays the level the same way, so the second run banks as much again.
-        RunHeadless(data);
-        List<string> both = Events(data);
-        Assert.Equal(2 * first.Count, both.Count);
-        AssertOneRun(both[first.Count..]);
-        Assert.Equal(2 * firstRun, Coins(data));
+        RunHeadless(data, 120);
+        List<string> second = Events(data)[first.Count..];
+        Assert.Equal(LaterLaunch, second.Take(LaterLaunch.Length));
+        Assert.DoesNotContain(second, e => e.StartsWith("Level_Tutorial", StringComparison.Ordinal));
+        Assert.True(Prefs(data).GetProperty("coin").GetInt32() >= banked);
     }
 
     // The frame of the first win, to within a few frames, found by headless runs of the same seed.
@@ -66,7 +63,7 @@ public sealed class AutoplayRunTests
             int mid = (lo + hi) / 2;
             string data = folder.File($"probe-{mid}");
             RunHeadless(data, mid);
-            if (Events(data).Contains(EachWin[0]))
+            if (Events(data).Contains(TutorialWin))
                 hi = mid;
             else
                 lo = mid;

@@ -1,7 +1,8 @@
 namespace Runemaze.Desktop.Tests;
 
-// The game as it opens: the camera starts on the player at the first level's spawn, so one frame
-// after the start, and still two seconds later, the player is drawn at the screen's centre on the painted maze.
+// The game as it opens once the tutorial has been played: the camera starts on the player at the first
+// level's spawn, so one frame after the start, and still two seconds later, the player is drawn at the
+// screen's centre on the painted maze.
 public sealed class GameScreenshotTests
 {
     private static HashSet<(byte, byte, byte)> Palette(string file)
@@ -28,7 +29,10 @@ public sealed class GameScreenshotTests
         Executable.RequireDisplay();
         using var folder = new TempFolder();
         string file = folder.File("game.png");
-        Executable.Result result = Executable.Run(["--data-dir", folder.File("data"), "--seed", "3", "--window", $"{width}x{height}", "--screenshot", file, "--after", after.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        string data = folder.File("data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"tutorial\": 1}");
+        Executable.Result result = Executable.Run(["--data-dir", data, "--seed", "3", "--window", $"{width}x{height}", "--screenshot", file, "--after", after.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         PngImage shot = PngImage.Load(file);
 

@@ -7,7 +7,9 @@ public sealed class QuickClickTests
     // The victory panel's first button, "Double reward", sits at (497, 434) in a 1280 x 720 window.
     // The panel opens half a second into the level, so the tap is repeated until it lands; a tap
     // the game misses stays missed however often it comes.
+    // The tutorial is marked as played, so no tutorial dialog lies over the panel.
     private const string Script = """
+        mkdir -p "$DATA" && echo '{"tutorial": 1}' > "$DATA/prefs.json"
         $GAME --data-dir "$DATA" --seed 3 --window 1280x720 --open-panel victory >/dev/null 2>&1 &
         game=$!
         window=$(xdotool search --sync --onlyvisible --pid "$game" | head -1)

@@ -1,13 +1,19 @@
 namespace Runemaze.Game.Content;
 
-/// <summary>Checks tutorial.json: level files exist, step kinds and events are known, and given abilities exist.</summary>
+/// <summary>Checks tutorial.json: level files exist, step kinds and events are known, given abilities exist, and every "{control}" a text names is defined once.</summary>
 internal static class TutorialChecks
 {
     public static readonly IReadOnlyList<string> TriggerTypes = ["button", "eventTrigger"];
-    public static readonly IReadOnlyList<string> Events = ["TakeAbility", "NextStep"];
+    public static IReadOnlyList<string> Events => TutorialScenarioBuilder.Events;
 
     public static void Check(TutorialFile data, string file, LevelFolders levels, AbilitiesFile? abilities, ContentProblems problems)
     {
+        var controls = new HashSet<string>(StringComparer.Ordinal);
+        for (var c = 0; c < data.controls.Count; c++)
+        {
+            if (!controls.Add(data.controls[c].name))
+                problems.Add(file, $"$.controls[{c}].name", $"control \"{data.controls[c].name}\" is defined twice");
+        }
         for (var l = 0; l < data.levels.Count; l++)
         {
             var level = data.levels[l];
@@ -20,6 +26,8 @@ internal static class TutorialChecks
             {
                 var step = level.steps[s];
                 var stepPlace = $"{place}.steps[{s}]";
+                CheckControls(step.stepTask, stepPlace + ".stepTask", controls, file, problems);
+                CheckControls(step.stepDescription, stepPlace + ".stepDescription", controls, file, problems);
                 if (!TriggerTypes.Contains(step.triggerType))
                     problems.Add(file, stepPlace + ".triggerType", $"triggerType \"{step.triggerType}\" must be button or eventTrigger");
                 for (var e = 0; e < step.startEvent.Count; e++)
@@ -30,6 +38,15 @@ internal static class TutorialChecks
                         problems.Add(file, $"{stepPlace}.startEvent[{e}]", "TakeAbility needs the level's \"ability\"");
                 }
             }
+        }
+    }
+
+    private static void CheckControls(string text, string place, HashSet<string> controls, string file, ContentProblems problems)
+    {
+        foreach (string name in ControlWords.Names(text))
+        {
+            if (!controls.Contains(name))
+                problems.Add(file, place, $"the text names the control \"{{{name}}}\", which $.controls does not define");
         }
     }
 

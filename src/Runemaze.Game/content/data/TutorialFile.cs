@@ -1,7 +1,9 @@
 namespace Runemaze.Game.Content;
 
-/// <summary>content/data/tutorial.json: the steps of each tutorial level.</summary>
+/// <summary>content/data/tutorial.json: the words for each control, and the steps of each tutorial level.</summary>
 public sealed record TutorialFile
 {
+    public IReadOnlyList<ControlWordsData> controls { get; init; } = [];
+
     public required IReadOnlyList<TutorialLevelData> levels { get; init; }
 }

@@ -49,7 +49,7 @@ public sealed class DungeonTemplateFactory(LevelTemplateFactory levels)
             LevelMap map = content.Levels.TryGetValue(file, out LevelMap? found)
                 ? found
                 : throw new InvalidDataException($"data/dungeons.json names the level \"{file}\", which did not load");
-            template = levels.Build(map);
+            template = levels.Build(map, content.Tutorial.levels.FirstOrDefault(t => t.level == file));
             _built[file] = template;
         }
         return template;

@@ -26,9 +26,11 @@ public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tile
 
     public CollectableTemplates Collectables => collectables;
 
-    public Template<Level> Build(LevelMap map) => new(Path.GetFileNameWithoutExtension(map.File), root => Recipe(root, map));
+    /// <param name="tutorial">The level's tutorial script, for a level that tutorial.json gives steps.</param>
+    public Template<Level> Build(LevelMap map, TutorialLevelData? tutorial = null) =>
+        new(Path.GetFileNameWithoutExtension(map.File), root => Recipe(root, map, tutorial));
 
-    private Level Recipe(Entity root, LevelMap map)
+    private Level Recipe(Entity root, LevelMap map, TutorialLevelData? tutorial)
     {
         World world = root.World;
         TileLayer layer = root.AddComponent<TileLayer>();
@@ -57,6 +59,8 @@ public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tile
 
         Entity fixtures = world.CreateEntity(FixturesGroup, root);
         _fixtures.Build(root, fixtures, world.CreateEntity(CollectablesGroup, root), map);
+        if (tutorial is not null)
+            TutorialScenarioBuilder.Add(root, tutorial);
         return level;
     }
 

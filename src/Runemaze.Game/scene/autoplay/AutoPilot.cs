@@ -8,7 +8,7 @@ namespace Runemaze.Game;
 /// lies in the spawn area, then across the start trigger, then always the nearest crystal left by
 /// path length, and at last onto the altar. On the way it keeps off lava and the cells around the
 /// enemies it sees, and while a flood is under way it shelters on the nearest ledge. On an end panel it waits a moment of real time, so a
-/// watcher sees the panel, and presses the reward button or the extra-life button.
+/// watcher sees the panel, and presses the reward button, the extra-life button or a tutorial dialog's continue button.
 /// </summary>
 public sealed class AutoPilot : Component
 {
@@ -18,6 +18,9 @@ public sealed class AutoPilot : Component
     public GameManager gameManager = null!;
     public Button? rewardButton;
     public Button? extraLifeButton;
+    // The tutorial's dialog, pressed on like an end panel.
+    public Entity? dialogPanel;
+    public Button? dialogButton;
     /// <summary>Real seconds an end panel stays up before the pilot presses its button.</summary>
     public float panelPauseSeconds = 1.5f;
 
@@ -48,11 +51,14 @@ public sealed class AutoPilot : Component
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(scene);
         HudParts hud = scene.Get<HudParts>();
+        TutorialManager? tutorial = scene.Find<TutorialParts>()?.Manager;
         return world.CreateEntity("Auto pilot").AddComponent(new AutoPilot
         {
             gameManager = scene.Get<GameManager>(),
             rewardButton = hud.VictoryPanel.First,
             extraLifeButton = hud.GameOverPanel.First,
+            dialogPanel = tutorial?.dialogPanel,
+            dialogButton = tutorial?.button,
         });
     }
 
@@ -79,11 +85,12 @@ public sealed class AutoPilot : Component
         planned = false;
     }
 
-    // The store's window and the tutorial's dialogs will want their own buttons pressed here once they exist.
+    // The store's window will want its own buttons pressed here once it exists.
     private bool PressPanelButton()
     {
         bool victory = IsShown(gameManager.victoryManager);
-        if (!victory && !IsShown(gameManager.gameOverManager))
+        bool dialog = dialogPanel.Exists() && dialogPanel.ActiveInHierarchy;
+        if (!victory && !dialog && !IsShown(gameManager.gameOverManager))
         {
             panelShownFor = 0f;
             return false;
@@ -93,7 +100,7 @@ public sealed class AutoPilot : Component
         if (panelShownFor >= panelPauseSeconds)
         {
             panelShownFor = 0f;
-            (victory ? rewardButton : extraLifeButton)?.Press();
+            (victory ? rewardButton : dialog ? dialogButton : extraLifeButton)?.Press();
         }
         return true;
     }

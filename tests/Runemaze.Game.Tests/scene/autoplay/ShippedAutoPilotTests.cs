@@ -26,14 +26,15 @@ public sealed class ShippedAutoPilotTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Wins_the_tutorial_level_and_goes_back_to_its_start(int seed)
+    public void Plays_the_tutorial_through_its_dialogs_and_goes_on_into_the_main_dungeon(int seed)
     {
         (World world, TestScene scene) = Piloted(tutorialDone: false, seed);
-        StepUntil(world, () => Events(world).Count >= 5, 120f);
+        StepUntil(world, () => Events(world).Count >= 6, 180f);
         Assert.Equal(
             ["Dungeon_Start DungeonIndex=0", "Level_Tutorial_Start LevelIndex=0", "Level_Tutorial_Win LevelIndex=0",
-             "Ads_DuplicateReward", "Level_Tutorial_Start LevelIndex=0"],
+             "Ads_DuplicateReward", "Dungeon_Start DungeonIndex=1", "Level_Start LevelIndex=1"],
             Events(world));
+        Assert.True(world.Prefs.HasKey(GameManager.TutorialKey));
         Assert.True(scene.Wallet.CoinAllCount > 0);
     }
 }

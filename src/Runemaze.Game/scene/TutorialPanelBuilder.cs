@@ -1,0 +1,73 @@
+using Runemaze.Game.Content;
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+// The tutorial's interface on the HUD canvas (laid out for 1280 × 720 canvas units): the task line on a
+// dark plate under the countdown, the dimming image over the maze, and the dialog, a framed text with
+// its continue button in the middle of the screen. The dialog is a modal panel, so its button holds
+// the focus (Enter, Space or the pad's A press it) and pointers reach nothing under it.
+internal sealed class TutorialPanelBuilder(SpriteAtlas atlas)
+{
+    public const string ContinueText = "Continue";
+    private static readonly Vec2 TaskSize = new(760f, 48f);
+    private static readonly Vec2 DialogSize = new(760f, 300f);
+    private static readonly Vec2 ButtonSize = new(260f, 64f);
+    private static readonly Vec2 Middle = new(0.5f);
+    private static readonly Rgba Dim = new(0.03f, 0.02f, 0.05f, 0.6f);
+    private static readonly Rgba Plate = new(0.07f, 0.05f, 0.1f, 0.85f);
+    private static readonly Rgba TaskColour = new(1f, 0.86f, 0.45f);
+
+    private readonly SelectableLooks _looks = PanelButton.Looks(atlas);
+
+    public TutorialManager Build(Entity canvas)
+    {
+        World world = canvas.World;
+        Entity root = world.CreateEntity("Tutorial", canvas);
+        root.AddComponent<UiRectangle>().StretchToParent();
+        TutorialManager manager = root.AddComponent<TutorialManager>();
+
+        // Under the countdown, which sits 16 units from the top in a 40-unit row.
+        Entity task = world.CreateEntity("Task panel", root);
+        task.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -72f), TaskSize);
+        Image plate = task.AddComponent<Image>();
+        plate.color = Plate;
+        plate.raycastTarget = false;
+        manager.taskText = AddText(task, "Task", TaskColour);
+        manager.taskText.Rectangle.StretchToParent();
+        task.SetActive(false);
+        manager.taskPanel = task;
+
+        Entity dim = world.CreateEntity("Dim", root);
+        dim.AddComponent<UiRectangle>().StretchToParent();
+        Image dimImage = dim.AddComponent<Image>();
+        dimImage.color = Dim;
+        dimImage.raycastTarget = false;
+        dimImage.Enabled = false;
+        manager.panel = dimImage;
+
+        Entity dialog = world.CreateEntity("Dialog panel", root);
+        dialog.AddComponent<UiRectangle>().StretchToParent();
+        dialog.AddComponent<Panel>().modal = true;
+        Entity frame = world.CreateEntity("Frame", dialog);
+        frame.AddComponent<UiRectangle>().Place(Middle, Middle, Vec2.Zero, DialogSize);
+        Image frameImage = frame.AddComponent<Image>();
+        frameImage.sprite = atlas["ui.panel"];
+        frameImage.sliceBorder = SliceBorder.All(8);
+        Text text = AddText(frame, "Text", Rgba.White);
+        text.Rectangle.Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -28f), new Vec2(DialogSize.X - 64f, DialogSize.Y - ButtonSize.Y - 80f));
+        manager.dialogText = text;
+        manager.button = PanelButton.Add(frame, "Continue", ContinueText, _looks, new Vec2(0f, 24f + (ButtonSize.Y / 2f)), ButtonSize);
+        dialog.SetActive(false);
+        manager.dialogPanel = dialog;
+        return manager;
+    }
+
+    private static Text AddText(Entity parent, string name, Rgba colour)
+    {
+        Text text = parent.World.CreateEntity(name, parent).AddComponent<Text>();
+        text.color = colour;
+        text.fontScale = 2;
+        return text;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Text;
+using Runemaze.Game.Content;
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>
+/// Fills a tutorial text's "{name}" places with the words for that control on the device the player
+/// used last ("the arrow keys", "the D-pad", "drag on the maze"). A name with no words is left as written.
+/// </summary>
+public sealed class ControlWords
+{
+    private readonly Dictionary<string, ControlWordsData> _byName = new(StringComparer.Ordinal);
+
+    public ControlWords(IEnumerable<ControlWordsData> controls)
+    {
+        ArgumentNullException.ThrowIfNull(controls);
+        foreach (ControlWordsData control in controls)
+            _byName.TryAdd(control.name, control);
+    }
+
+    public static ControlWords None { get; } = new([]);
+
+    /// <summary>Every name a text puts in braces, in order.</summary>
+    public static IEnumerable<string> Names(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        int at = 0;
+        while (Next(text, at, out int open, out int close))
+        {
+            yield return text[(open + 1)..close];
+            at = close + 1;
+        }
+    }
+
+    public string Render(string text, InputDevice device)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (!text.Contains('{', StringComparison.Ordinal))
+            return text;
+        var built = new StringBuilder(text.Length + 32);
+        int at = 0;
+        while (Next(text, at, out int open, out int close))
+        {
+            built.Append(text, at, open - at);
+            string name = text[(open + 1)..close];
+            if (_byName.TryGetValue(name, out ControlWordsData? words))
+                built.Append(Words(words, device));
+            else
+                built.Append(text, open, close - open + 1);
+            at = close + 1;
+        }
+        built.Append(text, at, text.Length - at);
+        return built.ToString();
+    }
+
+    private static string Words(ControlWordsData words, InputDevice device) => device switch
+    {
+        InputDevice.Gamepad => words.gamepad,
+        InputDevice.Mouse => words.mouse,
+        InputDevice.Touch => words.touch,
+        _ => words.keyboard,
+    };
+
+    // A place is a run of letters, digits and dashes between braces; a lone brace is plain text.
+    private static bool Next(string text, int from, out int open, out int close)
+    {
+        for (open = text.IndexOf('{', from); open >= 0; open = text.IndexOf('{', open + 1))
+        {
+            close = open + 1;
+            while (close < text.Length && (char.IsAsciiLetterOrDigit(text[close]) || text[close] == '-'))
+                close++;
+            if (close < text.Length && text[close] == '}' && close > open + 1)
+                return true;
+        }
+        close = -1;
+        return false;
+    }
+}

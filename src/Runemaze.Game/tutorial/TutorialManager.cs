@@ -1,0 +1,171 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>
+/// Plays a tutorial level's steps one at a time: each may show a task line, show a dialog whose
+/// button moves on, arm a trigger area and run its start event. A step ends by its dialog's button,
+/// its trigger, the level's script or a scene event; when none is left the tutorial is recorded as
+/// done and the main dungeon starts. While a dialog is up the maze is dimmed and play waits.
+/// </summary>
+public sealed class TutorialManager : Component, ILevelListener
+{
+    public const string EndLogLine = "End";
+    public const int TutorialDungeon = 0;
+    public const int MainDungeon = 1;
+
+    public Entity taskPanel = null!;
+    public Text taskText = null!;
+    public Entity dialogPanel = null!;
+    public Text dialogText = null!;
+    public Button button = null!;
+    public Image panel = null!;
+    // Steps shown so far, kept across restarts of the tutorial level.
+    public int step;
+    public List<TutorialStep> tutorialSteps = [];
+    private Queue<TutorialStep> _tutorialStepsQueue = new();
+    public GameManager gameManager = null!;
+    // The words a step's "{control}" places are filled with.
+    public ControlWords controlWords = ControlWords.None;
+
+    private TutorialStep? _shown;
+    private InputDevice _shownFor;
+    private float _timeScaleBefore = 1f;
+    private bool _holdsTime;
+    // From InitTutorial to the end: a late call (a script of the level just left) ends nothing twice.
+    private bool _running;
+
+    public TutorialStep? CurrentStep => _shown;
+
+    protected override void OnCreate() => World.Singletons.Set(this);
+
+    protected override void OnDestroy() => World.Singletons.Clear(this);
+
+    /// <summary>Starts the tutorial from its steps; true, doing nothing, when it was done before.</summary>
+    public bool InitTutorial()
+    {
+        if (World.Prefs.HasKey(GameManager.TutorialKey))
+            return true;
+        _tutorialStepsQueue = new Queue<TutorialStep>();
+        _running = true;
+        int start = 0;
+        // Back to the step that was on screen when the level was started again.
+        if (step > 0)
+        {
+            step--;
+            start = step;
+        }
+        for (int i = start; i < tutorialSteps.Count; i++)
+        {
+            TutorialStep next = tutorialSteps[i];
+            _tutorialStepsQueue.Enqueue(next);
+            if (next.tutorialTrigger is { } trigger)
+                trigger.tutorialManager = this;
+        }
+        NextStep();
+        return false;
+    }
+
+    /// <summary>Ends the current step and begins the next, or ends the tutorial after the last.</summary>
+    public void NextStep()
+    {
+        Hide();
+        if (_tutorialStepsQueue.Count == 0)
+        {
+            if (_running)
+                EndTutorial();
+            return;
+        }
+        TutorialStep current = _tutorialStepsQueue.Dequeue();
+        _shown = current;
+        current.startEvent.Invoke();
+        // The start event may have moved on already (a step that only gives something).
+        if (_shown != current)
+        {
+            step++;
+            return;
+        }
+        ShowTexts(current);
+        if (current.stepTask.Length > 0)
+            taskPanel.SetActive(true);
+        if (current.stepDescription.Length > 0)
+        {
+            dialogPanel.SetActive(true);
+            panel.Enabled = true;
+            button.onClick.AddListener(NextStep);
+            HoldTime();
+        }
+        if (current.tutorialTrigger is { } trigger)
+            trigger.isActiveTrigger = true;
+        step++;
+    }
+
+    // The texts follow the player's hands: picking up the pad rewrites "the arrow keys" as "the D-pad".
+    protected override void OnUpdate()
+    {
+        if (_shown is { } current && World.Input.LastDevice != _shownFor)
+            ShowTexts(current);
+    }
+
+    private void ShowTexts(TutorialStep current)
+    {
+        _shownFor = World.Input.LastDevice;
+        taskText.text = controlWords.Render(current.stepTask, _shownFor);
+        dialogText.text = controlWords.Render(current.stepDescription, _shownFor);
+    }
+
+    private void Hide()
+    {
+        _shown = null;
+        taskPanel.SetActive(false);
+        dialogPanel.SetActive(false);
+        panel.Enabled = false;
+        button.onClick.RemoveAllListeners();
+        GiveTimeBack();
+    }
+
+    private void EndTutorial()
+    {
+        _tutorialStepsQueue.Clear();
+        _running = false;
+        World.Prefs.SetInt(GameManager.TutorialKey, 1);
+        World.Log.Write(EndLogLine);
+        gameManager.DungeonLaunch(MainDungeon);
+    }
+
+    // Winning the tutorial dungeon's last level ends the tutorial too, whatever steps are left, so
+    // the victory panel leads into the main dungeon instead of back to the tutorial's first level.
+    bool ILevelListener.DungeonCompleted(GameManager manager)
+    {
+        if (manager.DungeonPosition != TutorialDungeon || World.Prefs.HasKey(GameManager.TutorialKey))
+            return false;
+        Hide();
+        EndTutorial();
+        return true;
+    }
+
+    // A won level's task is done: the victory panel stands alone.
+    void ILevelListener.LevelEnded(GameManager manager, Level level) => Hide();
+
+    // A new level's steps start from its first; only a restart goes back to the step on screen.
+    void ILevelListener.NextLevelLaunched(GameManager manager) => step = 0;
+
+    void ILevelListener.GameWentOver(GameManager manager) => step = 0;
+
+    private void HoldTime()
+    {
+        if (_holdsTime)
+            return;
+        _timeScaleBefore = World.Time.TimeScale;
+        World.Time.TimeScale = 0f;
+        _holdsTime = true;
+    }
+
+    private void GiveTimeBack()
+    {
+        if (!_holdsTime)
+            return;
+        World.Time.TimeScale = _timeScaleBefore;
+        _holdsTime = false;
+    }
+}

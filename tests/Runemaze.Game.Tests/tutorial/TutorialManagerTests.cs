@@ -1,0 +1,104 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game.Tests;
+
+// The tutorial manager driven by a tutorial level's script, headless at 60 frames a second.
+public sealed class TutorialManagerTests
+{
+    [Fact]
+    public void An_empty_step_list_ends_the_tutorial_at_once_records_it_and_starts_the_main_dungeon()
+    {
+        TestScene scene = TutorialScene.Build(TutorialScene.Corridor);
+        scene.Step(3);
+
+        Assert.True(scene.World.Prefs.HasKey(GameManager.TutorialKey));
+        Assert.True(scene.InMainDungeon());
+        Assert.Equal(["Dungeon_Start DungeonIndex=0", "Level_Tutorial_Start LevelIndex=0", "Dungeon_Start DungeonIndex=1", "Level_Start LevelIndex=10"], scene.Events);
+        Assert.Equal((null, null, false), scene.Shown());
+    }
+
+    [Fact]
+    public void A_step_with_neither_task_nor_dialog_shows_nothing_and_waits_for_a_call()
+    {
+        TestScene scene = TutorialScene.Build(TutorialScene.Corridor, "-", "task:after");
+        scene.Step(3);
+        Assert.Equal((null, null, false), scene.Shown());
+        Assert.Equal(0, scene.Tutor().button.onClick.Count);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+
+        scene.StepSeconds(2f);
+        Assert.Equal((null, null, false), scene.Shown());
+        scene.Tutor().NextStep();
+        Assert.Equal(("after", null, false), scene.Shown());
+    }
+
+    [Fact]
+    public void One_continue_press_moves_on_exactly_one_step_and_play_waits_while_a_dialog_is_up()
+    {
+        TestScene scene = TutorialScene.Build(TutorialScene.Corridor, "say:one", "task+say:two", "task:three");
+        scene.Step(3);
+        TutorialManager tutor = scene.Tutor();
+        Assert.Equal((null, "one", true), scene.Shown());
+        Assert.Equal(0f, scene.World.Time.TimeScale);
+
+        tutor.button.Press();
+        Assert.Equal(("two", "two", true), scene.Shown());
+        Assert.Equal(1, tutor.button.onClick.Count);
+        Assert.Equal(2, tutor.step);
+        Assert.Equal(0f, scene.World.Time.TimeScale);
+
+        tutor.button.Press();
+        Assert.Equal(("three", null, false), scene.Shown());
+        Assert.Equal(0, tutor.button.onClick.Count);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Starting_again_with_three_steps_shown_shows_the_third_again_and_counts_three()
+    {
+        TestScene scene = TutorialScene.Build(TutorialScene.Corridor, "task:a", "task:b", "task:c", "task:d");
+        scene.Step(3);
+        scene.Tutor().NextStep();
+        scene.Tutor().NextStep();
+        Assert.Equal(("c", null, false), scene.Shown());
+        Assert.Equal(3, scene.Tutor().step);
+
+        // A death in a tutorial level costs no life and starts the level (and its script) afresh.
+        scene.Manager.RestartLevel();
+        scene.Step(3);
+        Assert.Equal(("c", null, false), scene.Shown());
+        Assert.Equal(3, scene.Tutor().step);
+        scene.Tutor().NextStep();
+        Assert.Equal(("d", null, false), scene.Shown());
+    }
+
+    [Fact]
+    public void With_the_key_present_init_returns_at_once_and_shows_nothing()
+    {
+        TestScene scene = TutorialScene.Build(TutorialScene.Corridor, "say:hello");
+        scene.World.Prefs.SetInt(GameManager.TutorialKey, 0);
+        scene.Step(3);
+        Assert.True(scene.InMainDungeon());
+
+        scene.Tutor().tutorialSteps.Add(new TutorialStep { stepDescription = "hello" });
+        Assert.True(scene.Tutor().InitTutorial());
+        Assert.Equal((null, null, false), scene.Shown());
+        Assert.True(scene.InMainDungeon());
+    }
+
+    [Fact]
+    public void Winning_the_tutorial_dungeon_records_the_tutorial_and_the_victory_panel_leads_into_the_main_dungeon()
+    {
+        TestScene scene = TutorialScene.Build(["#####", "#S.A#", "#####"], "task:to the altar", "task:never reached");
+        scene.Step(3);
+        scene.StepSeconds(1.1f);
+        scene.Steer(new Vec2(1f, 0f));
+        scene.StepUntil(() => scene.Victory.Entity.ActiveInHierarchy, 5f);
+        Assert.Equal((null, null, false), scene.Shown());
+
+        scene.VictorySkipButton.Press();
+        Assert.True(scene.World.Prefs.HasKey(GameManager.TutorialKey));
+        Assert.True(scene.InMainDungeon());
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+    }
+}

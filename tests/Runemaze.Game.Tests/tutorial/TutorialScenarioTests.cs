@@ -1,0 +1,32 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game.Tests;
+
+// The tutorial level's script moving on when every crystal is collected.
+public sealed class TutorialScenarioTests
+{
+    [Fact]
+    public void With_no_crystals_the_crystal_step_fires_in_the_first_frame_and_only_once()
+    {
+        TestScene scene = TutorialScene.Build(TutorialScene.NoCrystal, "task:collect", "task:next", "task:after");
+        scene.Step(3);
+        Assert.Equal(("next", null, false), scene.Shown());
+        scene.StepSeconds(2f);
+        Assert.Equal(("next", null, false), scene.Shown());
+    }
+
+    [Fact]
+    public void The_crystal_step_fires_when_the_last_crystal_is_taken_and_never_again()
+    {
+        TestScene scene = TutorialScene.Build(TutorialScene.WithCrystal, "task:collect", "task:next", "task:after");
+        scene.StepSeconds(1.1f);
+        Assert.Equal(("collect", null, false), scene.Shown());
+
+        scene.Steer(new Vec2(1f, 0f));
+        scene.StepUntil(() => scene.Player.CristallCounter.IsEverytingCollected, 3f);
+        scene.Step();
+        Assert.Equal(("next", null, false), scene.Shown());
+        scene.StepSeconds(2f);
+        Assert.Equal(("next", null, false), scene.Shown());
+    }
+}
