@@ -1,8 +1,6 @@
 using System.Globalization;
 using Xunit.Abstractions;
 using System.Text.Json;
-using Runemaze.Game;
-using Runemaze.Game.Content;
 using Runemaze.Platform;
 
 namespace Runemaze.Desktop.Tests;
@@ -35,7 +33,6 @@ public sealed class SoakTests(ITestOutputHelper output)
         using var folder = new TempFolder();
         string data = folder.File("data");
         long baseline;
-        int warmUp;
         var heap = new List<long>();
         HookErrorReporter errors;
         using (DesktopServices services = DesktopServices.Open(data))
@@ -44,10 +41,10 @@ public sealed class SoakTests(ITestOutputHelper output)
             errors = game.Errors;
             HeadlessRunner runner = game.Runner;
 
-            // Lasting pools and caches fill during the first rounds of play: the tutorial, its win and
-            // panels, then each level of the main dungeon as the pilot first reaches it (the boss level
-            // about five minutes in); growth after that is a leak.
-            warmUp = WarmUp(game.World, runner);
+            // Lasting pools and caches fill during the first rounds of play (the tutorial's win and its panels
+            // come about three minutes in); growth after that is a leak.
+            int warmUp = Math.Max(MinWarmUpFrames, Frames / 6);
+            runner.Step(warmUp);
             baseline = GC.GetTotalMemory(forceFullCollection: true);
             int chunk = (Frames - warmUp) / Samples;
             for (int sample = 0; sample < Samples; sample++)
@@ -57,7 +54,6 @@ public sealed class SoakTests(ITestOutputHelper output)
             }
         }
 
-        output.WriteLine($"{warmUp} frames of warm-up.");
         output.WriteLine($"{Frames} frames: {errors.Count} hook failures, heap {baseline} bytes after warm-up, then {string.Join(", ", heap)}; {File.ReadAllLines(Path.Combine(data, "events.jsonl")).Length} events");
         Assert.Equal(0, errors.Count);
         Assert.True(heap.Max() <= baseline * 1.05, $"managed heap grew from {baseline} bytes to {string.Join(", ", heap)}");
@@ -68,20 +64,5 @@ public sealed class SoakTests(ITestOutputHelper output)
             using JsonDocument doc = JsonDocument.Parse(line);
             Assert.Equal(JsonValueKind.String, doc.RootElement.GetProperty("event").ValueKind);
         }
-    }
-
-    // At least the minimum, on until the boss level has been played, but never past two thirds of the run.
-    private static int WarmUp(World world, HeadlessRunner runner)
-    {
-        GameManager manager = world.FindFirst<GameManager>()!;
-        int frames = 0;
-        bool bossSeen = false;
-        while (frames < Frames * 2 / 3 && (frames < Math.Max(MinWarmUpFrames, Frames / 6) || !bossSeen))
-        {
-            runner.Step(60);
-            frames += 60;
-            bossSeen |= manager.CurrentLevel.levelType == LevelType.Boss;
-        }
-        return frames;
     }
 }

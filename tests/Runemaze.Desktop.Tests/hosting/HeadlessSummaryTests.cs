@@ -26,8 +26,10 @@ public sealed class HeadlessSummaryTests
         Assert.Equal("won:2", summary.GetProperty("until").GetString());
         Assert.Equal(2, summary.GetProperty("levelsWon").GetInt32());
         List<string> events = EventLog.Read(data);
-        Assert.Equal(2, events.Count(e => e.StartsWith("Level_Tutorial_Win", StringComparison.Ordinal)));
-        Assert.Equal((0, 0), (summary.GetProperty("dungeon").GetInt32(), summary.GetProperty("level").GetInt32()));
+        // The tutorial's one level, then the main dungeon's first.
+        Assert.Equal(1, events.Count(e => e.StartsWith("Level_Tutorial_Win", StringComparison.Ordinal)));
+        Assert.Equal(1, events.Count(e => e.StartsWith("Level_Win", StringComparison.Ordinal)));
+        Assert.Equal((1, 1), (summary.GetProperty("dungeon").GetInt32(), summary.GetProperty("level").GetInt32()));
         int frames = summary.GetProperty("frames").GetInt32();
         Assert.Equal(frames / 60.0, summary.GetProperty("seconds").GetDouble(), 2);
         using JsonDocument prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
