@@ -32,6 +32,9 @@ public sealed class PrefStore
         Load();
     }
 
+    /// <summary>The data folder that holds prefs.json, the log and the events.</summary>
+    public DataFolder Folder => folder;
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public int GetInt(string key) => GetInt(key, 0);

@@ -42,6 +42,14 @@ internal sealed class TestScene
     public static TestScene Shipped(bool tutorialDone, int seed = 7) =>
         new(new SceneInputs(ShippedGame.Content, ShippedGame.Assets), tutorialDone, balance: null, seed);
 
+    /// <summary>The shipped game past its tutorial with these preferences stored before launch, stepped one frame.</summary>
+    public static TestScene ShippedWith(params (string Key, int Value)[] stored)
+    {
+        var scene = new TestScene(new SceneInputs(ShippedGame.Content, ShippedGame.Assets), tutorialDone: true, balance: null, seed: 1, prefs: stored);
+        scene.Step();
+        return scene;
+    }
+
     public static readonly Template<Level> EmptyLevel = TestLevels.Level(99, LevelType.Tutorial, "#S#");
 
     public World World { get; }

@@ -5,13 +5,7 @@ namespace Runemaze.Game.Tests;
 
 public class DisplaySettingsTests
 {
-    private static TestScene Launch(params (string Key, int Value)[] stored)
-    {
-        var inputs = new SceneInputs(ShippedGame.Content, ShippedGame.Assets);
-        var scene = new TestScene(inputs, tutorialDone: true, balance: null, seed: 1, installers: MainScene.Installers, prefs: stored);
-        scene.Step();
-        return scene;
-    }
+    private static TestScene Launch(params (string Key, int Value)[] stored) => TestScene.ShippedWith(stored);
 
     [Fact]
     public void A_first_launch_keeps_the_hosts_display_and_writes_no_key()
@@ -43,8 +37,8 @@ public class DisplaySettingsTests
         settings.Screen.Open();
         Assert.Equal(0f, scene.World.Time.TimeScale);
         ToolkitPanel panel = settings.Panel.panel;
-        panel.FocusNext(1);
-        panel.FocusNext(1);
+        for (int i = 0; i < 4; i++)
+            panel.FocusNext(1);
         Assert.Same(settings.Display.pixelPerfectToggle, panel.focusedElement);
         panel.Submit();
 

@@ -31,8 +31,10 @@ public class SettingsScreenTests
 
         Press(scene, GamepadButton.Start);
         Assert.True(settings.Screen.IsOpen);
-        Assert.Same(settings.Display.fullscreenToggle, settings.Panel.panel.focusedElement);
-        Press(scene, GamepadButton.DPadDown);
+        Assert.Same(settings.Sound.musicToggle, settings.Panel.panel.focusedElement);
+        for (int i = 0; i < 3; i++)
+            Press(scene, GamepadButton.DPadDown);
+        Assert.Same(settings.Display.verticalSyncToggle, settings.Panel.panel.focusedElement);
         Press(scene, GamepadButton.A);
         Assert.False(scene.World.Display.VerticalSync);
         Assert.Equal(0, scene.World.Prefs.GetInt(DisplaySettings.VerticalSyncKey, -1));

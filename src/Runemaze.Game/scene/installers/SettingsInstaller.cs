@@ -13,6 +13,8 @@ public sealed class SettingsInstaller : SceneInstaller<SettingsParts>
 {
     public const string DocumentPath = "ui/settings.uxml";
     public const string OpenButtonText = "F1 Settings";
+    // What fits the screen's width in the path's font.
+    private const int DataFolderChars = 40;
     private static readonly Rgba Dim = new(0.03f, 0.02f, 0.05f, 0.6f);
 
     public override int Order => 1100;
@@ -31,6 +33,10 @@ public sealed class SettingsInstaller : SceneInstaller<SettingsParts>
         Button open = OpenButton(hud.Canvas.Entity, scene.Inputs.Assets.Sprites);
 
         VisualElement tree = host.panel.visualTree;
+        Settings sound = SoundSettings(tree, scene.Get<SoundManager>());
+        root.AddComponent(sound);
+        if (tree.Q<Label>("data-folder") is { } folder)
+            folder.text = FolderPathText.Fit(world.Prefs.Folder.Path, DataFolderChars);
         DisplaySettings display = root.AddComponent(new DisplaySettings
         {
             fullscreenToggle = tree.Q<SlideToggle>("fullscreen"),
@@ -39,7 +45,22 @@ public sealed class SettingsInstaller : SceneInstaller<SettingsParts>
         });
         SettingsScreen screen = root.AddComponent(new SettingsScreen { screen = host, backdrop = backdrop, gameManager = scene.Get<GameManager>() });
         open.onClick.AddAuthoredListener(screen.Open);
-        return new SettingsParts(screen, display, host, open);
+        return new SettingsParts(screen, sound, display, host, open);
+    }
+
+    // The switches call their actions from the start, so the stored choice restored on creation
+    // reaches the sound manager the way a flip would.
+    private static Settings SoundSettings(VisualElement tree, SoundManager soundManager)
+    {
+        var settings = new Settings
+        {
+            musicToggle = tree.Q<SlideToggle>("music"),
+            soundToggle = tree.Q<SlideToggle>("sound"),
+            soundManager = soundManager,
+        };
+        settings.musicToggle?.RegisterValueChangedCallback(_ => settings.MusicMute());
+        settings.soundToggle?.RegisterValueChangedCallback(_ => settings.SoundMute());
+        return settings;
     }
 
     private static void LoadDocument(World world, ContentSource source, ToolkitPanel panel)

@@ -12,8 +12,9 @@ public sealed class SoundInstaller : SceneInstaller<SoundManager>
     {
         SoundLibrary sounds = scene.Inputs.Assets.Sounds;
         Entity entity = scene.World.CreateEntity("Sound");
-        // The theme starts with the scene and loops for as long as the game runs.
-        SoundSource music = Source(entity, "Music", new SoundSource { clip = sounds.Music("theme"), loop = true, playOnEnable = true });
+        // The theme starts with the scene's first frame and loops for as long as the game runs.
+        SoundSource music = Source(entity, "Music", new SoundSource { clip = sounds.Music("theme"), loop = true });
+        entity.AddComponent(new MusicStart { sources = [music] });
         return entity.AddComponent(new SoundManager
         {
             musicSourceList = [music],
@@ -23,7 +24,7 @@ public sealed class SoundInstaller : SceneInstaller<SoundManager>
         });
     }
 
-    // Set up before it joins the world, so a source that plays on enable plays as it is added.
+    // Set up before it joins the world.
     private static SoundSource Source(Entity parent, string name, SoundSource source) =>
         parent.World.CreateEntity(name, parent).AddComponent(source);
 }
