@@ -15,7 +15,8 @@ public sealed class Settings : Component
 
     public SlideToggle? musicToggle;
     public SlideToggle? soundToggle;
-    public SoundManager soundManager = null!;
+    // None in a scene built without sound: the choices are still kept.
+    public SoundManager? soundManager;
 
     protected override void OnCreate() => InitSettings();
 
@@ -24,7 +25,7 @@ public sealed class Settings : Component
     {
         bool on = MusicOn;
         World.Prefs.SetInt(MusicKey, on ? 1 : 0);
-        soundManager.SetTheMusic(!on);
+        soundManager?.SetTheMusic(!on);
         LogStored();
     }
 
@@ -33,7 +34,7 @@ public sealed class Settings : Component
     {
         bool on = SoundOn;
         World.Prefs.SetInt(SoundKey, on ? 1 : 0);
-        soundManager.SetTheSound(!on);
+        soundManager?.SetTheSound(!on);
         LogStored();
     }
 
@@ -50,8 +51,8 @@ public sealed class Settings : Component
         LogStored();
         World.Prefs.SetInt(MusicKey, music ? 1 : 0);
         World.Prefs.SetInt(SoundKey, sound ? 1 : 0);
-        soundManager.SetTheMusic(!music);
-        soundManager.SetTheSound(!sound);
+        soundManager?.SetTheMusic(!music);
+        soundManager?.SetTheSound(!sound);
     }
 
     private bool MusicOn => musicToggle?.value ?? StoredOn(MusicKey);

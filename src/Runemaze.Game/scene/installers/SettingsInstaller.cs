@@ -33,7 +33,7 @@ public sealed class SettingsInstaller : SceneInstaller<SettingsParts>
         Button open = OpenButton(hud.Canvas.Entity, scene.Inputs.Assets.Sprites);
 
         VisualElement tree = host.panel.visualTree;
-        Settings sound = SoundSettings(tree, scene.Get<SoundManager>());
+        Settings sound = SoundSettings(tree, scene.Parts.Find<SoundManager>());
         root.AddComponent(sound);
         if (tree.Q<Label>("data-folder") is { } folder)
             folder.text = FolderPathText.Fit(world.Prefs.Folder.Path, DataFolderChars);
@@ -50,7 +50,7 @@ public sealed class SettingsInstaller : SceneInstaller<SettingsParts>
 
     // The switches call their actions from the start, so the stored choice restored on creation
     // reaches the sound manager the way a flip would.
-    private static Settings SoundSettings(VisualElement tree, SoundManager soundManager)
+    private static Settings SoundSettings(VisualElement tree, SoundManager? soundManager)
     {
         var settings = new Settings
         {
