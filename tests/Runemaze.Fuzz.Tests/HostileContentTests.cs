@@ -23,7 +23,7 @@ public sealed class HostileContentTests
         Assert.Equal(CiCases, result.Outcomes.Count + result.Hung.Count);
         Assert.Equal("", Report(campaign, result));
         // Every kind of input was damaged.
-        Assert.Equal(4, result.Outcomes.Select(o => o.Case.Target.Kind).Distinct().Count());
+        Assert.Equal(6, result.Outcomes.Select(o => o.Case.Target.Kind).Distinct().Count());
     }
 
     [Fact]

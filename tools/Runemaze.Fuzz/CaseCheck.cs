@@ -91,7 +91,7 @@ internal sealed class CaseCheck
     // A worker's copy: the readable content, with the originals kept aside for putting back.
     public static CaseCheck Prepare(string contentRoot, string workRoot, IReadOnlyList<FuzzTarget> targets)
     {
-        foreach (var folder in new[] { "levels", "tilesets", "data", "sprites" })
+        foreach (var folder in new[] { "levels", "tilesets", "data", "sprites", "ui" })
             CopyFolder(Path.Combine(contentRoot, folder), Path.Combine(workRoot, folder));
         foreach (var target in targets.Where(t => t.Kind != TargetKind.Prefs))
         {

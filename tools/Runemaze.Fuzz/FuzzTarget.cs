@@ -7,6 +7,8 @@ internal enum TargetKind
     Tileset,
     Data,
     Prefs,
+    Markup,
+    Style,
 }
 
 internal sealed record FuzzTarget(string RelativePath, TargetKind Kind)
@@ -21,6 +23,8 @@ internal sealed record FuzzTarget(string RelativePath, TargetKind Kind)
         TargetKind.Map => "maps (.tmj)",
         TargetKind.Tileset => "tilesets (.tsj)",
         TargetKind.Data => "data files",
+        TargetKind.Markup => "interface documents (.uxml)",
+        TargetKind.Style => "style sheets (.uss)",
         _ => "prefs.json",
     };
 
@@ -31,6 +35,8 @@ internal sealed record FuzzTarget(string RelativePath, TargetKind Kind)
         PrefsPath => TargetKind.Prefs,
         _ when relativePath.EndsWith(".tmj", StringComparison.Ordinal) => TargetKind.Map,
         _ when relativePath.EndsWith(".tsj", StringComparison.Ordinal) => TargetKind.Tileset,
+        _ when relativePath.EndsWith(".uxml", StringComparison.Ordinal) => TargetKind.Markup,
+        _ when relativePath.EndsWith(".uss", StringComparison.Ordinal) => TargetKind.Style,
         _ => TargetKind.Data,
     });
 
@@ -43,6 +49,8 @@ internal sealed record FuzzTarget(string RelativePath, TargetKind Kind)
                      ("tilesets", "*.tsj", TargetKind.Tileset),
                      ("data", "*.json", TargetKind.Data),
                      (Path.Combine("data", "enemies"), "*.json", TargetKind.Data),
+                     ("ui", "*.uxml", TargetKind.Markup),
+                     ("ui", "*.uss", TargetKind.Style),
                  })
         {
             var full = Path.Combine(contentRoot, folder);

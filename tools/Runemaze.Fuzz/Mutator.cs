@@ -17,6 +17,20 @@ internal static class Mutator
         ("json", 40, JsonMutations.Edit),
     ];
 
+    // Interface files are not JSON: the same damage to their bytes, and damage of their own.
+    private static readonly (string Name, int Weight, Mutation Apply)[] Interface =
+    [
+        ("flip", 14, ByteMutations.Flip),
+        ("truncate", 8, ByteMutations.Truncate),
+        ("splice", 5, ByteMutations.Splice),
+        ("utf8", 6, ByteMutations.InvalidUtf8),
+        ("junk", 5, ByteMutations.JunkToken),
+    ];
+
+    private static readonly (string Name, int Weight, Mutation Apply)[] MarkupOnly = [("markup", 40, InterfaceMutations.Markup)];
+
+    private static readonly (string Name, int Weight, Mutation Apply)[] StyleOnly = [("style", 40, InterfaceMutations.Style)];
+
     private static readonly (string Name, int Weight, Mutation Apply)[] MapsOnly =
     [
         ("zipbomb", 3, MapMutations.ZipBomb),
@@ -30,7 +44,13 @@ internal static class Mutator
     {
         var random = RandomFor(seed, index);
         var target = targets[random.Next(targets.Count)];
-        var choices = target.Kind == TargetKind.Map ? [.. Everywhere, .. MapsOnly] : Everywhere;
+        var choices = target.Kind switch
+        {
+            TargetKind.Map => [.. Everywhere, .. MapsOnly],
+            TargetKind.Markup => [.. Interface, .. MarkupOnly],
+            TargetKind.Style => [.. Interface, .. StyleOnly],
+            _ => Everywhere,
+        };
         var pick = random.Next(choices.Sum(c => c.Weight));
         foreach (var (name, weight, apply) in choices)
         {

@@ -7,55 +7,66 @@ namespace Runemaze.Platform;
 /// </summary>
 public static class StyleSheetParser
 {
+    // Far past any screen's needs, and small enough that a hostile sheet is read in a blink.
+    public const int MaxRules = 4096;
+    public const int MaxDeclarationsPerRule = 256;
+    public const int MaxSelectorParts = 32;
+    public const int MaxProblems = 100;
+
+    private static readonly char[] Braces = ['{', '}'];
+
     public static StyleSheet Parse(string text, List<ToolkitProblem> problems)
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(problems);
         var sheet = new StyleSheet();
-        string clean = StripComments(text, problems);
+        var reading = new Reading(StripComments(text), problems);
+        if (reading.CommentOpenAt is { } comment)
+            reading.Add(comment, "a comment that never ends (no */)");
+        string clean = reading.Text;
         int at = 0;
-        while (true)
+        // One pass from brace to brace: every step moves forward, so no sheet takes long.
+        while (!reading.Full)
         {
-            int open = clean.IndexOf('{', at);
-            int stray = clean.IndexOf('}', at);
-            if (open < 0 && stray >= 0)
-            {
-                problems.Add(new ToolkitProblem(LineOf(clean, stray), "a } without its {"));
-                at = stray + 1;
-                continue;
-            }
-            if (open < 0)
+            int brace = clean.IndexOfAny(Braces, at);
+            if (brace < 0)
             {
                 if (clean.AsSpan(at).Trim().Length > 0)
-                    problems.Add(new ToolkitProblem(LineOf(clean, SkipSpace(clean, at)), "text after the last rule is not a rule (a selector needs a { ... } block)"));
+                    reading.Add(SkipSpace(clean, at), "text after the last rule is not a rule (a selector needs a { ... } block)");
                 break;
             }
-            if (stray >= 0 && stray < open)
+            if (clean[brace] == '}')
             {
-                problems.Add(new ToolkitProblem(LineOf(clean, stray), "a } without its {"));
-                at = stray + 1;
+                reading.Add(brace, "a } without its {");
+                at = brace + 1;
                 continue;
             }
-            int close = clean.IndexOf('}', open);
-            int nextOpen = clean.IndexOf('{', open + 1);
-            if (close < 0 || (nextOpen >= 0 && nextOpen < close))
+            int end = clean.IndexOfAny(Braces, brace + 1);
+            if (end < 0 || clean[end] == '{')
             {
                 // The block runs into the next rule: both are left out, up to the next }.
-                problems.Add(new ToolkitProblem(LineOf(clean, open), "a { without its }"));
+                reading.Add(brace, "a { without its }");
+                int close = end < 0 ? -1 : clean.IndexOf('}', end);
                 if (close < 0)
                     break;
                 at = close + 1;
                 continue;
             }
-            ReadRule(sheet, clean, at, open, close, problems);
-            at = close + 1;
+            if (sheet.Rules.Count >= MaxRules)
+            {
+                reading.Add(SkipSpace(clean, at), $"more than {MaxRules} rules; the rest of the sheet is not read");
+                break;
+            }
+            ReadRule(sheet, reading, at, brace, end);
+            at = end + 1;
         }
         return sheet;
     }
 
-    private static void ReadRule(StyleSheet sheet, string text, int start, int open, int close, List<ToolkitProblem> problems)
+    private static void ReadRule(StyleSheet sheet, Reading reading, int start, int open, int close)
     {
-        int line = LineOf(text, SkipSpace(text, start));
+        string text = reading.Text;
+        int line = SkipSpace(text, start);
         var selectors = new List<StyleSelector>();
         foreach (string group in text[start..open].Split(','))
         {
@@ -63,7 +74,12 @@ public static class StyleSheetParser
                 selectors.Add(selector!);
             else
             {
-                problems.Add(new ToolkitProblem(line, fault!));
+                reading.Add(line, fault!);
+                return;
+            }
+            if (sheet.Rules.Count + selectors.Count > MaxRules)
+            {
+                reading.Add(line, $"more than {MaxRules} rules; the rest of the sheet is not read");
                 return;
             }
         }
@@ -72,20 +88,25 @@ public static class StyleSheetParser
         int declStart = open + 1;
         foreach (string raw in text[declStart..close].Split(';'))
         {
-            int declLine = LineOf(text, SkipSpace(text, declStart));
+            int declAt = SkipSpace(text, declStart);
             declStart += raw.Length + 1;
             if (raw.Trim().Length == 0)
                 continue;
+            if (declarations.Count >= MaxDeclarationsPerRule)
+            {
+                reading.Add(declAt, $"more than {MaxDeclarationsPerRule} properties in one rule; the rest are left out");
+                break;
+            }
             int colon = raw.IndexOf(':', StringComparison.Ordinal);
             if (colon < 0)
             {
-                problems.Add(new ToolkitProblem(declLine, $"\"{raw.Trim()}\" is not a property: value pair"));
+                reading.Add(declAt, $"\"{raw.Trim()}\" is not a property: value pair");
                 continue;
             }
             string property = raw[..colon].Trim();
             string value = raw[(colon + 1)..].Trim();
             if (StyleProperties.Check(property, value) is { } fault)
-                problems.Add(new ToolkitProblem(declLine, fault));
+                reading.Add(declAt, fault);
             else
                 declarations.Add((property, value));
         }
@@ -100,6 +121,11 @@ public static class StyleSheetParser
         var parts = new List<StyleSelector.Compound>();
         foreach (string compound in text.Split((char[])[' ', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries))
         {
+            if (parts.Count == MaxSelectorParts)
+            {
+                fault = $"a selector of more than {MaxSelectorParts} parts";
+                return false;
+            }
             bool focus = compound.EndsWith(":focus", StringComparison.Ordinal);
             string classes = focus ? compound[..^":focus".Length] : compound;
             string[] names = classes.Split('.');
@@ -122,17 +148,19 @@ public static class StyleSheetParser
     private static bool IsName(string name) =>
         name.Length > 0 && name.All(static c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 
-    // Comments become spaces, new lines kept, so every position keeps its line.
-    private static string StripComments(string text, List<ToolkitProblem> problems)
+    // Comments become spaces, new lines kept, so every position keeps its line. A comment left open
+    // runs to the end of the text.
+    private static (string Text, int? OpenAt) StripComments(string text)
     {
         char[] chars = text.ToCharArray();
         int at = 0;
+        int? open = null;
         while ((at = text.IndexOf("/*", at, StringComparison.Ordinal)) >= 0)
         {
             int end = text.IndexOf("*/", at + 2, StringComparison.Ordinal);
             if (end < 0)
             {
-                problems.Add(new ToolkitProblem(LineOf(text, at), "a comment that never ends (no */)"));
+                open = at;
                 end = text.Length - 2;
             }
             for (int i = at; i < end + 2 && i < chars.Length; i++)
@@ -142,7 +170,7 @@ public static class StyleSheetParser
             }
             at = end + 2;
         }
-        return new string(chars);
+        return (new string(chars), open);
     }
 
     private static int SkipSpace(string text, int at)
@@ -152,14 +180,43 @@ public static class StyleSheetParser
         return Math.Min(at, Math.Max(0, text.Length - 1));
     }
 
-    private static int LineOf(string text, int position)
+    // The sheet being read: its text without comments, where its lines start, and its problems,
+    // which stop the reading once there are too many to be of use.
+    private sealed class Reading
     {
-        int line = 1;
-        for (int i = 0; i < position && i < text.Length; i++)
+        private readonly List<ToolkitProblem> _problems;
+        private readonly int _firstProblem;
+        private readonly List<int> _lineStarts = [0];
+
+        public Reading((string Text, int? OpenAt) stripped, List<ToolkitProblem> problems)
         {
-            if (text[i] == '\n')
-                line++;
+            Text = stripped.Text;
+            CommentOpenAt = stripped.OpenAt;
+            _problems = problems;
+            _firstProblem = problems.Count;
+            for (int i = Text.IndexOf('\n'); i >= 0; i = Text.IndexOf('\n', i + 1))
+                _lineStarts.Add(i + 1);
         }
-        return line;
+
+        public string Text { get; }
+
+        public int? CommentOpenAt { get; }
+
+        public bool Full => _problems.Count - _firstProblem >= MaxProblems;
+
+        public void Add(int position, string what)
+        {
+            int count = _problems.Count - _firstProblem;
+            if (count < MaxProblems - 1)
+                _problems.Add(new ToolkitProblem(LineOf(position), what));
+            else if (count == MaxProblems - 1)
+                _problems.Add(new ToolkitProblem(LineOf(position), $"{what}; more than {MaxProblems} problems, the rest of the sheet is not read"));
+        }
+
+        private int LineOf(int position)
+        {
+            int found = _lineStarts.BinarySearch(position);
+            return found >= 0 ? found + 1 : ~found;
+        }
     }
 }

@@ -26,6 +26,28 @@ public class MarkupLoaderTests
         Assert.Equal("Display", doc.Root.Q<Label>("title")!.text);
     }
 
+    public static TheoryData<string, string> Floods() => new()
+    {
+        { "<ui>" + string.Concat(Enumerable.Repeat("<VisualElement>", 60_000)) + string.Concat(Enumerable.Repeat("</VisualElement>", 60_000)) + "</ui>", "elements nested more than 32 deep; the document is not read" },
+        { "<ui>" + string.Concat(Enumerable.Repeat("<Label/>", 5000)) + "</ui>", "more than 4096 elements; the document is not read" },
+        { "<ui><Label " + string.Concat(Enumerable.Range(0, 70).Select(i => $"a{i}=\"v\" ")) + "/></ui>", "<Label> has more than 64 attributes; the rest are left out" },
+        { "<ui>" + string.Concat(Enumerable.Repeat("<Button/>", 500)) + "</ui>", "unknown element <Button> (known: Label, VisualElement); more than 100 problems, the rest of the document is not read" },
+    };
+
+    // Hostile documents: read without running deep or long, each saying in its last problem what it left out.
+    [Theory]
+    [MemberData(nameof(Floods))]
+    public void A_document_past_a_limit_stops_there_and_says_so(string text, string last)
+    {
+        var problems = new List<ToolkitProblem>();
+
+        MarkupDocument doc = new MarkupLoader().Load(text, problems);
+
+        Assert.True(problems.Count <= MarkupLoader.MaxProblems, $"{problems.Count} problems");
+        Assert.Equal(last, problems[^1].What);
+        Assert.NotNull(doc.Root);
+    }
+
     [Theory]
     [InlineData("<ui>\n<Label text=\"a\">\n</ui>", 3, "not well-formed XML")]
     [InlineData("<screen/>", 1, "the root element must be <ui>")]

@@ -61,6 +61,32 @@ public class StyleSheetTests
         Assert.NotNull(sheet);
     }
 
+    public static TheoryData<string, string, int> Floods() => new()
+    {
+        { string.Concat(Enumerable.Repeat(".a { width: 1; }\n", 5000)), "more than 4096 rules; the rest of the sheet is not read", 4096 },
+        { ".a { " + string.Concat(Enumerable.Repeat("width: 1; ", 300)) + "}", "more than 256 properties in one rule", 1 },
+        { string.Concat(Enumerable.Repeat(".a ", 40)) + "{ width: 1; }", "a selector of more than 32 parts", 0 },
+        { new string('}', 200_000), "a } without its {; more than 100 problems, the rest of the sheet is not read", 0 },
+        { ".a {" + new string(';', 200_000) + "}\n.b { width: 1; }", "", 2 },
+    };
+
+    // Hostile sheets: each is read in one quick pass, says what it left out, and keeps what came before.
+    [Theory]
+    [MemberData(nameof(Floods))]
+    public void A_flood_of_rules_properties_or_braces_stops_at_its_limit(string text, string last, int rules)
+    {
+        var problems = new List<ToolkitProblem>();
+
+        StyleSheet sheet = StyleSheetParser.Parse(text, problems);
+
+        Assert.Equal(rules, sheet.Rules.Count);
+        Assert.True(problems.Count <= StyleSheetParser.MaxProblems, $"{problems.Count} problems");
+        if (last.Length == 0)
+            Assert.Empty(problems);
+        else
+            Assert.StartsWith(last, problems[^1].What, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Flowing_children_stack_with_the_gap_and_auto_centres()
     {
