@@ -11,14 +11,8 @@ public sealed partial class EventSystem
     {
         foreach (PointerTrack track in _tracks)
             track.seen = false;
-        List<PointerSample> samples = World.Input.Devices.pointers;
-        for (int i = 0; i < samples.Count; i++)
-        {
-            PointerSample sample = samples[i];
-            PointerTrack track = TrackOf(sample.Id);
-            track.seen = true;
-            Follow(track, sample.Position, sample.Pressed);
-        }
+        FollowAll(World.Input.Devices.pointers);
+        FollowAll(World.Input.VirtualPointerList);
         // A pointer that is no longer reported (a lifted touch) is released where it was last seen and leaves.
         for (int i = _tracks.Count - 1; i >= 0; i--)
         {
@@ -29,6 +23,17 @@ public sealed partial class EventSystem
             Hover(track, null);
             _tracks.RemoveAt(i);
             _spareTracks.Add(track);
+        }
+    }
+
+    private void FollowAll(List<PointerSample> samples)
+    {
+        for (int i = 0; i < samples.Count; i++)
+        {
+            PointerSample sample = samples[i];
+            PointerTrack track = TrackOf(sample.Id);
+            track.seen = true;
+            Follow(track, sample.Position, sample.Pressed);
         }
     }
 

@@ -7,8 +7,12 @@ namespace Runemaze.Game;
 /// same "Move" action a person uses, by holding a virtual control of its own: first whatever crystal
 /// lies in the spawn area, then across the start trigger, then always the nearest crystal left by
 /// path length, and at last onto the altar. On the way it keeps off lava and the cells around the
-/// enemies it sees, and while a flood is under way it shelters on the nearest ledge. On an end panel it waits a moment of real time, so a
-/// watcher sees the panel, and presses the reward button, the extra-life button or a tutorial dialog's continue button.
+/// enemies it sees, and while a flood is under way it shelters on the nearest ledge. It uses its
+/// boots or coat when an enemy chases it close by, and its hourglass when the countdown runs low.
+/// On a panel it waits a moment of real time, so a watcher sees it, and presses the reward button,
+/// the extra-life button, a tutorial dialog's continue button or, on any other panel, the first
+/// button it offers. Buttons are pressed with
+/// a finger of its own through the interface's events, only when shown, interactable and uncovered.
 /// </summary>
 public sealed class AutoPilot : Component
 {
@@ -21,17 +25,23 @@ public sealed class AutoPilot : Component
     // The tutorial's dialog, pressed on like an end panel.
     public Entity? dialogPanel;
     public Button? dialogButton;
+    public AbilityUIController? abilityBar;
     /// <summary>Real seconds an end panel stays up before the pilot presses its button.</summary>
     public float panelPauseSeconds = 1.5f;
 
     private const float CorneredPatience = 4f;
     private const float HazardReplanSeconds = 0.1f;
+    // How near a chasing enemy must be, in units, before an ability is spent on it.
+    private const float ChasedWithin = 4f;
+    private const float CountdownLow = 15f;
 
     private static readonly Vec2[] Steps = [new(0f, 1f), new(1f, 0f), new(0f, -1f), new(-1f, 0f)];
 
     private readonly MazeSearch search = new();
     private readonly LevelSurvey survey = new();
     private readonly Hazards hazards = new();
+    private readonly PilotFinger finger = new();
+    private EventSystem? events;
     private PlayerController? player;
     private MovementController? mover;
     private float panelShownFor;
@@ -59,11 +69,15 @@ public sealed class AutoPilot : Component
             extraLifeButton = hud.GameOverPanel.First,
             dialogPanel = tutorial?.dialogPanel,
             dialogButton = tutorial?.button,
+            abilityBar = scene.Find<AbilitiesParts>()?.Bar,
         });
     }
 
     protected override void OnUpdate()
     {
+        finger.Update(World);
+        if (events.IsGone())
+            events = EventSystem.Current(World);
         if (PressPanelButton())
             return;
         if (!FollowPlayer(out PlayerController pc, out MovementController mc))
@@ -77,32 +91,67 @@ public sealed class AutoPilot : Component
         if (map.IsGone() || !pc.IsMovable)
             return;
         Steer(pc, mc, map);
+        UseAbilities(pc);
     }
 
     protected override void OnDisable()
     {
         Hold(Vec2.Zero);
+        finger.Lift(World);
         planned = false;
     }
 
-    // The store's window will want its own buttons pressed here once it exists.
     private bool PressPanelButton()
     {
         bool victory = IsShown(gameManager.victoryManager);
+        bool gameOver = IsShown(gameManager.gameOverManager);
         bool dialog = dialogPanel.Exists() && dialogPanel.ActiveInHierarchy;
-        if (!victory && !dialog && !IsShown(gameManager.gameOverManager))
+        Panel? modal = events.Exists() ? events.Scan.TopModal : null;
+        if (!victory && !gameOver && !dialog && modal is null)
         {
             panelShownFor = 0f;
             return false;
         }
-        // The panel has paused the game, so only real time tells how long it has been up.
+        // A panel may have paused the game, so only real time tells how long it has been up.
         panelShownFor += World.Time.UnscaledDeltaTime;
-        if (panelShownFor >= panelPauseSeconds)
-        {
+        if (panelShownFor < panelPauseSeconds || finger.Busy)
+            return true;
+        Button? preferred = victory ? rewardButton : gameOver ? extraLifeButton : dialog ? dialogButton : null;
+        if (finger.TryPress(World, events, preferred) || finger.TryPress(World, events, FirstButtonOf(modal)))
             panelShownFor = 0f;
-            (victory ? rewardButton : dialog ? dialogButton : extraLifeButton)?.Press();
-        }
         return true;
+    }
+
+    // What a player reads off the panel: its first button that can be pressed.
+    private Button? FirstButtonOf(Panel? modal)
+    {
+        if (modal is null || events.IsGone())
+            return null;
+        foreach (Selectable selectable in events.Scan.Selectables)
+        {
+            if (selectable is Button button && button.Entity.IsDescendantOf(modal.Entity) && PilotFinger.CanPress(events, button, out _))
+                return button;
+        }
+        return null;
+    }
+
+    // The bar's buttons show each ability's icon: boots and coat when a chaser comes close, the
+    // hourglass when the countdown runs low.
+    private void UseAbilities(PlayerController pc)
+    {
+        if (abilityBar.IsGone() || finger.Busy || abilityBar.abilityButtonsList.Count == 0)
+            return;
+        bool chased = hazards.ChaserWithin(pc.Entity.Position2D, ChasedWithin);
+        Timer? timer = gameManager.timer;
+        bool late = timer.Exists() && timer.timerIsRunning && timer.TimeRemaining < CountdownLow;
+        foreach (AbilityButton slot in abilityBar.abilityButtonsList)
+        {
+            if (slot.IsGone() || !slot.IsUsable)
+                continue;
+            bool wanted = slot.Ability is RageTimerIncraseAbility ? late : chased;
+            if (wanted && finger.TryPress(World, events, slot.button))
+                return;
+        }
     }
 
     private static bool IsShown(Component? panel) => panel.Exists() && panel.Entity.ActiveInHierarchy;

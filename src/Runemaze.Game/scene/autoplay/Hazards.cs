@@ -47,6 +47,19 @@ internal sealed class Hazards
     /// <summary>Whether anything in the level can hurt: the plan then has to be made afresh every frame.</summary>
     public bool Present => _golem.Exists() || (_level.Exists() && _level.enemiesList.Count > 0);
 
+    /// <summary>Whether an enemy shows its chase mark within <paramref name="distance"/> of the player.</summary>
+    public bool ChaserWithin(Vec2 player, float distance)
+    {
+        if (_level.IsGone())
+            return false;
+        foreach (EnemyBase enemy in _level.enemiesList)
+        {
+            if (enemy.Exists() && enemy.IsChasing && Vec2.Distance(enemy.Entity.Position2D, player) <= distance)
+                return true;
+        }
+        return false;
+    }
+
     public void Mark(MazeSearch search, GridMap map, Vec2 player)
     {
         search.ClearDanger();

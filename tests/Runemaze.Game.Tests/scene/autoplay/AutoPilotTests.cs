@@ -93,6 +93,19 @@ public sealed class AutoPilotTests
     }
 
     [Fact]
+    public void A_reward_button_that_cannot_be_pressed_is_passed_over_for_the_one_that_can()
+    {
+        (TestScene scene, _) = Piloted();
+        scene.RewardButton.interactable = false;
+        scene.StepUntil(() => scene.Victory.Entity.ActiveSelf, 30f);
+
+        scene.StepUntil(() => !scene.Victory.Entity.ActiveSelf, 2f);
+
+        Assert.Equal(42, scene.Level.levelIndex);
+        Assert.Equal(["Level_Win LevelIndex=41", "Level_BossFight_Start LevelIndex=42"], scene.Events.Skip(2));
+    }
+
+    [Fact]
     public void On_the_game_over_panel_it_takes_the_extra_life()
     {
         (TestScene scene, _) = Piloted();
