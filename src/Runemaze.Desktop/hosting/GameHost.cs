@@ -93,6 +93,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         _toolkitRenderer = new ToolkitRenderer(_batch, _uiRenderer.Font);
         _audio = MonoGameAudioBackend.Open(_services.Log);
 
+        SettleDrawableSize();
         _world = new World(_options.Seed, _services.World);
         _errors.Attach(_world);
         _world.Audio.Backend = _audio;
@@ -104,6 +105,16 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         // --fullscreen is this launch's choice, over the stored one.
         if (_options.Fullscreen)
             _world.Display.Fullscreen = true;
+    }
+
+    // The window opens at the framework's default size and is resized before it is shown, but some
+    // drivers read a drawable's size only when the context is bound and after each buffer swap: the
+    // first frame would fill a corner of the window. One swap while the window is still hidden
+    // makes the driver read the size again, and shows the player nothing.
+    private void SettleDrawableSize()
+    {
+        GraphicsDevice.Clear(Color.Black);
+        GraphicsDevice.Present();
     }
 
     protected override void UnloadContent()

@@ -18,10 +18,9 @@ public sealed class GameScreenshotTests
     }
 
     [Theory]
-    // The level starts in the first frame; the second is the first drawn at the asked window size
-    // (the first still has the X window's first 800x480 drawable).
-    [InlineData(1280, 720, 2)]
-    [InlineData(1920, 1080, 2)]
+    // The level starts in the first frame, and the first frame shown fills the window.
+    [InlineData(1280, 720, 1)]
+    [InlineData(1920, 1080, 1)]
     [InlineData(1280, 720, 120)]
     [InlineData(1920, 1080, 120)]
     public void The_first_level_shows_the_player_at_the_centre_among_floor_and_walls(int width, int height, int after)

@@ -65,4 +65,38 @@ public sealed class HudScreenshotTests
             Assert.True(inside >= total * 0.95, string.Create(CultureInfo.InvariantCulture, $"{name} at {width}x{height}: {inside} of {total} pixels show the plate"));
         }
     }
+
+    // The very first frame shown already has the whole HUD, at the window's full size: its top band
+    // (every counter's plate, the countdown and the settings button) is the same as a few frames later.
+    [Fact]
+    public void The_first_frame_shown_has_the_hud_that_later_frames_show()
+    {
+        Executable.RequireDisplay();
+        using var folder = new TempFolder();
+        PngImage Shot(int after)
+        {
+            string file = folder.File($"hud-{after}.png");
+            Executable.Result result = Executable.Run(["--data-dir", folder.File($"data-{after}"), "--seed", "3", "--window", "1920x1080", "--screenshot", file, "--after", after.ToString(CultureInfo.InvariantCulture)]);
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+            return PngImage.Load(file);
+        }
+        PngImage first = Shot(1);
+        PngImage later = Shot(4);
+        // Whatever lies over the level at its start (a dimmed screen under a dialog, say), the empty
+        // screen left of the HUD's lowest row has one colour; the HUD is what differs from it.
+        int band = 1080 * 190 / 720, differing = 0, drawn = 0;
+        (byte, byte, byte) empty = first[0, band - 1];
+        for (int y = 0; y < band; y++)
+        {
+            for (int x = 0; x < 1920; x++)
+            {
+                if (first[x, y] != later[x, y])
+                    differing++;
+                if (first[x, y] != empty)
+                    drawn++;
+            }
+        }
+        Assert.Equal(0, differing);
+        Assert.True(drawn > 1920 * band / 10, $"only {drawn} pixels of the HUD's band are drawn");
+    }
 }
