@@ -22,6 +22,27 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
     public (EndPanel Panel, T Manager) Build<T>(Entity canvas, string name, string title, string message, (string Text, Action<T> Press) first, (string Text, Action<T> Press) second)
         where T : Component, new()
     {
+        (Entity root, Entity frame, Text heading, Text line, T manager) = Frame<T>(canvas, name, title, message);
+        float offset = (ButtonSize.X + ButtonGap) / 2f;
+        Button a = AddButton(frame, "First", first.Text, new Vec2(-offset, 0f), () => first.Press(manager));
+        Button b = AddButton(frame, "Second", second.Text, new Vec2(offset, 0f), () => second.Press(manager));
+        root.SetActive(false);
+        return (new EndPanel(root, heading, line, a, b), manager);
+    }
+
+    /// <summary>The same panel with one button in the middle (the dungeon's ending).</summary>
+    public (Entity Root, Text Message, Button Button, T Manager) BuildSingle<T>(Entity canvas, string name, string title, string message, (string Text, Action<T> Press) only)
+        where T : Component, new()
+    {
+        (Entity root, Entity frame, _, Text line, T manager) = Frame<T>(canvas, name, title, message);
+        Button button = AddButton(frame, "Only", only.Text, Vec2.Zero, () => only.Press(manager));
+        root.SetActive(false);
+        return (root, line, button, manager);
+    }
+
+    private (Entity Root, Entity Frame, Text Title, Text Message, T Manager) Frame<T>(Entity canvas, string name, string title, string message)
+        where T : Component, new()
+    {
         World world = canvas.World;
         Entity root = world.CreateEntity(name, canvas);
         root.AddComponent<UiRectangle>().StretchToParent();
@@ -39,12 +60,7 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
         heading.Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -36f), new Vec2(PanelSize.X - 48f, 40f));
         Text line = AddText(entity, "Message", message, Rgba.White, 2);
         line.Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -100f), new Vec2(PanelSize.X - 48f, 60f));
-
-        float offset = (ButtonSize.X + ButtonGap) / 2f;
-        Button a = AddButton(entity, "First", first.Text, new Vec2(-offset, 0f), () => first.Press(manager));
-        Button b = AddButton(entity, "Second", second.Text, new Vec2(offset, 0f), () => second.Press(manager));
-        root.SetActive(false);
-        return (new EndPanel(root, heading, line, a, b), manager);
+        return (root, entity, heading, line, manager);
     }
 
     private Button AddButton(Entity panel, string name, string label, Vec2 position, Action press)

@@ -1,0 +1,81 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>
+/// The level's name across the upper middle of the screen at every start of a level (a restart too),
+/// on a plate of its own: it holds for a moment, then fades. It runs on game time, so it waits
+/// behind a panel or the settings screen, and it stays hidden while the game is paused.
+/// </summary>
+public sealed class LevelBanner : Component, ILevelListener
+{
+    public const float HoldSeconds = 2.5f;
+    public const float FadeSeconds = 1f;
+
+    public Text text = null!;
+    public Image plate = null!;
+    public Entity banner = null!;
+    private Rgba textColour;
+    private Rgba shadowColour;
+    private Rgba plateColour;
+    private float shownFor = -1f;
+
+    public bool IsShowing => shownFor >= 0f;
+
+    /// <summary>How much of the banner shows, 0 to 1.</summary>
+    public float Opacity { get; private set; }
+
+    public void Show(string name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            Hide();
+            return;
+        }
+        (textColour, shadowColour, plateColour) = (text.color with { A = 1f }, (text.shadowColor ?? default) with { A = 1f }, plate.color with { A = 1f });
+        text.text = name;
+        shownFor = 0f;
+        Apply(1f);
+    }
+
+    public void NextLevelLaunched(GameManager gameManager) => Show(gameManager.CurrentLevel.levelName);
+
+    public void LevelRestarted(GameManager gameManager) => Show(gameManager.CurrentLevel.levelName);
+
+    public void GameWentOver(GameManager gameManager) => Show(gameManager.CurrentLevel.levelName);
+
+    protected override void OnUpdate()
+    {
+        if (shownFor < 0f)
+            return;
+        float delta = World.Time.DeltaTime;
+        if (World.Time.TimeScale == 0f)
+        {
+            Apply(0f);
+            return;
+        }
+        shownFor += delta;
+        if (shownFor >= HoldSeconds + FadeSeconds)
+        {
+            Hide();
+            return;
+        }
+        Apply(shownFor <= HoldSeconds ? 1f : 1f - ((shownFor - HoldSeconds) / FadeSeconds));
+    }
+
+    private void Hide()
+    {
+        shownFor = -1f;
+        Apply(0f);
+    }
+
+    private void Apply(float opacity)
+    {
+        Opacity = opacity;
+        banner.SetActive(opacity > 0f);
+        text.color = textColour with { A = textColour.A * opacity };
+        if (text.shadowColor is not null)
+            text.shadowColor = shadowColour with { A = shadowColour.A * opacity * 0.85f };
+        plate.color = plateColour with { A = plateColour.A * opacity };
+    }
+}
