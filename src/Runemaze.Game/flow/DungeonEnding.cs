@@ -6,11 +6,11 @@ namespace Runemaze.Game;
 /// <summary>
 /// The short ending after the dungeon's last level: a panel over the paused game saying the dungeon is
 /// done and how many coins its levels gave, while the dungeon starts again from its first level
-/// beneath it. "Play again" closes it, and so does waiting a few seconds.
+/// beneath it. "Play again" closes it, and so does waiting a few seconds. The tutorial has none.
 /// </summary>
 public sealed class DungeonEnding : Component, ILevelListener
 {
-    public const string Format = "All {0} levels cleared. Coins found: {1}. Wallet: {2}.";
+    public const string Format = "Levels cleared: {0}. Coins found: {1}. Wallet: {2}.";
     // Real seconds, since the panel has stopped game time.
     public const float ShownSeconds = 10f;
 
@@ -25,6 +25,9 @@ public sealed class DungeonEnding : Component, ILevelListener
     // It does not take over: the dungeon goes on to its first level beneath the panel.
     public bool DungeonCompleted(GameManager gameManager)
     {
+        // The tutorial's end leads on to the main dungeon, not to an ending.
+        if (gameManager.CurrentLevel.levelType == LevelType.Tutorial)
+            return;
         message.text = string.Format(CultureInfo.InvariantCulture, Format, levelsWon, coinsFound, coinManager.CoinAllCount);
         levelsWon = 0;
         coinsFound = 0;

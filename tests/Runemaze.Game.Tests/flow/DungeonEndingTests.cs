@@ -29,7 +29,7 @@ public sealed class DungeonEndingTests
         Assert.True(ending.IsShown);
         Assert.Equal(0f, scene.World.Time.TimeScale);
         // Found 3 + 4; banked doubled on top of the 5 the wallet held.
-        Assert.Equal("All 2 levels cleared. Coins found: 7. Wallet: 19.", ending.message.text);
+        Assert.Equal("Levels cleared: 2. Coins found: 7. Wallet: 19.", ending.message.text);
         Assert.Equal(31, scene.Manager.CurrentLevel.levelIndex);
         Assert.Equal(0, scene.Player.CoinCounter.CoinCurrentCount);
     }
@@ -55,6 +55,18 @@ public sealed class DungeonEndingTests
     }
 
     [Fact]
+    public void The_tutorial_ends_without_it()
+    {
+        TestScene scene = TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(30, LevelType.Tutorial, "#S..A#")));
+        scene.Step();
+        scene.Manager.LevelEnd();
+        scene.Victory.Skip();
+
+        Assert.False(scene.Parts.Get<DungeonEnding>().IsShown);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+    }
+
+    [Fact]
     public void A_lost_game_starts_the_tally_over()
     {
         TestScene scene = TestScene.Regular(
@@ -69,6 +81,6 @@ public sealed class DungeonEndingTests
         scene.Manager.LevelEnd();
         scene.Victory.Skip();
 
-        Assert.Equal("All 2 levels cleared. Coins found: 0. Wallet: 1.", scene.Parts.Get<DungeonEnding>().message.text);
+        Assert.Equal("Levels cleared: 2. Coins found: 0. Wallet: 1.", scene.Parts.Get<DungeonEnding>().message.text);
     }
 }

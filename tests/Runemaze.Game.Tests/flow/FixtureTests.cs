@@ -172,6 +172,10 @@ public sealed class FixtureTests
         scene.VictorySkipButton.Press();
         scene.StepSeconds(1f);
         Assert.False(scene.Victory.Entity.ActiveSelf);
+        // The level was its dungeon's only one, so the dungeon's ending follows the panel.
+        DungeonEnding ending = scene.Parts.Get<DungeonEnding>();
+        Assert.True(ending.IsShown);
+        ending.PlayAgain();
         Assert.Equal(1f, scene.World.Time.TimeScale);
     }
 
