@@ -27,7 +27,7 @@ public sealed class DungeonEnding : Component, ILevelListener
     {
         // The tutorial's end leads on to the main dungeon, not to an ending.
         if (gameManager.CurrentLevel.levelType == LevelType.Tutorial)
-            return;
+            return false;
         message.text = string.Format(CultureInfo.InvariantCulture, Format, levelsWon, coinsFound, coinManager.CoinAllCount);
         levelsWon = 0;
         coinsFound = 0;
