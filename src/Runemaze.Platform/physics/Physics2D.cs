@@ -46,6 +46,10 @@ public sealed partial class Physics2D
         c.registered = true;
         c.allIndex = _all.Count;
         _all.Add(c);
+        // A query meets each active collider at most once: room for all of them now keeps a wide
+        // query from growing its buffer in a frame, as more of a level's colliders come on.
+        if (_queryCandidates.Capacity < _all.Capacity)
+            _queryCandidates.Capacity = _all.Capacity;
         c.lastCenter = c.sweepFrom = c.Center;
         c.cells = CurrentRange(c);
         _hash.Insert(c, c.cells);

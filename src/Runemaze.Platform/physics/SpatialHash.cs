@@ -2,18 +2,12 @@ namespace Runemaze.Platform;
 
 /// <summary>
 /// Broad phase: which colliders may lie in each square cell of the plane. Emptied cells go back to a
-/// pool, so a running level adds and removes cells without allocating; the pool is a chain through
-/// the cells themselves, so it never grows an array of its own as coins are taken.
+/// pool kept by size, so a running level adds and removes cells without allocating.
 /// </summary>
 internal sealed class SpatialHash(float cellSize)
 {
-    private sealed class Cell : List<Collider>
-    {
-        public Cell? nextFree;
-    }
-
-    private readonly Dictionary<long, Cell> _cells = [];
-    private Cell? _free;
+    private readonly Dictionary<long, HashCell> _cells = [];
+    private readonly BucketPool _pool = new();
 
     public float CellSize { get; } = cellSize;
 
@@ -28,12 +22,15 @@ internal sealed class SpatialHash(float cellSize)
             for (int y = range.MinY; y <= range.MaxY; y++)
             {
                 long key = Key(x, y);
-                if (!_cells.TryGetValue(key, out Cell? bucket))
+                if (!_cells.TryGetValue(key, out HashCell? bucket))
                 {
-                    bucket = _free ?? new Cell();
-                    _free = bucket.nextFree;
-                    bucket.nextFree = null;
+                    bucket = _pool.Take();
                     _cells.Add(key, bucket);
+                }
+                else if (bucket.Count == bucket.Capacity)
+                {
+                    bucket = _pool.Roomy(bucket);
+                    _cells[key] = bucket;
                 }
                 bucket.Add(collider);
             }
@@ -47,7 +44,7 @@ internal sealed class SpatialHash(float cellSize)
             for (int y = range.MinY; y <= range.MaxY; y++)
             {
                 long key = Key(x, y);
-                if (!_cells.TryGetValue(key, out Cell? bucket))
+                if (!_cells.TryGetValue(key, out HashCell? bucket))
                     continue;
                 int i = bucket.IndexOf(collider);
                 if (i < 0)
@@ -57,14 +54,13 @@ internal sealed class SpatialHash(float cellSize)
                 if (bucket.Count == 0)
                 {
                     _cells.Remove(key);
-                    bucket.nextFree = _free;
-                    _free = bucket;
+                    _pool.Give(bucket);
                 }
             }
         }
     }
 
-    public List<Collider>? Bucket(int x, int y) => _cells.TryGetValue(Key(x, y), out Cell? bucket) ? bucket : null;
+    public List<Collider>? Bucket(int x, int y) => _cells.TryGetValue(Key(x, y), out HashCell? bucket) ? bucket : null;
 
     /// <summary>Adds each collider of the cells once, marking it with <paramref name="stamp"/>.</summary>
     public void Gather(CellRange range, int stamp, List<Collider> into)

@@ -1,0 +1,94 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Platform.Tests;
+
+// The frames of a running level allocate nothing in the physics once it has been through its busiest
+// moments: a pack of triggers sharing cells as it moves while lava is lit and put out round it, and a
+// query over the whole scene as more colliders come on.
+public class PhysicsAllocationTests
+{
+    private readonly World _world = new(seed: 1);
+
+    private T Place<T>(Vec2 at, int layer, T collider) where T : Collider
+    {
+        Entity e = _world.CreateEntity("c");
+        e.Layer = layer;
+        e.Position = new Vec3(at, 0f);
+        e.AddComponent(collider);
+        return collider;
+    }
+
+    [Fact]
+    public void A_pack_chasing_through_a_flood_allocates_nothing_after_its_first_floods()
+    {
+        const int side = 16;
+        var lava = new BoxCollider[side * side];
+        for (int i = 0; i < lava.Length; i++)
+            lava[i] = Place(new Vec2(i % side, i / side), TestLayers.Default, new BoxCollider { size = Vec2.One, isTrigger = true });
+        var pack = new List<Entity>();
+        for (int i = 0; i < 20; i++)
+            pack.Add(Place(Vec2.Zero, TestLayers.Enemy, new CircleCollider { radius = 0.4f, isTrigger = true }).Entity);
+
+        // One flood: all lava out, then lit in a disc growing one cell every eight steps from the
+        // middle, while the pack walks round a ring a quarter of a cell per step.
+        void Flood()
+        {
+            foreach (BoxCollider tile in lava)
+                tile.Entity.SetActive(false);
+            for (int step = 0; step < 8 * side; step++)
+            {
+                float along = step * 0.25f % (4 * (side - 4));
+                int leg = (int)(along / (side - 4));
+                float d = along % (side - 4);
+                var at = leg switch
+                {
+                    0 => new Vec3(2f + d, 2f, 0f),
+                    1 => new Vec3(side - 2f, 2f + d, 0f),
+                    2 => new Vec3(side - 2f - d, side - 2f, 0f),
+                    _ => new Vec3(2f, side - 2f - d, 0f),
+                };
+                foreach (Entity e in pack)
+                    e.Position = at;
+                if (step % 8 == 0)
+                {
+                    float radius = step / 8;
+                    foreach (BoxCollider tile in lava)
+                    {
+                        Vec3 p = tile.Entity.Position;
+                        if (Vec2.Distance(new Vec2(p.X, p.Y), new Vec2(side / 2, side / 2)) < radius)
+                            tile.Entity.SetActive(true);
+                    }
+                }
+                _world.Tick(GameTime.FixedDeltaTime);
+            }
+        }
+
+        // The cells' lists grow to what the busiest cells need over the first floods (about a dozen
+        // here); lists handed on by size keep them from growing again.
+        for (int i = 0; i < 16; i++)
+            Flood();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Flood();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_query_over_the_scene_as_more_colliders_come_on_allocates_nothing()
+    {
+        var tiles = new List<Entity>();
+        for (int i = 0; i < 300; i++)
+            tiles.Add(Place(new Vec2(i % 20, i / 20), TestLayers.Default, new BoxCollider { size = Vec2.One, isTrigger = true }).Entity);
+        foreach (Entity e in tiles.Skip(10))
+            e.SetActive(false);
+        _world.Tick(GameTime.FixedDeltaTime);
+        var found = new List<Collider>(300);
+        _world.Physics.OverlapCircle(new Vec2(10f, 7f), 100f, LayerSet.Of(TestLayers.Player), found);
+
+        foreach (Entity e in tiles)
+            e.SetActive(true);
+        _world.Tick(GameTime.FixedDeltaTime);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _world.Physics.OverlapCircle(new Vec2(10f, 7f), 100f, LayerSet.Of(TestLayers.Player), found);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
