@@ -28,6 +28,10 @@ public sealed class Pathfinding2D
         int closed = open + 1;
         int start = space.IndexOf(seekerNode);
         int target = space.IndexOf(targetNode);
+        // The target node is never entered when it is an obstacle (the player on a ledge), so such a
+        // search cannot succeed: it ends here rather than after expanding every cell it can reach.
+        if (space.Blocked[target] && target != start)
+            return;
         int tx = targetNode.GridX;
         int ty = targetNode.GridY;
         int stride = space.Stride;
