@@ -8,8 +8,8 @@ namespace Runemaze.Bench;
 /// <summary>
 /// A frame of the whole game on a 64 × 64 boss arena while the golem's flood spreads: twenty animals
 /// chasing the player (every one sees it), or none, to show the flood's own share; the lava disc
-/// growing, the built scene's HUD and countdown running. Each iteration starts from a fresh arena
-/// eight seconds into the flood, so every measured frame falls in the middle of it.
+/// growing, the built scene's HUD and countdown running. Each iteration restarts the arena and
+/// plays eight seconds into the flood, so every measured frame falls in the middle of it.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(FramesPerIteration)]
@@ -34,10 +34,13 @@ public class BossFloodFrameBenchmarks
     });
 
     private World _world = null!;
+    private GameManager _manager = null!;
     private GolemBoss _golem = null!;
 
-    [IterationSetup]
-    public void FreshFlood()
+    // One world for the whole run, as in a player's session: each iteration restarts the level, so the
+    // world's buffers are the size a first flood grew them to, and only the level itself is fresh.
+    [GlobalSetup]
+    public void Build()
     {
         (GameContent content, GameAssets assets) = Loaded.Value;
         LevelMap map = AsciiLevelReader.Read(Arena(), LevelLoadBenchmark.FindContentRoot(), new GridBounds(128, 128)).Value
@@ -52,11 +55,21 @@ public class BossFloodFrameBenchmarks
         _world = new World(seed: 1);
         _world.Prefs.SetInt(GameManager.TutorialKey, 1);
         SceneParts scene = MainScene.Build(_world, new SceneInputs(content, assets) { Dungeons = [dungeon, dungeon], Grid = new GridBounds(128, 128) });
+        _manager = scene.Get<GameManager>();
+    }
+
+    [IterationSetup]
+    public void FreshFlood()
+    {
+        if (_golem is not null)
+        {
+            using (_world.Enter())
+                _manager.RestartLevel();
+        }
         _world.Tick(1f / 60f);
 
-        GameManager manager = scene.Get<GameManager>();
-        Level live = manager.CurrentLevel;
-        PlayerController player = manager.CurrentPlayerController!;
+        Level live = _manager.CurrentLevel;
+        PlayerController player = _manager.CurrentPlayerController!;
         player.invincable = true;
         if (PlayerOn == "floor")
             player.Entity.Position = new Vec3(10.5f, 10.5f, 0f);
