@@ -41,6 +41,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     private int _fullscreenChecks;
     // Fullscreen done by hand: a borderless window over the whole screen.
     private bool _coveringScreen;
+    private bool _ending;
 
     public GameHost(LaunchOptions options, IScene scene, DesktopServices services, RunJournal journal)
     {
@@ -70,9 +71,12 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
 
     public int ExitCode { get; private set; } = ExitCodes.Ok;
 
+    /// <summary>True when a replay ended because every recorded frame had been played.</summary>
+    public bool RecordingPlayed { get; private set; }
+
     public World World => _world;
 
-    public void Quit() => Exit();
+    public void Quit() => End();
 
     protected override void Initialize()
     {
@@ -129,12 +133,15 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
 
     protected override void Update(XnaGameTime gameTime)
     {
-        Cost.BeginUpdate();
+        // The window may be asked for a frame more after it was told to close; the run has ended.
+        if (_ending)
+            return;
         if (_fullscreenChecks > 0 && --_fullscreenChecks < FullscreenCheckFrames - FullscreenGraceFrames)
             FitBackBufferToWindow();
         // A screenshot shows the same frame on every run: its frames are a fixed 60th of a second.
         float delta = _options.Screenshot is null ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScreenshotStep;
         RecordingFormat.HostActions actions = RecordingFormat.HostActions.None;
+        Cost.BeginUpdate();
         if (!_journal.Replaying)
         {
             UpdateScreen();
@@ -143,18 +150,24 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         }
         if (!_journal.Feed(_world, ref delta, ref actions))
         {
-            Cost.EndUpdate();
-            Exit();
+            RecordingPlayed = true;
+            End();
             return;
         }
         RunJournal.Apply(actions, _world);
         _world.Tick(delta);
         if (_options.Until is { } goal && goal.IsReached(_services.Tally, Cost.Frames + 1))
-            Exit();
+            End();
         ApplyDisplay(_world.Display);
         (_audio as MonoGameAudioBackend)?.Update();
         Cost.EndUpdate();
         base.Update(gameTime);
+    }
+
+    private void End()
+    {
+        _ending = true;
+        Exit();
     }
 
     protected override void Draw(XnaGameTime gameTime)
@@ -205,7 +218,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
             _services.Log.Write($"runemaze: could not save the screenshot {file}: {error.Message}");
             ExitCode = ExitCodes.Failure;
         }
-        Exit();
+        End();
     }
 
     private PixelFontRenderer? LoadFont(ContentSource content)

@@ -50,6 +50,22 @@ public sealed class ReplayTests
     }
 
     [Fact]
+    public void A_headless_recording_replays_the_same_in_the_window()
+    {
+        Executable.RequireDisplay();
+        using var folder = new TempFolder();
+        string recorded = folder.File("recorded");
+        string replayed = folder.File("replayed");
+        string file = folder.File("run.rec");
+
+        string original = Summary(Executable.Run(["--headless", "--autoplay", "--seed", "5", "--until", "frames:400", "--data-dir", recorded, "--record", file]));
+        string replay = Summary(Executable.Run(["--replay", file, "--data-dir", replayed], timeoutSeconds: 120));
+
+        Assert.Equal(original, replay);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(recorded, "events.jsonl")), File.ReadAllBytes(Path.Combine(replayed, "events.jsonl")));
+    }
+
+    [Fact]
     public void Every_window_run_records_into_the_data_folder_keeping_the_one_before()
     {
         Executable.RequireDisplay();
