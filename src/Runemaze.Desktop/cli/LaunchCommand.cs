@@ -51,7 +51,7 @@ internal sealed class LaunchCommand
     };
 
     private readonly Option<string?> _openPanel = Valued("--open-panel", null, null,
-        OptionValues.OneOf("--open-panel", PanelOpener.Victory, PanelOpener.GameOver));
+        OptionValues.OneOf("--open-panel", PanelOpener.Victory, PanelOpener.GameOver, PanelOpener.Store));
 
     public LaunchCommand(Func<LaunchOptions, int> launch)
         : this((options, _) => launch(options), [])

@@ -36,6 +36,6 @@ internal sealed record LaunchOptions
     /// <summary>Folders read before the shipped content/, in order: a level author's new levels and data.</summary>
     public IReadOnlyList<string> ContentOverlays { get; init; } = [];
 
-    /// <summary>Opens an end panel once the first level is up ("victory" or "gameover"), to look at it.</summary>
+    /// <summary>Opens an end panel or the store once the first level is up ("victory", "gameover" or "store"), to look at it.</summary>
     public string? OpenPanel { get; init; }
 }

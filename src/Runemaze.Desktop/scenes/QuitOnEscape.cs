@@ -3,8 +3,9 @@ using Runemaze.Platform;
 namespace Runemaze.Desktop;
 
 /// <summary>
-/// Ends the run when Esc is pressed, unless an interface screen was open as the frame began: then Esc
-/// is that screen's way back, and the press that closes it does not also quit.
+/// Ends the run when Esc is pressed, unless an interface screen or a modal panel (the store, an end
+/// panel) was open as the frame began: then Esc is that screen's way back, or does nothing, and the
+/// press that closes it does not also quit.
 /// </summary>
 internal sealed class QuitOnEscape : Component
 {
@@ -23,6 +24,8 @@ internal sealed class QuitOnEscape : Component
 
     private bool AnyScreenOpen()
     {
+        if (EventSystem.Current(World)?.Scan.TopModal is not null)
+            return true;
         _screens.Clear();
         World.FindAll(_screens);
         foreach (ToolkitPanelHost screen in _screens)

@@ -15,6 +15,8 @@ public sealed partial class GameManager : Component
     public CameraFollow cameraFollow = null!;
     // Dungeon clones are made under the grid map's entity, and level clones beside them.
     public GridMap gridMap = null!;
+    // Set by the store's installer; the store fixture opens it through here.
+    public Store store = null!;
     public CoinManager coinManager = null!;
     public Template<PlayerController> playerPref = null!;
     // Takes over each level's enemies and bosses; set by the enemies' installer.

@@ -25,7 +25,9 @@ public sealed class AutoplayRunTests
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
     }
 
-    private static List<string> Events(string dataDir) => EventLog.Read(dataDir);
+    // The road through the level; the pilot's purchases and ability uses on the way are left out.
+    private static List<string> Events(string dataDir) =>
+        [.. EventLog.Read(dataDir).Where(e => !e.StartsWith("Level_ShopBuyItem", StringComparison.Ordinal) && !e.StartsWith("Level_ItemUse", StringComparison.Ordinal))];
 
     private static JsonElement Prefs(string dataDir)
     {

@@ -34,8 +34,11 @@ public sealed class HeadlessSummaryTests
         Assert.Equal(frames / 60.0, summary.GetProperty("seconds").GetDouble(), 2);
         using JsonDocument prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
         Assert.Equal(prefs.RootElement.GetProperty("coin").GetInt32(), summary.GetProperty("coins").GetInt32());
-        foreach (string zero in (string[])["deaths", "gameOvers", "abilitiesBought", "abilitiesUsed"])
+        foreach (string zero in (string[])["deaths", "gameOvers"])
             Assert.Equal(0, summary.GetProperty(zero).GetInt32());
+        // The pilot shops with the coins of its first win and uses what it bought when chased.
+        Assert.Equal(events.Count(e => e.StartsWith("Level_ShopBuyItem", StringComparison.Ordinal)), summary.GetProperty("abilitiesBought").GetInt32());
+        Assert.Equal(events.Count(e => e.StartsWith("Level_ItemUse", StringComparison.Ordinal)), summary.GetProperty("abilitiesUsed").GetInt32());
         Assert.True(summary.GetProperty("updateMsPerFrame").GetDouble() > 0);
     }
 

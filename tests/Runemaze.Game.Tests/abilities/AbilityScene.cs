@@ -33,6 +33,12 @@ internal sealed class AbilityScene
 
     public AbilityUIController Bar => Parts.Bar;
 
+    public StorePanel StorePanel => Scene.Parts.Get<StoreParts>().Store;
+
+    public Store Store => StorePanel.Store;
+
+    public ShopItemUIDescription Details => StorePanel.Details;
+
     public T Ability<T>() where T : AbilityBase => Parts.Catalogue.OfType<T>().Single();
 
     public IReadOnlyList<EnemyBase> Enemies => Scene.Enemies.enemyList;

@@ -23,7 +23,8 @@ internal sealed class TestScene
     public TestScene(SceneInputs inputs, bool tutorialDone, int? balance = 0, int seed = 1, IEnumerable<SceneInstaller>? installers = null,
         IEnumerable<(string Key, int Value)>? prefs = null)
     {
-        World = new World(seed, WorldServices.InMemory());
+        WorldServices services = WorldServices.InMemory();
+        World = new World(seed, services with { Log = new Log(_log) });
         foreach ((string key, int value) in prefs ?? [])
             World.Prefs.SetInt(key, value);
         if (tutorialDone)
@@ -52,7 +53,12 @@ internal sealed class TestScene
 
     public static readonly Template<Level> EmptyLevel = TestLevels.Level(99, LevelType.Tutorial, "#S#");
 
+    private readonly MemoryLogSink _log = new();
+
     public World World { get; }
+
+    /// <summary>Every line written to the world's log so far.</summary>
+    public IReadOnlyList<string> LogLines => _log.Lines;
 
     public HeadlessRunner Runner { get; }
 

@@ -10,8 +10,9 @@ namespace Runemaze.Game;
 /// enemies it sees, and while a flood is under way it shelters on the nearest ledge. It uses its
 /// boots or coat when an enemy chases it close by, and its hourglass when the countdown runs low.
 /// On a panel it waits a moment of real time, so a watcher sees it, and presses the reward button,
-/// the extra-life button, a tutorial dialog's continue button or, on any other panel, the first
-/// button it offers. Buttons are pressed with
+/// the extra-life button, a tutorial dialog's continue button, in the store the buttons that buy
+/// what it can afford while it owns fewer than three abilities and then the close button, or, on
+/// any other panel, the first button it offers. It walks round a store stall it has no use for. Buttons are pressed with
 /// a finger of its own through the interface's events, only when shown, interactable and uncovered.
 /// </summary>
 public sealed class AutoPilot : Component
@@ -28,6 +29,7 @@ public sealed class AutoPilot : Component
     public AbilityUIController? abilityBar;
     /// <summary>Real seconds an end panel stays up before the pilot presses its button.</summary>
     public float panelPauseSeconds = 1.5f;
+    internal StoreVisit? storeVisit;
 
     private const float CorneredPatience = 4f;
     private const float HazardReplanSeconds = 0.1f;
@@ -62,6 +64,7 @@ public sealed class AutoPilot : Component
         ArgumentNullException.ThrowIfNull(scene);
         HudParts hud = scene.Get<HudParts>();
         TutorialManager? tutorial = scene.Find<TutorialParts>()?.Manager;
+        AbilitiesParts? abilities = scene.Find<AbilitiesParts>();
         return world.CreateEntity("Auto pilot").AddComponent(new AutoPilot
         {
             gameManager = scene.Get<GameManager>(),
@@ -70,12 +73,14 @@ public sealed class AutoPilot : Component
             dialogPanel = tutorial?.dialogPanel,
             dialogButton = tutorial?.button,
             abilityBar = scene.Find<AbilitiesParts>()?.Bar,
+            storeVisit = scene.Find<StoreParts>() is { } store ? new StoreVisit(store.Store, scene.Find<AbilitiesParts>()?.Abilities) : null,
         });
     }
 
     protected override void OnUpdate()
     {
         finger.Update(World);
+        storeVisit?.Follow();
         if (events.IsGone())
             events = EventSystem.Current(World);
         if (PressPanelButton())
@@ -116,7 +121,8 @@ public sealed class AutoPilot : Component
         panelShownFor += World.Time.UnscaledDeltaTime;
         if (panelShownFor < panelPauseSeconds || finger.Busy)
             return true;
-        Button? preferred = victory ? rewardButton : gameOver ? extraLifeButton : dialog ? dialogButton : null;
+        Button? shopping = storeVisit?.NextButton();
+        Button? preferred = victory ? rewardButton : gameOver ? extraLifeButton : dialog ? dialogButton : shopping;
         if (finger.TryPress(World, events, preferred) || finger.TryPress(World, events, FirstButtonOf(modal)))
             panelShownFor = 0f;
         return true;
@@ -299,20 +305,29 @@ public sealed class AutoPilot : Component
             if (search.TryFirstStep(from, map, movableType, avoidBlocked: false, out step))
                 return step;
         }
+        // A stall stops whoever steps on it, so the pilot walks round it unless it means to shop.
+        bool aroundStalls = !(storeVisit?.WantsToShop ?? false);
+        if (aroundStalls)
+            survey.BlockStalls(search);
         search.ClearGoals();
         bool cristallsLeft = survey.MarkCristallsLeft(search);
-        if (search.TryFirstStep(from, map, movableType, avoidBlocked: false, out step))
+        if (FirstStep(from, map, movableType, aroundStalls, out step))
             return step;
         // Crystals left out of reach (for now, while enemies bar the way) keep the altar shut.
         if (cristallsLeft || survey.Altar is not { } altar)
             return Vec2.Zero;
         search.ClearGoals();
         search.MarkGoal(altar);
-        if (search.TryFirstStep(from, map, movableType, avoidBlocked: false, out step))
+        if (FirstStep(from, map, movableType, aroundStalls, out step))
             return step;
         // Standing on the altar already (its last crystal lay there): step off and come back on.
         return search.IsGoal(from) ? AnyOpenStep(from, map, movableType) : Vec2.Zero;
     }
+
+    // Round the blocked cells when asked and a way round exists, else the plain way.
+    private bool FirstStep(Vec2 from, GridMap map, MovableType movableType, bool avoidBlocked, out Vec2 step) =>
+        (avoidBlocked && search.TryFirstStep(from, map, movableType, avoidBlocked: true, out step))
+        || search.TryFirstStep(from, map, movableType, avoidBlocked: false, out step);
 
     private static Vec2 AnyOpenStep(Vec2 from, GridMap map, MovableType movableType)
     {

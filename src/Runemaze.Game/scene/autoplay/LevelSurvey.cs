@@ -4,7 +4,7 @@ namespace Runemaze.Game;
 
 /// <summary>
 /// What the built-in player notes about a level when it arrives: the crystals to collect, the cells
-/// the start trigger covers, the spawn doors, the ledges and the altar. Taken once per level start, into lists
+/// the start trigger covers, the spawn doors, the ledges, the store stalls and the altar. Taken once per level start, into lists
 /// that are reused from level to level.
 /// </summary>
 internal sealed class LevelSurvey
@@ -14,6 +14,7 @@ internal sealed class LevelSurvey
     private readonly List<SpawnDoor> _doors = [];
     private readonly List<Vec2> _triggerCells = [];
     private readonly List<Ledge> _ledges = [];
+    private readonly List<StoreTrigger> _stalls = [];
 
     public Level? Level { get; private set; }
 
@@ -37,6 +38,19 @@ internal sealed class LevelSurvey
         _triggers.Clear();
         _ledges.Clear();
         level.Entity.GetComponentsInChildren(_ledges);
+        _stalls.Clear();
+        level.Entity.GetComponentsInChildren(_stalls);
+    }
+
+    /// <summary>Blocks the store stalls (and nothing else), for a walk that should not stop at one.</summary>
+    public void BlockStalls(MazeSearch search)
+    {
+        search.ClearBlocks();
+        foreach (StoreTrigger stall in _stalls)
+        {
+            if (stall.Exists())
+                search.MarkBlocked(stall.Entity.Position2D);
+        }
     }
 
     /// <summary>

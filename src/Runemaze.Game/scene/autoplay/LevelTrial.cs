@@ -14,7 +14,11 @@ public sealed record LevelTrialResult(string Level, int Seed, bool Won, int Deat
 /// </summary>
 public static class LevelTrial
 {
-    public static LevelTrialResult Run(GameContent content, GameAssets assets, string levelFile, int seed, int maxFrames)
+    /// <summary>
+    /// One level alone under the built-in player; <paramref name="coins"/> is the wallet it arrives
+    /// with (a player reaches a later level with the coins of the earlier ones, for its store).
+    /// </summary>
+    public static LevelTrialResult Run(GameContent content, GameAssets assets, string levelFile, int seed, int maxFrames, int coins = 0)
     {
         ArgumentNullException.ThrowIfNull(content);
         int position = DungeonOf(content, levelFile);
@@ -24,6 +28,7 @@ public static class LevelTrial
         var world = new World(seed, WorldServices.InMemory());
         if (position > 0)
             world.Prefs.SetInt(GameManager.TutorialKey, 1);
+        world.Prefs.SetInt(CoinManager.CoinKey, coins);
         SceneParts scene = MainScene.Build(world, alone, assets);
         var watch = new Watch();
         scene.Get<GameManager>().levelListeners.Add(watch);

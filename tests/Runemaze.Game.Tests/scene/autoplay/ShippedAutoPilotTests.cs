@@ -20,7 +20,11 @@ public sealed class ShippedAutoPilotTests
         Assert.True(condition(), $"not reached within {seconds} s");
     }
 
-    private static List<string> Events(World world) => [.. ((RecordingAnalyticsReporter)world.Analytics).Descriptions];
+    private static List<string> AllEvents(World world) => [.. ((RecordingAnalyticsReporter)world.Analytics).Descriptions];
+
+    // The road through the levels, without the purchases and uses on the way.
+    private static List<string> Events(World world) =>
+        [.. AllEvents(world).Where(e => !e.StartsWith(Store.BuyEvent, StringComparison.Ordinal) && !e.StartsWith(AbilityButton.UseEvent, StringComparison.Ordinal))];
 
     [Theory]
     [InlineData(1)]

@@ -8,13 +8,15 @@ public sealed class ShippedLevelTrialTests
     // Ten minutes of play; the slowest level takes the pilot about four.
     private const int MaxFrames = 36_000;
     private const int Seed = 1;
+    // About what two won levels bank: enough for an ability or two where a level has a store.
+    private const int Coins = 40;
 
     // The trials run side by side, each in a world of its own, the first time a row asks; each row then reads its own.
     private static readonly Lazy<Dictionary<string, LevelTrialResult>> Results = new(() =>
     {
         IReadOnlyList<string> levels = LevelTrial.ShippedLevels(ShippedGame.Content);
         var results = new LevelTrialResult[levels.Count];
-        Parallel.For(0, levels.Count, i => results[i] = LevelTrial.Run(ShippedGame.Content, ShippedGame.Assets, levels[i], Seed, MaxFrames));
+        Parallel.For(0, levels.Count, i => results[i] = LevelTrial.Run(ShippedGame.Content, ShippedGame.Assets, levels[i], Seed, MaxFrames, Coins));
         return results.ToDictionary(r => r.Level);
     });
 
@@ -26,7 +28,7 @@ public sealed class ShippedLevelTrialTests
     {
         LevelTrialResult result = Results.Value[level];
 
-        Assert.True(result.Won, $"{level} is not won from seed {Seed} within {MaxFrames} frames ({result.Deaths} lives lost)");
+        Assert.True(result.Won, $"{level} is not won from seed {Seed} with {Coins} coins within {MaxFrames} frames ({result.Deaths} lives lost)");
     }
 
     [Fact]

@@ -1,0 +1,17 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>The store fixture: every time the player steps on it, the player stops and the store opens.</summary>
+public sealed class StoreTrigger : Component
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Entity.GetComponent<PlayerController>() is not { } player)
+            return;
+        player.StopMovement(false);
+        player.gameManager.store.OpenStore();
+        // The hold runs on game time, so it counts its second only once the store has closed.
+        player.StartMovement();
+    }
+}
