@@ -10,14 +10,14 @@ internal static class AbilityBarBuilder
     public const float ButtonSize = 72f;
     public const float SlotPitch = ButtonSize + 16f;
     private const float BottomMargin = 20f;
-    private static readonly Rgba Veil = new(1f, 0.86f, 0.45f, 0.55f);
+    private static readonly Rgba Veil = new(1f, 0.86f, 0.45f, 0.4f);
     private static readonly Rgba KeyShadow = new(0.02f, 0.01f, 0.04f, 0.9f);
     private static readonly SelectableLooks Looks = new()
     {
         normal = new SelectableLook(Rgba.White, null),
         focused = new SelectableLook(Rgba.White, null),
         pressed = new SelectableLook(new Rgba(0.8f, 0.8f, 0.8f), null),
-        disabled = new SelectableLook(new Rgba(0.4f, 0.4f, 0.45f, 0.8f), null),
+        disabled = new SelectableLook(new Rgba(0.6f, 0.6f, 0.65f), null),
     };
 
     public static AbilityUIController Build(Entity hud, AbilitySystem system, HudSprites sprites)
