@@ -69,6 +69,37 @@ public sealed class DamagedRecordingTests
         Assert.Equal(120, frames);
     }
 
+    [Fact]
+    public void Writing_and_playing_frames_allocates_nothing_once_under_way()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("run.rec");
+        var header = new RecordingHeader(Version, 1, false, false, null, 0, null, []);
+        var screen = new ScreenInfo();
+        var devices = new DeviceState();
+        devices.keysHeld.Add(Key.Up);
+        devices.pointers.Add(new PointerSample(0, new Vec2(3f, 4f), true));
+        long allocated;
+        using (RecordingWriter writer = RecordingWriter.Create(path, header, new Log(new MemoryLogSink())))
+        {
+            writer.WriteFrame(0.016f, screen, RecordingFormat.HostActions.None, devices);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 600; i++)
+                writer.WriteFrame(0.016f, screen, RecordingFormat.HostActions.None, devices);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
+
+        using RecordingReader reader = RecordingReader.Open(path, Version, out _)!;
+        reader.Next(devices, out _);
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        while (reader.Next(devices, out _))
+        {
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - start);
+        Assert.Equal([Key.Up], devices.keysHeld);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(10)]
