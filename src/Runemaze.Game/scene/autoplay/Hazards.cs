@@ -4,8 +4,9 @@ namespace Runemaze.Game;
 
 /// <summary>
 /// What the built-in player reads as dangerous on screen: lava that burns or shows its warning, the
-/// ring the growing flood reaches next, and the cells around enemies within sight. Ledges are never
-/// marked for enemies, as no enemy can step onto one.
+/// ring the growing flood reaches next (read off the lava already shown, while the golem's attack
+/// pose lasts), and the cells around enemies within sight. Ledges are never marked for enemies, as
+/// no enemy can step onto one.
 /// </summary>
 internal sealed class Hazards
 {
@@ -33,7 +34,7 @@ internal sealed class Hazards
         {
             if (_golem.IsGone())
                 return false;
-            if (_golem.circleRadius > 0f)
+            if (Attacking)
                 return true;
             foreach (Lava lava in _golem.lavaList.Values)
             {
@@ -78,12 +79,15 @@ internal sealed class Hazards
         }
     }
 
+    // The golem holds its attack pose for as long as its flood spreads.
+    private bool Attacking => _golem.Exists() && _golem.GetComponent<Animator>() is { } pose && pose.GetBool(GolemBoss.AttackParameter);
+
     private void MarkLava(MazeSearch search)
     {
         if (_golem.IsGone())
             return;
         Vec2 centre = _golem.Entity.Position2D;
-        float radius = _golem.circleRadius;
+        float radius = Attacking ? ShownRadius(_golem, centre) : 0f;
         foreach (KeyValuePair<Vec2, Lava> cell in _golem.lavaList)
         {
             if (cell.Value.IsLit || cell.Value.IsWarning)
@@ -91,6 +95,19 @@ internal sealed class Hazards
             else if (radius > 0f)
                 search.MarkDanger(cell.Key, MathF.Max(0f, MathF.Floor(Vec2.Distance(cell.Key, centre)) - radius) / FloodSpeed);
         }
+    }
+
+    // How far the flood has come, as the lava shows it: a cell burns or warns once the disc reaches
+    // past it, so the disc reaches the whole cell beyond the farthest one shown (at least the first ring).
+    private static float ShownRadius(GolemBoss golem, Vec2 centre)
+    {
+        float farthest = 0f;
+        foreach (KeyValuePair<Vec2, Lava> cell in golem.lavaList)
+        {
+            if (cell.Value.IsLit || cell.Value.IsWarning)
+                farthest = MathF.Max(farthest, Vec2.Distance(cell.Key, centre));
+        }
+        return MathF.Floor(farthest) + 1f;
     }
 
     private static Vec2 Cell(Vec2 at) => new(MathF.Floor(at.X) + 0.5f, MathF.Floor(at.Y) + 0.5f);
