@@ -94,7 +94,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         _textures = new TextureCache(GraphicsDevice, content, _services.Log);
         _worldRenderer = new WorldRenderer(_batch, _textures);
         _uiRenderer = new UiRenderer(_batch, _textures, LoadFont(content));
-        _toolkitRenderer = new ToolkitRenderer(_batch, _uiRenderer.Font);
+        _toolkitRenderer = new ToolkitRenderer(_batch, _uiRenderer.Font, _textures.White);
         _audio = MonoGameAudioBackend.Open(_services.Log);
 
         SettleDrawableSize();
@@ -125,8 +125,6 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     {
         (_audio as IDisposable)?.Dispose();
         _x11?.Dispose();
-        _uiRenderer.Dispose();
-        _toolkitRenderer.Dispose();
         _textures.Dispose();
         _batch.Dispose();
     }

@@ -8,28 +8,28 @@ namespace Runemaze.Desktop;
 /// Draws every open interface document over the rest: each element's background and border from its
 /// resolved style, parents under children, and a label's text in the pixel font, centred on its height.
 /// </summary>
-internal sealed class ToolkitRenderer : IDisposable
+internal sealed class ToolkitRenderer
 {
     private readonly SpriteBatch _batch;
     private readonly PixelFontRenderer? _font;
-    private readonly Texture2D _white;
-    private readonly List<ToolkitPanelHost> _hosts = [];
+    private readonly Texture2D _texture;
+    private readonly Rectangle _white;
 
-    public ToolkitRenderer(SpriteBatch batch, PixelFontRenderer? font)
+    public ToolkitRenderer(SpriteBatch batch, PixelFontRenderer? font, TextureRegion white)
     {
         _batch = batch;
         _font = font;
-        _white = new Texture2D(batch.GraphicsDevice, 1, 1);
-        _white.SetData([Color.White]);
+        _texture = white.Texture;
+        _white = white.Source(0, 0, 1, 1);
     }
 
     public void Draw(World world)
     {
-        _hosts.Clear();
-        world.FindAll(_hosts);
+        IReadOnlyList<ToolkitPanelHost> hosts = world.Tracked<ToolkitPanelHost>();
         bool begun = false;
-        foreach (ToolkitPanelHost host in _hosts)
+        for (int i = 0; i < hosts.Count; i++)
         {
+            ToolkitPanelHost host = hosts[i];
             if (!host.IsActiveAndEnabled)
                 continue;
             if (!begun)
@@ -43,14 +43,12 @@ internal sealed class ToolkitRenderer : IDisposable
             _batch.End();
     }
 
-    public void Dispose() => _white.Dispose();
-
     private void DrawElement(VisualElement element, float scale)
     {
         ResolvedStyle style = element.resolvedStyle;
         Rectangle box = ToScreen(element.layout, scale);
         if (style.backgroundColor is { } fill)
-            _batch.Draw(_white, box, ColorConvert.Premultiplied(fill));
+            _batch.Draw(_texture, box, _white, ColorConvert.Premultiplied(fill));
         if (style.borderColor is { } edge && style.borderWidth > 0f)
             DrawBorder(box, Math.Max(1, (int)MathF.Round(style.borderWidth * scale)), ColorConvert.Premultiplied(edge));
         if (element is Label { text.Length: > 0 } label && _font is not null)
@@ -66,10 +64,10 @@ internal sealed class ToolkitRenderer : IDisposable
 
     private void DrawBorder(Rectangle box, int width, Color color)
     {
-        _batch.Draw(_white, new Rectangle(box.X, box.Y, box.Width, width), color);
-        _batch.Draw(_white, new Rectangle(box.X, box.Bottom - width, box.Width, width), color);
-        _batch.Draw(_white, new Rectangle(box.X, box.Y, width, box.Height), color);
-        _batch.Draw(_white, new Rectangle(box.Right - width, box.Y, width, box.Height), color);
+        _batch.Draw(_texture, new Rectangle(box.X, box.Y, box.Width, width), _white, color);
+        _batch.Draw(_texture, new Rectangle(box.X, box.Bottom - width, box.Width, width), _white, color);
+        _batch.Draw(_texture, new Rectangle(box.X, box.Y, width, box.Height), _white, color);
+        _batch.Draw(_texture, new Rectangle(box.Right - width, box.Y, width, box.Height), _white, color);
     }
 
     // Panel units are already y-down from the top-left, like the screen.

@@ -9,11 +9,10 @@ namespace Runemaze.Desktop;
 /// canvas's scale. Images are stretched, nine-sliced or partly filled; texts use the pixel font.
 /// Buttons, toggles and sliders need nothing of their own: their state looks are in their graphics' colours and sprites.
 /// </summary>
-internal sealed class UiRenderer : IDisposable
+internal sealed class UiRenderer
 {
     private readonly SpriteBatch _batch;
     private readonly TextureCache _textures;
-    private readonly Texture2D _white;
     private readonly UiTreeScan _scan = new();
     private int _screenHeight;
 
@@ -22,8 +21,6 @@ internal sealed class UiRenderer : IDisposable
         _batch = batch;
         _textures = textures;
         Font = font;
-        _white = new Texture2D(batch.GraphicsDevice, 1, 1);
-        _white.SetData([Color.White]);
     }
 
     public PixelFontRenderer? Font { get; }
@@ -45,8 +42,6 @@ internal sealed class UiRenderer : IDisposable
         _batch.End();
     }
 
-    public void Dispose() => _white.Dispose();
-
     private void DrawImage(Image image)
     {
         Color color = ColorConvert.Premultiplied(image.DrawColor);
@@ -54,10 +49,11 @@ internal sealed class UiRenderer : IDisposable
             return;
         float scale = image.Rectangle.Scale;
         Sprite? sprite = image.DrawSprite;
-        Texture2D? texture = sprite is null ? _white : _textures.Get(sprite.Texture);
-        if (texture is null)
+        TextureRegion? region = sprite is null ? _textures.White : _textures.Get(sprite.Texture);
+        if (region is not { } found)
             return;
-        Rectangle source = sprite is null ? new Rectangle(0, 0, 1, 1) : new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
+        Texture2D texture = found.Texture;
+        Rectangle source = sprite is null ? found.Source(0, 0, 1, 1) : found.Source(sprite.X, sprite.Y, sprite.Width, sprite.Height);
         switch (image.fillMethod)
         {
             case ImageFillMethod.Horizontal or ImageFillMethod.Vertical:

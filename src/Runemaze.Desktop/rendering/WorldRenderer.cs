@@ -6,12 +6,15 @@ namespace Runemaze.Desktop;
 
 /// <summary>
 /// Draws the world through its main camera in one sprite batch: the visible cells of every tile
-/// layer and every sprite renderer, by sorting order (equal orders in creation order), point sampled.
+/// layer and every sprite renderer in view, by sorting order (equal orders in creation order), point
+/// sampled. The layers and renderers come from the world's own lists of them, not a search of the world.
 /// </summary>
 internal sealed class WorldRenderer(SpriteBatch batch, TextureCache textures)
 {
-    private readonly List<TileLayer> _layers = [];
-    private readonly List<SpriteRenderer> _renderers = [];
+    // Art may reach past its cell (a tall tomb, a rotated sprite's corners): a sprite this far outside
+    // the view, in world units, is still drawn, so nothing pops in at the edges.
+    private const float CullMargin = 1f;
+
     private readonly List<DrawItem> _items = [];
 
     /// <summary>The transform of the last frame drawn (for pointers that look into the world).</summary>
@@ -38,23 +41,31 @@ internal sealed class WorldRenderer(SpriteBatch batch, TextureCache textures)
 
     private void Gather(World world)
     {
-        _layers.Clear();
-        _renderers.Clear();
         _items.Clear();
-        world.FindAll(_layers);
-        world.FindAll(_renderers);
-        int sequence = 0;
-        foreach (TileLayer layer in _layers)
+        IReadOnlyList<TileLayer> layers = world.Tracked<TileLayer>();
+        IReadOnlyList<SpriteRenderer> renderers = world.Tracked<SpriteRenderer>();
+        (Vec2 min, Vec2 max) = View.VisibleWorld();
+        for (int i = 0; i < layers.Count; i++)
         {
-            if (layer.Enabled)
-                _items.Add(new DrawItem(layer.sortingOrder, sequence++, layer, null));
+            TileLayer layer = layers[i];
+            if (layer.IsActiveAndEnabled)
+                _items.Add(new DrawItem(layer.sortingOrder, i, layer, null));
         }
-        foreach (SpriteRenderer renderer in _renderers)
+        for (int i = 0; i < renderers.Count; i++)
         {
-            if (renderer.Enabled && renderer.sprite is not null)
-                _items.Add(new DrawItem(renderer.sortingOrder, sequence++, null, renderer));
+            SpriteRenderer renderer = renderers[i];
+            if (renderer.sprite is { } sprite && renderer.IsActiveAndEnabled && InView(renderer, sprite, min, max))
+                _items.Add(new DrawItem(renderer.sortingOrder, layers.Count + i, null, renderer));
         }
         _items.Sort(DrawOrder.Comparison);
+    }
+
+    // Half the larger side covers the sprite at any rotation within the margin.
+    private static bool InView(SpriteRenderer renderer, Sprite sprite, Vec2 min, Vec2 max)
+    {
+        Vec2 centre = renderer.Entity.Position2D + renderer.offset;
+        float reach = MathF.Max(sprite.WorldWidth, sprite.WorldHeight) * 0.5f + CullMargin;
+        return centre.X + reach >= min.X && centre.X - reach <= max.X && centre.Y + reach >= min.Y && centre.Y - reach <= max.Y;
     }
 
     private void DrawLayer(TileLayer layer)
@@ -84,12 +95,13 @@ internal sealed class WorldRenderer(SpriteBatch batch, TextureCache textures)
             {
                 var cell = new CellPos(i, j, 0);
                 TileAsset? tile = layer.GetTile(cell);
-                if (tile?.GetSprite(layer, cell) is not { } sprite || textures.Get(sprite.Texture) is not { } texture)
+                if (tile?.GetSprite(layer, cell) is not { } sprite || textures.Get(sprite.Texture) is not { } region)
                     continue;
+                Texture2D texture = region.Texture;
                 int w = sprite.Width * view.Scale;
                 int h = sprite.Height * view.Scale;
                 int centreX = baseX + i * ppu + ppu / 2;
-                var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
+                Rectangle source = region.Source(sprite.X, sprite.Y, sprite.Width, sprite.Height);
                 TileFlip flip = layer.GetFlip(cell);
                 if (flip == TileFlip.None)
                 {
@@ -110,7 +122,7 @@ internal sealed class WorldRenderer(SpriteBatch batch, TextureCache textures)
     private void DrawSprite(SpriteRenderer renderer)
     {
         Sprite sprite = renderer.sprite!;
-        if (textures.Get(sprite.Texture) is not { } texture)
+        if (textures.Get(sprite.Texture) is not { } region)
             return;
         ViewTransform view = View;
         (int x, int y) = view.SpriteTopLeft(renderer.Entity.Position2D + renderer.offset, sprite.Width, sprite.Height);
@@ -119,9 +131,9 @@ internal sealed class WorldRenderer(SpriteBatch batch, TextureCache textures)
         // Drawn about its centre so a rotation turns it in place; y is down on the screen, so the angle flips.
         float rotation = -MathHelper.ToRadians(renderer.Entity.EulerAngles.Z);
         batch.Draw(
-            texture,
+            region.Texture,
             new Vector2(x + halfW * view.Scale, y + halfH * view.Scale),
-            new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height),
+            region.Source(sprite.X, sprite.Y, sprite.Width, sprite.Height),
             ColorConvert.Premultiplied(renderer.color),
             rotation,
             new Vector2(halfW, halfH),

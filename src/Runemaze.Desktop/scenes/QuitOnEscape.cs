@@ -9,7 +9,6 @@ namespace Runemaze.Desktop;
 /// </summary>
 internal sealed class QuitOnEscape : Component
 {
-    private readonly List<ToolkitPanelHost> _screens = [];
     private bool _screenWasOpen;
 
     public IHostControl? host;
@@ -26,11 +25,10 @@ internal sealed class QuitOnEscape : Component
     {
         if (EventSystem.Current(World)?.Scan.TopModal is not null)
             return true;
-        _screens.Clear();
-        World.FindAll(_screens);
-        foreach (ToolkitPanelHost screen in _screens)
+        IReadOnlyList<ToolkitPanelHost> screens = World.Tracked<ToolkitPanelHost>();
+        for (int i = 0; i < screens.Count; i++)
         {
-            if (screen.IsActiveAndEnabled)
+            if (screens[i].IsActiveAndEnabled)
                 return true;
         }
         return false;

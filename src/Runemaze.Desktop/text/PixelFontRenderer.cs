@@ -10,7 +10,7 @@ namespace Runemaze.Desktop;
 /// wrapped inside a box (laid out by the platform's <see cref="TextLayout"/>, as interface texts are).
 /// Screen boxes here have their origin at the top-left, y down.
 /// </summary>
-internal sealed class PixelFontRenderer(PixelFont font, Texture2D texture)
+internal sealed class PixelFontRenderer(PixelFont font, TextureRegion texture)
 {
     public const string TexturePath = "fonts/pixel.png";
     public const string MetricsPath = "fonts/pixel.json";
@@ -102,7 +102,7 @@ internal sealed class PixelFontRenderer(PixelFont font, Texture2D texture)
                 if (c != ' ')
                 {
                     (int gx, int gy) = Font.CellOf(glyph);
-                    batch.Draw(texture, new Rectangle((int)MathF.Round(x), y, cellW, cellH), new Rectangle(gx, gy, Font.CellWidth, Font.CellHeight), color);
+                    batch.Draw(texture.Texture, new Rectangle((int)MathF.Round(x), y, cellW, cellH), texture.Source(gx, gy, Font.CellWidth, Font.CellHeight), color);
                 }
                 x += Font.Advance(c) * pixel;
             }

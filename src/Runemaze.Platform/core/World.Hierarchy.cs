@@ -8,6 +8,7 @@ public sealed partial class World
     internal void Register(Component component)
     {
         _components.Add(component);
+        OfferToTracked(component);
         (bool updates, bool steps, int order) = Overrides(component.GetType());
         if (updates)
         {

@@ -131,6 +131,7 @@ public sealed partial class World
         _components.RemoveAll(static c => c.removed);
         _updaters.RemoveAll(static c => c.removed);
         _steppers.RemoveAll(static c => c.removed);
+        DropRemovedFromTracked();
         _componentsRemoved = false;
     }
 

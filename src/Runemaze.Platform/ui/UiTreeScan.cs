@@ -24,7 +24,12 @@ public sealed class UiTreeScan
         Selectables.Clear();
         TopModal = null;
         _canvases.Clear();
-        world.FindAll(_canvases);
+        IReadOnlyList<Canvas> all = world.Tracked<Canvas>();
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i].Entity.ActiveInHierarchy && all[i].IsAlive)
+                _canvases.Add(all[i]);
+        }
         SortByOrder(_canvases);
         foreach (Canvas canvas in _canvases)
         {
