@@ -20,6 +20,10 @@ public sealed class Lava : Component
     public SpriteRenderer? mark;
     public Sprite? outSprite;
     public Sprite? warningSprite;
+    // The out look lies under the pickups; the warning is drawn over them, so a coin never hides
+    // that its cell is about to burn.
+    public int outOrder;
+    public int warningOrder;
     private bool isWarning;
 
     public Entity? BossPosition
@@ -70,7 +74,9 @@ public sealed class Lava : Component
     private void ShowWarning(bool warn)
     {
         isWarning = warn;
-        if (mark is not null)
-            mark.sprite = warn ? warningSprite : outSprite;
+        if (mark is null)
+            return;
+        mark.sprite = warn ? warningSprite : outSprite;
+        mark.sortingOrder = warn ? warningOrder : outOrder;
     }
 }

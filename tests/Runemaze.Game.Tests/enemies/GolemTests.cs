@@ -1,3 +1,4 @@
+using Runemaze.Game.Content;
 using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
@@ -104,18 +105,20 @@ public sealed class GolemTests
     }
 
     [Fact]
-    public void The_cells_about_to_burn_show_a_warning_for_the_second_before()
+    public void The_cells_about_to_burn_show_a_warning_for_the_second_before_over_what_lies_there()
     {
         (TestScene scene, GolemBoss golem) = Woken(Room);
         Lava own = golem.lavaList[GolemCell];
         Lava next = golem.lavaList[TestLevels.Centre(6, 5)];
         Assert.True(own.IsWarning);
         Assert.False(next.IsWarning);
+        Assert.True(next.mark!.sortingOrder < SortingOrders.Coins);
 
         scene.Step(PerSecond);
         Assert.True(own.IsLit);
         Assert.True(next.IsWarning);
         Assert.False(next.IsLit);
+        Assert.True(next.mark.sortingOrder > SortingOrders.Crystals);
         scene.Step(PerSecond);
         Assert.True(next.IsLit);
     }

@@ -57,6 +57,8 @@ public sealed class GolemTemplates(SpriteAtlas atlas)
         lava.mark = mark;
         lava.outSprite = _out.Frames[0];
         lava.warningSprite = _warning.Frames[0];
+        lava.outOrder = SortingOrders.LavaMark;
+        lava.warningOrder = SortingOrders.LavaWarning;
         return lava;
     }
 }

@@ -6,10 +6,12 @@ namespace Runemaze.Game.Content;
 public static class SortingOrders
 {
     public const int Tiles = -100;
-    // Where lava lies while it is out, and its warning: on the floor, under what lies there.
+    // Where lava lies while it is out: on the floor, under what lies there.
     public const int LavaMark = 5;
     public const int Coins = 10;
     public const int Crystals = 11;
+    // A cell about to burn darkens over whatever lies in it.
+    public const int LavaWarning = 12;
     public const int Fixtures = 20;
     public const int FixtureGlow = 21;
     // Burning lava hides the pickups and fixtures in it; whatever walks stays in sight on top.
