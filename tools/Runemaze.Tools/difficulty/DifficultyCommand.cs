@@ -13,8 +13,8 @@ internal static class DifficultyCommand
 {
     public const string Begin = "<!-- difficulty table: written by the difficulty command -->";
     public const string End = "<!-- end of difficulty table -->";
-    // Ten minutes of play: far more than any level needs, so a level not won by then counts as a wall.
-    public const int MaxFrames = 36_000;
+    // Fifteen minutes of play: several times what the pilot needs on average even on the golem's last arena, so a level not won by then counts as a wall.
+    public const int MaxFrames = 54_000;
 
     public static int Run(string readme, int seeds)
     {
@@ -52,8 +52,8 @@ internal static class DifficultyCommand
     {
         var inv = CultureInfo.InvariantCulture;
         var text = new StringBuilder();
-        text.Append(inv, $"Seeds 1 to {seeds}, one run of the built-in player per level and seed (\"!\": not won in ten minutes):\n\n");
-        text.Append("| level | name | deaths per seed | deaths in all | seeds with a death | not won in 10 min | mean time to win |\n");
+        text.Append(inv, $"Seeds 1 to {seeds}, one run of the built-in player per level and seed (\"!\": not won in fifteen minutes):\n\n");
+        text.Append("| level | name | deaths per seed | deaths in all | seeds with a death | not won in 15 min | mean time to win |\n");
         text.Append("|---|---|---|---|---|---|---|\n");
         foreach (string level in levels)
         {

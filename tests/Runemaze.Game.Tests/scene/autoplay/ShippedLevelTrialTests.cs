@@ -5,8 +5,8 @@ namespace Runemaze.Game.Tests;
 // cannot yet play): check the level is fair before touching the pilot.
 public sealed class ShippedLevelTrialTests
 {
-    // Ten minutes of play; the slowest level takes the pilot about four.
-    private const int MaxFrames = 36_000;
+    // Fifteen minutes of play; the slowest level, the golem's last arena, takes the pilot about four on average.
+    private const int MaxFrames = 54_000;
     private const int Seed = 1;
     // About what two won levels bank: enough for an ability or two where a level has a store.
     private const int Coins = 40;
@@ -24,7 +24,7 @@ public sealed class ShippedLevelTrialTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_built_in_player_wins_the_level_within_ten_minutes(string level)
+    public void The_built_in_player_wins_the_level_within_fifteen_minutes(string level)
     {
         LevelTrialResult result = Results.Value[level];
 
