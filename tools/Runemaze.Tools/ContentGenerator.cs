@@ -26,6 +26,7 @@ public static class ContentGenerator
         LavaArt.Sheet(),
         IconArt.Sheet(),
         UiArt.Sheet(),
+        MenuArt.Sheet(),
     ];
 
     // Everything drawn, for the preview sheet.

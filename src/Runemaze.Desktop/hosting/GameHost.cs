@@ -144,7 +144,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         {
             UpdateScreen();
             _devices.Read(_world.Input.Devices, _world.Screen.Width, _world.Screen.Height, IsActive);
-            actions = HandleFullscreenKeys(_devices.Keyboard);
+            actions = HandleFullscreenKeys(_devices.Keyboard) | FocusChange();
         }
         if (!_journal.Feed(_world, ref delta, ref actions))
         {
@@ -154,6 +154,8 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         }
         RunJournal.Apply(actions, _world);
         _world.Tick(delta);
+        if (_world.Lifetime.QuitRequested)
+            Exit();
         if (_options.Until is { } goal && goal.IsReached(_services.Tally, Cost.Frames + 1))
             End();
         ApplyDisplay(_world.Display);
@@ -252,6 +254,14 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         if (!f11 && !altEnter)
             return RecordingFormat.HostActions.None;
         return RecordingFormat.HostActions.FullscreenSet | (IsFullscreen ? RecordingFormat.HostActions.None : RecordingFormat.HostActions.FullscreenOn);
+    }
+
+    // Reported once per change, so a recording replays the pause a lost focus brings.
+    private RecordingFormat.HostActions FocusChange()
+    {
+        if (IsActive == _world.Screen.HasFocus)
+            return RecordingFormat.HostActions.None;
+        return RecordingFormat.HostActions.FocusSet | (IsActive ? RecordingFormat.HostActions.FocusOn : RecordingFormat.HostActions.None);
     }
 
     private void ApplyDisplay(DisplayOptions display)

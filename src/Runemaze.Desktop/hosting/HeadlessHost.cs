@@ -34,7 +34,7 @@ internal sealed class HeadlessHost : IHostControl
         var cost = new FrameCost();
         RunGoal? goal = options.Until;
         bool reached = false;
-        while (cost.Frames < options.Frames && !host._quit)
+        while (cost.Frames < options.Frames && !host._quit && !world.Lifetime.QuitRequested)
         {
             float delta = Step;
             RecordingFormat.HostActions actions = RecordingFormat.HostActions.None;

@@ -23,12 +23,16 @@ internal static class RecordingFormat
     public const int MaxPointers = 32;
     public const float MaxDelta = 10f;
 
-    /// <summary>What the host itself did this frame, outside the world: a fullscreen switch by F11 or Alt+Enter.</summary>
+    /// <summary>What the host itself did this frame, outside the world: a fullscreen switch by F11 or Alt+Enter, the window losing or regaining the focus.</summary>
     [Flags]
     public enum HostActions : byte
     {
         None = 0,
         FullscreenSet = 1,
         FullscreenOn = 2,
+        FocusSet = 4,
+        FocusOn = 8,
     }
+
+    public const byte AllHostActions = (byte)(HostActions.FullscreenSet | HostActions.FullscreenOn | HostActions.FocusSet | HostActions.FocusOn);
 }

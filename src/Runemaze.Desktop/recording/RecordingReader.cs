@@ -189,7 +189,7 @@ internal sealed class RecordingReader : IDisposable
         byte actions = input.Byte();
         if (!(delta >= 0f && delta <= RecordingFormat.MaxDelta))
             return "its frame time is out of range";
-        if (width == 0 || height == 0 || actions > 3)
+        if (width == 0 || height == 0 || actions > RecordingFormat.AllHostActions)
             return "its screen size or window switch is out of range";
         devices.keysHeld.Clear();
         int keys = input.Byte();

@@ -37,11 +37,13 @@ internal sealed class RunJournal(RunClock clock, RecordingWriter? writer, Record
         return true;
     }
 
-    /// <summary>What a recorded window switch does to the world: the same as the key that made it.</summary>
+    /// <summary>What a recorded window switch or change of focus does to the world: the same as when it happened.</summary>
     public static void Apply(RecordingFormat.HostActions actions, World world)
     {
         if ((actions & RecordingFormat.HostActions.FullscreenSet) != 0)
             world.Display.Fullscreen = (actions & RecordingFormat.HostActions.FullscreenOn) != 0;
+        if ((actions & RecordingFormat.HostActions.FocusSet) != 0)
+            world.Screen.SetFocus((actions & RecordingFormat.HostActions.FocusOn) != 0);
     }
 
     public void Dispose()

@@ -3,7 +3,7 @@ using Runemaze.Game.Content;
 
 namespace Runemaze.Desktop;
 
-/// <summary>The game itself: the content (shipped, under any overlay folders) read and checked, then the main scene built from it. With --autoplay the built-in player plays. Esc quits.</summary>
+/// <summary>The game itself: the content (shipped, under any overlay folders) read and checked, then the main scene built from it. With --autoplay the built-in player plays. The game's own pause menu quits it.</summary>
 internal sealed class GameScene : IScene
 {
     public void Build(SceneContext context)
@@ -18,7 +18,6 @@ internal sealed class GameScene : IScene
             AutoPilot.AddTo(context.World, parts);
         if (context.Options.OpenPanel is { } panel)
             context.World.CreateEntity("Panel opener").AddComponent(new PanelOpener { panel = panel, parts = parts });
-        context.World.CreateEntity("Host").AddComponent<QuitOnEscape>().host = context.Host;
         if (context.World.Analytics is RunTally tally)
             context.World.CreateEntity("Game-over count").AddComponent(new GameOverWatch { panel = parts.Get<HudParts>().GameOver.Entity, tally = tally });
     }

@@ -52,6 +52,8 @@ public sealed partial class World
 
     public DisplayOptions Display { get; } = new();
 
+    public AppLifetime Lifetime { get; } = new();
+
     public IReadOnlyList<Entity> Roots => _roots;
 
     /// <summary>

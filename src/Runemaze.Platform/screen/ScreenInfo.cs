@@ -1,6 +1,6 @@
 namespace Runemaze.Platform;
 
-/// <summary>The window's size in pixels and its safe area (origin at the bottom-left), set by the host.</summary>
+/// <summary>The window's size in pixels, its safe area (origin at the bottom-left) and its focus, set by the host.</summary>
 public sealed class ScreenInfo
 {
     public int Width { get; private set; } = 1280;
@@ -9,6 +9,11 @@ public sealed class ScreenInfo
 
     /// <summary>The part of the screen not covered by notches or system bars; the whole window on a desktop.</summary>
     public PixelRect SafeArea { get; private set; } = new(0, 0, 1280, 720);
+
+    /// <summary>Whether the window has the keyboard's focus; the host reports a change at the start of a frame.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    public void SetFocus(bool focused) => HasFocus = focused;
 
     public void Set(int width, int height, PixelRect? safeArea = null)
     {

@@ -12,6 +12,7 @@ public sealed class ToolkitPanelHost : Component
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly HashSet<int> _pressedPointers = [];
+    private long _shownInFrame = -1;
 
     public ToolkitPanel panel = new();
 
@@ -33,12 +34,20 @@ public sealed class ToolkitPanelHost : Component
     /// <summary>A screen pixel (origin bottom-left) in panel units (origin top-left).</summary>
     public Vec2 ScreenToPanel(Vec2 screen) => new(screen.X / Scale, (World.Screen.Height - screen.Y) / Scale);
 
-    protected internal override void OnEnable() => _pressedPointers.Clear();
+    protected internal override void OnEnable()
+    {
+        _pressedPointers.Clear();
+        _shownInFrame = World.Time.FrameCount;
+    }
 
     protected internal override void OnUpdate()
     {
         InputSystem input = World.Input;
         Layout();
+        // The press that showed the screen (Enter on a menu entry, Esc backing out of another screen)
+        // is not also a press inside it.
+        if (World.Time.FrameCount == _shownInFrame)
+            return;
         ReadPointers(input.Devices);
         foreach (Key key in AllKeys)
         {

@@ -123,6 +123,26 @@ internal sealed class TestScene
 
     public void Step(int frames = 1) => Runner.Step(frames);
 
+    /// <summary>Holds a key for one frame and lets it go the next.</summary>
+    public void Press(Key key)
+    {
+        World.Input.Devices.keysHeld.Add(key);
+        Step();
+        World.Input.Devices.keysHeld.Remove(key);
+        Step();
+    }
+
+    /// <summary>Holds a button of a connected pad for one frame and lets it go the next.</summary>
+    public void Press(GamepadButton button)
+    {
+        DeviceState devices = World.Input.Devices;
+        devices.gamepadConnected = true;
+        devices.gamepadButtons = button;
+        Step();
+        devices.gamepadButtons = GamepadButton.None;
+        Step();
+    }
+
     public void StepSeconds(float seconds) => Runner.StepSeconds(seconds);
 
     /// <summary>Steps until the condition holds, failing after the given number of seconds.</summary>

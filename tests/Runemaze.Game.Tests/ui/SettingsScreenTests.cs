@@ -4,42 +4,24 @@ namespace Runemaze.Game.Tests;
 
 public class SettingsScreenTests
 {
-    private static void Press(TestScene scene, GamepadButton button)
-    {
-        DeviceState devices = scene.World.Input.Devices;
-        devices.gamepadConnected = true;
-        devices.gamepadButtons = button;
-        scene.Step();
-        devices.gamepadButtons = GamepadButton.None;
-        scene.Step();
-    }
-
-    private static void Press(TestScene scene, Key key)
-    {
-        scene.World.Input.Devices.keysHeld.Add(key);
-        scene.Step();
-        scene.World.Input.Devices.keysHeld.Remove(key);
-        scene.Step();
-    }
-
     [Fact]
-    public void The_pad_opens_the_screen_moves_down_flips_a_toggle_and_goes_back()
+    public void F1_opens_the_screen_and_the_pad_moves_down_flips_a_toggle_and_goes_back()
     {
         var scene = TestScene.Shipped(tutorialDone: true);
         scene.Step();
         SettingsParts settings = scene.Parts.Get<SettingsParts>();
 
-        Press(scene, GamepadButton.Start);
+        scene.Press(Key.F1);
         Assert.True(settings.Screen.IsOpen);
         Assert.Same(settings.Sound.musicToggle, settings.Panel.panel.focusedElement);
         for (int i = 0; i < 3; i++)
-            Press(scene, GamepadButton.DPadDown);
+            scene.Press(GamepadButton.DPadDown);
         Assert.Same(settings.Display.verticalSyncToggle, settings.Panel.panel.focusedElement);
-        Press(scene, GamepadButton.A);
+        scene.Press(GamepadButton.A);
         Assert.False(scene.World.Display.VerticalSync);
         Assert.Equal(0, scene.World.Prefs.GetInt(DisplaySettings.VerticalSyncKey, -1));
 
-        Press(scene, GamepadButton.B);
+        scene.Press(GamepadButton.B);
         Assert.False(settings.Screen.IsOpen);
         Assert.Equal(1f, scene.World.Time.TimeScale);
     }
@@ -55,12 +37,12 @@ public class SettingsScreenTests
         MovementController mover = scene.Manager.CurrentPlayerController!.GetComponent<MovementController>()!;
         Vec2 before = mover.SavedDirection;
 
-        Press(scene, Key.F1);
+        scene.Press(Key.F1);
         Assert.True(settings.Screen.IsOpen);
         Assert.Equal(0f, scene.World.Time.TimeScale);
-        Press(scene, Key.Down);
-        Press(scene, Key.Up);
-        Press(scene, close);
+        scene.Press(Key.Down);
+        scene.Press(Key.Up);
+        scene.Press(close);
 
         Assert.False(settings.Screen.IsOpen);
         Assert.Equal(before, mover.SavedDirection);

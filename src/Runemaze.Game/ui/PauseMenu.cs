@@ -1,0 +1,178 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game;
+
+/// <summary>
+/// The pause menu over a stopped game: Esc, the pad's Start or the HUD's gear open it, and so does the
+/// window losing its focus, so the game waits for the player's return. It offers Resume, Settings and
+/// Quit; Quit asks once more before it ends the game. Esc or B backs out one level (the question, then
+/// the menu); Start resumes from anywhere. The settings screen opened from it takes its place and gives
+/// it back when closed. Play is given back on Resume exactly as it was found.
+/// </summary>
+public sealed class PauseMenu : Component
+{
+    public ToolkitPanelHost? screen;
+    public Entity? backdrop;
+    public SettingsScreen? settings;
+    public GameManager? gameManager;
+
+    /// <summary>The HUD's gear button, put away while a screen is open: it sits over the settings' backdrop.</summary>
+    public Entity? gearButton;
+
+    /// <summary>The Resume, Settings and Quit entries; shown while not asking.</summary>
+    public VisualElement? menu;
+
+    /// <summary>The question before quitting; shown in the menu's place.</summary>
+    public VisualElement? confirm;
+
+    private readonly PlayHold _hold = new();
+    private long _changedInFrame = -1;
+    private bool _hadFocus = true;
+    private Label? _resume;
+    private Label? _settingsEntry;
+    private Label? _stay;
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsShown => screen is { IsActiveAndEnabled: true };
+
+    public bool IsAsking => IsPaused && confirm?.parent is not null;
+
+    protected override void OnCreate()
+    {
+        if (screen is null)
+            return;
+        VisualElement tree = screen.panel.visualTree;
+        _resume = MenuEntry.Bind(tree, "resume", Resume);
+        _settingsEntry = MenuEntry.Bind(tree, "settings", OpenSettings);
+        MenuEntry.Bind(tree, "quit", AskToQuit);
+        MenuEntry.Bind(tree, "quit-yes", Quit);
+        _stay = MenuEntry.Bind(tree, "quit-no", ShowMenu);
+        confirm?.RemoveFromHierarchy();
+        screen.Cancelled += Back;
+        if (settings is not null)
+        {
+            settings.Opened += StepAside;
+            settings.Closed += ComeBack;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        bool focused = World.Screen.HasFocus;
+        bool focusLost = _hadFocus && !focused;
+        _hadFocus = focused;
+        bool settingsOpen = settings is { IsOpen: true };
+        if (gearButton is not null && gearButton.ActiveSelf == (IsPaused || settingsOpen))
+            gearButton.SetActive(!IsPaused && !settingsOpen);
+        // A press that already opened or closed a screen this frame does nothing more.
+        InputSystem input = World.Input;
+        bool spent = _changedInFrame == World.Time.FrameCount;
+        bool start = !spent && input.WasPressedThisFrame(GamepadButton.Start);
+        bool escape = !spent && input.WasPressedThisFrame(Key.Escape);
+        if (IsPaused)
+        {
+            if (start)
+                Resume();
+        }
+        else if (settingsOpen)
+        {
+            if (start)
+                settings!.Close();
+        }
+        else if (focusLost || start || escape)
+        {
+            Open();
+        }
+    }
+
+    public void Open()
+    {
+        if (IsPaused || screen is null || settings is { IsOpen: true })
+            return;
+        _hold.Take(World, gameManager);
+        IsPaused = true;
+        Show(_resume);
+    }
+
+    public void Resume()
+    {
+        if (!IsPaused)
+            return;
+        IsPaused = false;
+        // The settings screen gives back the stopped time it found; this gives back the rest.
+        settings?.Close();
+        Hide();
+        _hold.GiveBack(World, gameManager);
+        _changedInFrame = World.Time.FrameCount;
+    }
+
+    /// <summary>Esc or B: from the question back to the menu, from the menu back to the game.</summary>
+    public void Back()
+    {
+        if (IsAsking)
+            ShowMenu();
+        else
+            Resume();
+    }
+
+    public void OpenSettings() => settings?.Open();
+
+    public void AskToQuit()
+    {
+        if (!IsPaused || screen is null || confirm is null)
+            return;
+        menu?.RemoveFromHierarchy();
+        screen.panel.visualTree.Add(confirm);
+        screen.panel.Focus(_stay);
+        _changedInFrame = World.Time.FrameCount;
+    }
+
+    public void Quit() => World.Lifetime.RequestQuit();
+
+    private void ShowMenu()
+    {
+        if (screen is null)
+            return;
+        confirm?.RemoveFromHierarchy();
+        if (menu is not null && menu.parent is null)
+            screen.panel.visualTree.Add(menu);
+        screen.panel.Focus(_resume);
+        _changedInFrame = World.Time.FrameCount;
+    }
+
+    private void Show(Label? focus)
+    {
+        ShowMenu();
+        backdrop?.SetActive(true);
+        screen!.Entity.SetActive(true);
+        screen.panel.Focus(focus);
+        if (screen.panel.focusedElement is null)
+            screen.panel.FocusNext(1);
+        screen.Layout();
+    }
+
+    private void Hide()
+    {
+        screen?.Entity.SetActive(false);
+        backdrop?.SetActive(false);
+        ShowMenu();
+    }
+
+    private void StepAside()
+    {
+        if (!IsPaused)
+            return;
+        screen?.Entity.SetActive(false);
+        backdrop?.SetActive(false);
+    }
+
+    // Back from the settings: the menu again with Settings chosen, or, when the settings were opened
+    // straight from play, nothing but the note that this frame's press is spent.
+    private void ComeBack()
+    {
+        _changedInFrame = World.Time.FrameCount;
+        if (IsPaused)
+            Show(_settingsEntry);
+    }
+}

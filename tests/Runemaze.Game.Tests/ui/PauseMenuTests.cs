@@ -1,0 +1,144 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Game.Tests;
+
+public class PauseMenuTests
+{
+    private static TestScene Started()
+    {
+        var scene = TestScene.Shipped(tutorialDone: true);
+        scene.StepSeconds(1.5f);
+        return scene;
+    }
+
+    private static PauseParts Pause(TestScene scene) => scene.Parts.Get<PauseParts>();
+
+    private static string? Focused(TestScene scene) => (Pause(scene).Panel.panel.focusedElement as Label)?.text;
+
+    [Fact]
+    public void Esc_stops_the_world_and_the_countdown_and_resume_gives_the_time_back()
+    {
+        var scene = Started();
+        scene.Timer.StartTimer();
+        scene.StepSeconds(2f);
+
+        scene.Press(Key.Escape);
+        PauseMenu menu = Pause(scene).Menu;
+        string before = scene.TimerText;
+        Assert.True(menu.IsPaused && menu.IsShown);
+        Assert.Equal(0f, scene.World.Time.TimeScale);
+        float clock = scene.World.Time.Time;
+        scene.StepSeconds(5f);
+        Assert.Equal(clock, scene.World.Time.Time);
+        Assert.Equal(before, scene.TimerText);
+        Assert.Equal("Resume", Focused(scene));
+
+        scene.Press(Key.Enter);
+        Assert.False(menu.IsPaused || menu.IsShown);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+        scene.StepSeconds(2f);
+        Assert.NotEqual(before, scene.TimerText);
+    }
+
+    [Fact]
+    public void The_pad_opens_the_settings_from_the_menu_and_backs_out_one_level_at_a_time()
+    {
+        var scene = Started();
+        PauseMenu menu = Pause(scene).Menu;
+        SettingsScreen settings = scene.Parts.Get<SettingsParts>().Screen;
+
+        scene.Press(GamepadButton.Start);
+        scene.Press(GamepadButton.DPadDown);
+        Assert.Equal("Settings", Focused(scene));
+        scene.Press(GamepadButton.A);
+        Assert.True(settings.IsOpen);
+        Assert.False(menu.IsShown);
+
+        scene.Press(GamepadButton.B);
+        Assert.False(settings.IsOpen);
+        Assert.True(menu.IsShown);
+        Assert.Equal("Settings", Focused(scene));
+        Assert.Equal(0f, scene.World.Time.TimeScale);
+
+        scene.Press(GamepadButton.B);
+        Assert.False(menu.IsPaused);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Quitting_asks_once_and_staying_or_backing_out_keeps_the_game()
+    {
+        var scene = Started();
+        PauseMenu menu = Pause(scene).Menu;
+
+        scene.Press(Key.Escape);
+        scene.Press(Key.Up);
+        Assert.Equal("Quit", Focused(scene));
+        scene.Press(Key.Enter);
+        Assert.True(menu.IsAsking);
+        Assert.False(scene.World.Lifetime.QuitRequested);
+        Assert.Equal("Stay", Focused(scene));
+
+        scene.Press(Key.Enter);
+        Assert.False(menu.IsAsking);
+        Assert.True(menu.IsShown);
+
+        menu.AskToQuit();
+        scene.Press(Key.Escape);
+        Assert.False(menu.IsAsking);
+        Assert.True(menu.IsPaused);
+        Assert.False(scene.World.Lifetime.QuitRequested);
+
+        menu.AskToQuit();
+        scene.Press(Key.Down);
+        Assert.Equal("Quit", Focused(scene));
+        scene.Press(Key.Enter);
+        Assert.True(scene.World.Lifetime.QuitRequested);
+    }
+
+    [Fact]
+    public void Losing_the_focus_pauses_and_the_menu_waits_when_it_comes_back()
+    {
+        var scene = Started();
+        PauseMenu menu = Pause(scene).Menu;
+
+        scene.World.Screen.SetFocus(false);
+        scene.Step();
+        Assert.True(menu.IsPaused);
+        Assert.Equal(0f, scene.World.Time.TimeScale);
+        scene.World.Screen.SetFocus(true);
+        scene.Step(10);
+        Assert.True(menu.IsShown);
+        Assert.Equal(0f, scene.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Esc_closing_the_settings_opened_by_f1_goes_back_to_play_without_pausing()
+    {
+        var scene = Started();
+        SettingsScreen settings = scene.Parts.Get<SettingsParts>().Screen;
+
+        scene.Press(Key.F1);
+        Assert.True(settings.IsOpen);
+        scene.Press(Key.Escape);
+        Assert.False(settings.IsOpen);
+        Assert.False(Pause(scene).Menu.IsPaused);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Over_an_end_panel_resume_leaves_the_game_stopped_as_the_panel_keeps_it()
+    {
+        var scene = Started();
+        scene.GameOver.OpenGameOverPanel();
+        scene.Step();
+        Assert.Equal(0f, scene.World.Time.TimeScale);
+
+        scene.Press(Key.Escape);
+        Assert.True(Pause(scene).Menu.IsPaused);
+        scene.Press(Key.Escape);
+        Assert.False(Pause(scene).Menu.IsPaused);
+        Assert.Equal(0f, scene.World.Time.TimeScale);
+        Assert.True(scene.GameOverPanel.Entity.ActiveSelf);
+    }
+}
