@@ -256,10 +256,11 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         return RecordingFormat.HostActions.FullscreenSet | (IsFullscreen ? RecordingFormat.HostActions.None : RecordingFormat.HostActions.FullscreenOn);
     }
 
-    // Reported once per change, so a recording replays the pause a lost focus brings.
+    // Reported once per change, so a recording replays the pause a lost focus brings. A screenshot
+    // run is the same on every run, whichever window has the focus.
     private RecordingFormat.HostActions FocusChange()
     {
-        if (IsActive == _world.Screen.HasFocus)
+        if (IsActive == _world.Screen.HasFocus || _options.Screenshot is not null)
             return RecordingFormat.HostActions.None;
         return RecordingFormat.HostActions.FocusSet | (IsActive ? RecordingFormat.HostActions.FocusOn : RecordingFormat.HostActions.None);
     }

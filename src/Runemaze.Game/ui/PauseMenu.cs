@@ -16,6 +16,9 @@ public sealed class PauseMenu : Component
     public SettingsScreen? settings;
     public GameManager? gameManager;
 
+    /// <summary>Whether the window losing its focus opens the menu.</summary>
+    public bool pauseOnFocusLoss = true;
+
     /// <summary>The HUD's gear button, put away while a screen is open: it sits over the settings' backdrop.</summary>
     public Entity? gearButton;
 
@@ -80,7 +83,7 @@ public sealed class PauseMenu : Component
             if (start)
                 settings!.Close();
         }
-        else if (focusLost || start || escape)
+        else if ((focusLost && pauseOnFocusLoss) || start || escape)
         {
             Open();
         }

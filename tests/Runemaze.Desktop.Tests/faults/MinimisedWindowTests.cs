@@ -2,7 +2,8 @@ namespace Runemaze.Desktop.Tests;
 
 // The window hidden and shown again while the built-in player plays (on a bare X server an unmap
 // is what minimising does to the window): the game keeps running, draws again once shown, moves on
-// between two looks and still quits cleanly with Esc.
+// between two looks (the built-in player does not wait in the pause menu a person gets) and still
+// quits cleanly through the pause menu's Quit.
 public sealed class MinimisedWindowTests
 {
     private const string Script = """
@@ -18,7 +19,8 @@ public sealed class MinimisedWindowTests
         import -window root "PNG24:$FIRST"
         sleep 1
         import -window root "PNG24:$SECOND"
-        xdotool mousemove --window "$window" 320 240 windowfocus "$window" sleep 0.5 keydown Escape sleep 0.2 keyup Escape
+        xdotool mousemove --window "$window" 320 240 windowfocus "$window" sleep 0.5
+        for key in Escape Up Return Down Return; do xdotool keydown "$key" sleep 0.15 keyup "$key" sleep 0.3; done
         for i in $(seq 50); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
         if kill -0 "$game" 2>/dev/null; then kill "$game"; echo "did not quit"; fi
         wait "$game"

@@ -113,6 +113,18 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void The_built_in_player_plays_on_when_the_focus_goes()
+    {
+        var scene = Started();
+        AutoPilot.AddTo(scene.World, scene.Parts);
+
+        scene.World.Screen.SetFocus(false);
+        scene.Step(5);
+        Assert.False(Pause(scene).Menu.IsPaused);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+    }
+
+    [Fact]
     public void Esc_closing_the_settings_opened_by_f1_goes_back_to_play_without_pausing()
     {
         var scene = Started();

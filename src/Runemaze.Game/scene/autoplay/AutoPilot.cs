@@ -65,6 +65,9 @@ public sealed class AutoPilot : Component
         HudParts hud = scene.Get<HudParts>();
         TutorialManager? tutorial = scene.Find<TutorialParts>()?.Manager;
         AbilitiesParts? abilities = scene.Find<AbilitiesParts>();
+        // The built-in player plays on in a hidden or unfocused window; only a person needs the game to wait.
+        if (scene.Find<PauseParts>() is { } pause)
+            pause.Menu.pauseOnFocusLoss = false;
         return world.CreateEntity("Auto pilot").AddComponent(new AutoPilot
         {
             gameManager = scene.Get<GameManager>(),
