@@ -139,7 +139,7 @@ public class PauseMenuTests
     }
 
     [Fact]
-    public void Over_an_end_panel_resume_leaves_the_game_stopped_as_the_panel_keeps_it()
+    public void Over_an_end_panel_esc_is_the_panels_start_pauses_and_resume_leaves_the_game_stopped()
     {
         var scene = Started();
         scene.GameOver.OpenGameOverPanel();
@@ -147,6 +147,8 @@ public class PauseMenuTests
         Assert.Equal(0f, scene.World.Time.TimeScale);
 
         scene.Press(Key.Escape);
+        Assert.False(Pause(scene).Menu.IsPaused);
+        scene.Press(GamepadButton.Start);
         Assert.True(Pause(scene).Menu.IsPaused);
         scene.Press(Key.Escape);
         Assert.False(Pause(scene).Menu.IsPaused);

@@ -26,6 +26,7 @@ public sealed class PauseInstaller : SceneInstaller<PauseParts>
             settings = scene.Parts.Find<SettingsParts>()?.Screen,
             gameManager = scene.Get<GameManager>(),
             gearButton = gear.Entity,
+            eventSystem = EventSystem.Current(scene.World),
             menu = tree.Q<VisualElement>("menu"),
             confirm = tree.Q<VisualElement>("confirm"),
         });
