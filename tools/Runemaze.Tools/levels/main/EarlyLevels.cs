@@ -5,7 +5,8 @@ namespace Runemaze.Tools;
 /// <summary>The main dungeon's opening levels: one new kind of danger each.</summary>
 internal static class EarlyLevels
 {
-    // Animals: one slow one, without its burst of speed yet, in a small maze of loops.
+    // Animals: one slow one, without its burst of speed yet, in a small maze of loops; the store
+    // waits in a pocket off the way, for whoever comes with coins.
     public static readonly AsciiLevel FirstSteps = new(
         "level-1.tmj", 1, "Basic", 180,
         [
@@ -16,7 +17,7 @@ internal static class EarlyLevels
             "######.#.#.###.#",
             "#......#.#...#.#",
             "#.####.....#.#.#",
-            "#.#,.#.###.#...#",
+            "#.#,$#.###.#...#",
             "#.#.##.#.a.#.#.#",
             "#......#.#.#.#A#",
             "#..##....#.....#",
