@@ -2,8 +2,8 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game;
 
-// The ability bar at the bottom centre of the HUD: three slots on dark plates, each filled by the
-// button of an owned ability. A button shows the ability's icon, its key in the top-left corner and,
+// The ability bar at the bottom centre of the HUD: a centred row of up to three dark plates, each
+// holding the button of an owned ability. A button shows the ability's icon, its key in the top-left corner and,
 // while a use lasts, a gold veil over the icon that drains downwards.
 internal static class AbilityBarBuilder
 {
@@ -26,20 +26,24 @@ internal static class AbilityBarBuilder
         Entity bar = world.CreateEntity("Ability bar", hud);
         bar.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 0f), new Vec2(0.5f, 0f), new Vec2(0f, BottomMargin),
             new Vec2(SlotPitch * AbilitySystem.MaxOwned, ButtonSize));
+        var plates = new List<Entity>();
         for (int k = 0; k < AbilitySystem.MaxOwned; k++)
         {
             Entity plate = world.CreateEntity("Slot" + (k + 1), bar);
-            plate.AddComponent<UiRectangle>().Place(new Vec2(0.5f), new Vec2(0.5f), SlotPosition(k), new Vec2(ButtonSize + 12f));
+            plate.AddComponent<UiRectangle>().Place(new Vec2(0.5f), new Vec2(0.5f), SlotPosition(k, AbilitySystem.MaxOwned), new Vec2(ButtonSize + 12f));
             Image image = plate.AddComponent<Image>();
             image.sprite = sprites.Plate;
             image.sliceBorder = HudSprites.PlateBorder;
             image.raycastTarget = false;
+            // Shown under a button only, so an empty bar hides nothing of the maze.
+            plate.SetActive(false);
+            plates.Add(plate);
         }
-        return bar.AddComponent(new AbilityUIController { abilitySystem = system, abilityButtonPref = ButtonTemplate() });
+        return bar.AddComponent(new AbilityUIController { abilitySystem = system, abilityButtonPref = ButtonTemplate(), slotPlates = plates });
     }
 
-    /// <summary>Where slot k (0 the leftmost) sits in the bar, from the bar's centre.</summary>
-    public static Vec2 SlotPosition(int k) => new((k - (AbilitySystem.MaxOwned - 1) / 2f) * SlotPitch, 0f);
+    /// <summary>Where slot k (0 the leftmost) of n filled slots sits in the bar, from the bar's centre: the row stays centred.</summary>
+    public static Vec2 SlotPosition(int k, int n) => new((k - (n - 1) / 2f) * SlotPitch, 0f);
 
     private static Template<AbilityButton> ButtonTemplate() => new("Ability button", root =>
     {

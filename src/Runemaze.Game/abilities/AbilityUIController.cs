@@ -12,6 +12,8 @@ public sealed class AbilityUIController : Component, ILevelListener
     public AbilitySystem abilitySystem = null!;
     public Template<AbilityButton> abilityButtonPref = null!;
     public readonly List<AbilityButton> abilityButtonsList = [];
+    // The plates drawn behind the buttons, one per slot from the left.
+    public List<Entity> slotPlates = [];
 
     // Every ability added from now on (a purchase, the tutorial's gift) gets its button at once.
     protected override void OnStart() => abilitySystem.OnAdd += InitButton;
@@ -46,11 +48,18 @@ public sealed class AbilityUIController : Component, ILevelListener
     // joins at the right and a fourth one pushes out the leftmost.
     private void Arrange()
     {
-        for (int slot = 0; slot < abilityButtonsList.Count; slot++)
+        int count = abilityButtonsList.Count;
+        for (int slot = 0; slot < slotPlates.Count; slot++)
+        {
+            slotPlates[slot].SetActive(slot < count);
+            if (slotPlates[slot].GetComponent<UiRectangle>() is { } plate)
+                plate.anchoredPosition = AbilityBarBuilder.SlotPosition(slot, count);
+        }
+        for (int slot = 0; slot < count; slot++)
         {
             AbilityButton button = ButtonInSlot(slot)!;
             if (button.GetComponent<UiRectangle>() is { } rect)
-                rect.anchoredPosition = AbilityBarBuilder.SlotPosition(slot);
+                rect.anchoredPosition = AbilityBarBuilder.SlotPosition(slot, count);
             if (button.keyText is not null)
                 button.keyText.text = AbilityHotkeys.KeyLabels[slot];
             if (button.padText is not null)
@@ -63,6 +72,7 @@ public sealed class AbilityUIController : Component, ILevelListener
         foreach (AbilityButton button in abilityButtonsList)
             button.Entity.Destroy();
         abilityButtonsList.Clear();
+        Arrange();
     }
 
     public void FullDestroy()

@@ -93,9 +93,13 @@ public sealed class AbilityBarTests
             scene.Abilities.AddAbility(Boots("B"));
         });
 
+        Assert.Equal([true, true, false], scene.Bar.slotPlates.Select(plate => plate.ActiveSelf));
+
         scene.Enter(scene.Scene.Manager.GameOver);
         scene.Scene.Step();
         Assert.Empty(scene.Bar.abilityButtonsList);
+        // An empty bar shows no plates over the maze.
+        Assert.All(scene.Bar.slotPlates, plate => Assert.False(plate.ActiveSelf));
         Assert.Empty(scene.Abilities.activeAbilities);
         var left = new List<AbilityButton>();
         scene.Bar.Entity.GetComponentsInChildren(left);
