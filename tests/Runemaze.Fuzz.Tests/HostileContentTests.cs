@@ -23,7 +23,7 @@ public sealed class HostileContentTests
         Assert.Equal(CiCases, result.Outcomes.Count + result.Hung.Count);
         Assert.Equal("", Report(campaign, result));
         // Every kind of input was damaged.
-        Assert.Equal(6, result.Outcomes.Select(o => o.Case.Target.Kind).Distinct().Count());
+        Assert.Equal(7, result.Outcomes.Select(o => o.Case.Target.Kind).Distinct().Count());
     }
 
     [Fact]
@@ -43,9 +43,12 @@ public sealed class HostileContentTests
     {
         var root = FuzzPaths.ContentDir();
         var targets = FuzzTarget.All(root);
-        byte[] Original(FuzzTarget t) => t.Kind == TargetKind.Prefs
-            ? System.Text.Encoding.UTF8.GetBytes(FuzzTarget.OriginalPrefs)
-            : File.ReadAllBytes(Path.Combine(root, t.RelativePath));
+        byte[] Original(FuzzTarget t) => t.Kind switch
+        {
+            TargetKind.Prefs => System.Text.Encoding.UTF8.GetBytes(FuzzTarget.OriginalPrefs),
+            TargetKind.Recording => RecordingSample.Original,
+            _ => File.ReadAllBytes(Path.Combine(root, t.RelativePath)),
+        };
 
         for (var index = 0; index < 200; index++)
         {

@@ -1,4 +1,5 @@
 using System.Text;
+using Runemaze.Desktop;
 using Runemaze.Game.Content;
 using Runemaze.Platform;
 
@@ -20,7 +21,12 @@ internal sealed class CaseCheck
         var start = ThreadClock.NowMilliseconds();
         try
         {
-            broken = fuzzCase.Target.Kind == TargetKind.Prefs ? CheckPrefs(fuzzCase.Bytes) : CheckContent(fuzzCase);
+            broken = fuzzCase.Target.Kind switch
+            {
+                TargetKind.Prefs => CheckPrefs(fuzzCase.Bytes),
+                TargetKind.Recording => CheckRecording(fuzzCase.Bytes),
+                _ => CheckContent(fuzzCase),
+            };
         }
         catch (Exception error)
         {
@@ -28,13 +34,17 @@ internal sealed class CaseCheck
         }
         var milliseconds = ThreadClock.NowMilliseconds() - start;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        if (fuzzCase.Target.Kind != TargetKind.Prefs)
+        if (fuzzCase.Target.Kind is not (TargetKind.Prefs or TargetKind.Recording))
             Restore(fuzzCase.Target);
         return new CaseOutcome(fuzzCase, milliseconds, allocated, escaped, broken);
     }
 
-    public byte[] Original(FuzzTarget target) =>
-        target.Kind == TargetKind.Prefs ? Encoding.UTF8.GetBytes(FuzzTarget.OriginalPrefs) : File.ReadAllBytes(OriginalPath(target));
+    public byte[] Original(FuzzTarget target) => target.Kind switch
+    {
+        TargetKind.Prefs => Encoding.UTF8.GetBytes(FuzzTarget.OriginalPrefs),
+        TargetKind.Recording => RecordingSample.Original,
+        _ => File.ReadAllBytes(OriginalPath(target)),
+    };
 
     private string? CheckContent(FuzzCase fuzzCase)
     {
@@ -57,6 +67,23 @@ internal sealed class CaseCheck
         store.GetInt("coin", 0, 0, int.MaxValue);
         store.SetInt("coin", 1);
         return FirstBrokenLine(lines.Lines);
+    }
+
+    // A recording as --replay reads it: refused in one line, or played to its last frame.
+    private string? CheckRecording(byte[] bytes)
+    {
+        var path = Path.Combine(root, FuzzTarget.RecordingPath);
+        File.WriteAllBytes(path, bytes);
+        using (var reader = RecordingReader.Open(path, RecordingSample.Version, out var problem))
+        {
+            if (reader is null)
+                return FirstBrokenLine([problem ?? "refused without a reason"]);
+            var devices = new DeviceState();
+            while (reader.Next(devices, out _))
+            {
+            }
+        }
+        return null;
     }
 
     private static string? FirstBrokenLine(IEnumerable<string> lines)
@@ -93,7 +120,7 @@ internal sealed class CaseCheck
     {
         foreach (var folder in new[] { "levels", "tilesets", "data", "sprites", "ui" })
             CopyFolder(Path.Combine(contentRoot, folder), Path.Combine(workRoot, folder));
-        foreach (var target in targets.Where(t => t.Kind != TargetKind.Prefs))
+        foreach (var target in targets.Where(t => t.Kind is not (TargetKind.Prefs or TargetKind.Recording)))
         {
             var kept = Path.Combine(workRoot, ".original", target.RelativePath);
             Directory.CreateDirectory(Path.GetDirectoryName(kept)!);

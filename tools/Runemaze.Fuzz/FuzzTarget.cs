@@ -9,12 +9,16 @@ internal enum TargetKind
     Prefs,
     Markup,
     Style,
+    Recording,
 }
 
 internal sealed record FuzzTarget(string RelativePath, TargetKind Kind)
 {
     // Stands for the player's prefs.json; its original is written here rather than shipped.
     public const string PrefsPath = "prefs.json";
+
+    // Stands for a recording of a run in the player's data folder, made by the game's own writer.
+    public const string RecordingPath = "last-run.rec";
 
     public static readonly string OriginalPrefs = "{\n  \"coin\": 237,\n  \"tutorial\": 1\n}\n";
 
@@ -25,6 +29,7 @@ internal sealed record FuzzTarget(string RelativePath, TargetKind Kind)
         TargetKind.Data => "data files",
         TargetKind.Markup => "interface documents (.uxml)",
         TargetKind.Style => "style sheets (.uss)",
+        TargetKind.Recording => "recordings (.rec)",
         _ => "prefs.json",
     };
 
@@ -33,6 +38,7 @@ internal sealed record FuzzTarget(string RelativePath, TargetKind Kind)
     public static FuzzTarget FromPath(string relativePath) => new(relativePath, relativePath switch
     {
         PrefsPath => TargetKind.Prefs,
+        _ when relativePath.EndsWith(".rec", StringComparison.Ordinal) => TargetKind.Recording,
         _ when relativePath.EndsWith(".tmj", StringComparison.Ordinal) => TargetKind.Map,
         _ when relativePath.EndsWith(".tsj", StringComparison.Ordinal) => TargetKind.Tileset,
         _ when relativePath.EndsWith(".uxml", StringComparison.Ordinal) => TargetKind.Markup,
@@ -60,6 +66,7 @@ internal sealed record FuzzTarget(string RelativePath, TargetKind Kind)
                 targets.Add(new FuzzTarget(Path.GetRelativePath(contentRoot, file).Replace('\\', '/'), kind));
         }
         targets.Add(new FuzzTarget(PrefsPath, TargetKind.Prefs));
+        targets.Add(new FuzzTarget(RecordingPath, TargetKind.Recording));
         return targets;
     }
 }

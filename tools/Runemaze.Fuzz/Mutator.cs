@@ -31,6 +31,8 @@ internal static class Mutator
 
     private static readonly (string Name, int Weight, Mutation Apply)[] StyleOnly = [("style", 40, InterfaceMutations.Style)];
 
+    private static readonly (string Name, int Weight, Mutation Apply)[] RecordingOnly = [("resummed", 40, RecordingMutations.Resummed)];
+
     private static readonly (string Name, int Weight, Mutation Apply)[] MapsOnly =
     [
         ("zipbomb", 3, MapMutations.ZipBomb),
@@ -49,6 +51,7 @@ internal static class Mutator
             TargetKind.Map => [.. Everywhere, .. MapsOnly],
             TargetKind.Markup => [.. Interface, .. MarkupOnly],
             TargetKind.Style => [.. Interface, .. StyleOnly],
+            TargetKind.Recording => [.. Interface, .. RecordingOnly],
             _ => Everywhere,
         };
         var pick = random.Next(choices.Sum(c => c.Weight));
