@@ -15,25 +15,39 @@ public sealed class SoakCollection
 // The game left to its built-in player for a long run, headless at 60 Hz, as --headless --autoplay
 // runs it: no hook may fail, the managed heap must stay flat and every analytics line must be JSON.
 // ./test plays ten minutes; the hour is RUNEMAZE_SOAK_FRAMES=216000 with the command in the README.
+//
+// Flat is judged like against like: the heap at each start of a level, against its first start after
+// the warm-up. A larger level holds more while it is played, and the first visit to one fills lasting
+// caches (list capacities, the physics grid's cells, reflection data); a leak grows the heap at the
+// same moment of play again and again.
 [Collection(SoakCollection.Name)]
 public sealed class SoakTests(ITestOutputHelper output)
 {
     private const int CiFrames = 36_000;
     private const int MinWarmUpFrames = 14_400;
-    private const int Samples = 10;
+    private const int FramesBetweenLooks = 300;
+    private const double Flat = 1.05;
 
     private static int Frames =>
         int.TryParse(Environment.GetEnvironmentVariable("RUNEMAZE_SOAK_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > CiFrames
             ? frames
             : CiFrames;
 
+    // The level a line of events.jsonl starts, or null when it starts none.
+    private static int? StartedLevel(string line)
+    {
+        using JsonDocument doc = JsonDocument.Parse(line);
+        JsonElement root = doc.RootElement;
+        return root.GetProperty("event").GetString() == "Level_Start" ? root.GetProperty("params").GetProperty("LevelIndex").GetInt32() : null;
+    }
+
     [Fact]
     public void Autoplay_runs_long_with_no_failure_a_flat_heap_and_valid_event_lines()
     {
         using var folder = new TempFolder();
         string data = folder.File("data");
-        long baseline;
-        var heap = new List<long>();
+        string events = Path.Combine(data, "events.jsonl");
+        var starts = new Dictionary<int, List<long>>();
         HookErrorReporter errors;
         using (DesktopServices services = DesktopServices.Open(data))
         {
@@ -41,25 +55,34 @@ public sealed class SoakTests(ITestOutputHelper output)
             errors = game.Errors;
             HeadlessRunner runner = game.Runner;
 
-            // Lasting pools and caches fill during the first rounds of play (the tutorial's win and its panels
-            // come about three minutes in); growth after that is a leak.
             int warmUp = Math.Max(MinWarmUpFrames, Frames / 6);
             runner.Step(warmUp);
-            baseline = GC.GetTotalMemory(forceFullCollection: true);
-            int chunk = (Frames - warmUp) / Samples;
-            for (int sample = 0; sample < Samples; sample++)
+            int seen = File.ReadAllLines(events).Length;
+            for (int frame = warmUp; frame < Frames; frame += FramesBetweenLooks)
             {
-                runner.Step(chunk);
-                heap.Add(GC.GetTotalMemory(forceFullCollection: true));
+                runner.Step(FramesBetweenLooks);
+                string[] lines = File.ReadAllLines(events);
+                for (; seen < lines.Length; seen++)
+                {
+                    if (StartedLevel(lines[seen]) is { } level)
+                    {
+                        if (!starts.TryGetValue(level, out List<long>? heaps))
+                            starts[level] = heaps = [];
+                        heaps.Add(GC.GetTotalMemory(forceFullCollection: true));
+                    }
+                }
             }
         }
 
-        output.WriteLine($"{Frames} frames: {errors.Count} hook failures, heap {baseline} bytes after warm-up, then {string.Join(", ", heap)}; {File.ReadAllLines(Path.Combine(data, "events.jsonl")).Length} events");
+        string figures = string.Join("; ", starts.OrderBy(p => p.Key).Select(p => $"level {p.Key}: {string.Join(", ", p.Value)}"));
+        output.WriteLine($"{Frames} frames: {errors.Count} hook failures, {File.ReadAllLines(events).Length} events; heap at each level start after warm-up: {figures}");
         Assert.Equal(0, errors.Count);
-        Assert.True(heap.Max() <= baseline * 1.05, $"managed heap grew from {baseline} bytes to {string.Join(", ", heap)}");
-        string[] lines = File.ReadAllLines(Path.Combine(data, "events.jsonl"));
-        Assert.True(lines.Length > 10, $"only {lines.Length} events in {Frames} frames");
-        foreach (string line in lines)
+        Assert.Contains(starts.Values, heaps => heaps.Count >= 2);
+        foreach ((int level, List<long> heaps) in starts)
+            Assert.True(heaps.Max() <= heaps[0] * Flat, $"the heap at the start of level {level} grew from {heaps[0]} bytes to {string.Join(", ", heaps)}");
+        string[] all = File.ReadAllLines(events);
+        Assert.True(all.Length > 10, $"only {all.Length} events in {Frames} frames");
+        foreach (string line in all)
         {
             using JsonDocument doc = JsonDocument.Parse(line);
             Assert.Equal(JsonValueKind.String, doc.RootElement.GetProperty("event").ValueKind);
