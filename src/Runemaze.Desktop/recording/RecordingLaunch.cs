@@ -71,8 +71,9 @@ internal static class RecordingLaunch
     /// <summary>Starts the recording; a window run's own recording that cannot be made is logged and skipped, an asked-for one throws.</summary>
     public static RecordingWriter? Start(string path, LaunchOptions options, byte[]? prefs, RunClock clock, Log log)
     {
+        // Overlay folders are kept whole, so a replay started from another folder reads the same ones.
         var header = new RecordingHeader(CrashReport.Version, options.Seed ?? 0, options.Autoplay, options.Fullscreen,
-            options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, options.ContentOverlays);
+            options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, [.. options.ContentOverlays.Select(Path.GetFullPath)]);
         try
         {
             if (options.Record is null && File.Exists(path))
