@@ -127,6 +127,36 @@ public sealed class DamagedRecordingTests
         }
     }
 
+    // Bytes cut out, put in or overwritten in runs, as a broken disk or a hand edit would: every
+    // case is refused in one line and none throws.
+    [Fact]
+    public void Cut_spliced_and_overwritten_recordings_are_refused()
+    {
+        byte[] whole = Recording(60);
+        var random = new Random(11);
+        for (int n = 0; n < 500; n++)
+        {
+            var bytes = new List<byte>(whole);
+            int at = random.Next(bytes.Count);
+            int length = random.Next(1, 40);
+            switch (n % 3)
+            {
+                case 0:
+                    bytes.RemoveRange(at, Math.Min(length, bytes.Count - at));
+                    break;
+                case 1:
+                    bytes.InsertRange(at, Enumerable.Range(0, length).Select(_ => (byte)random.Next(256)));
+                    break;
+                default:
+                    for (int i = at; i < Math.Min(at + length, bytes.Count); i++)
+                        bytes[i] = (byte)random.Next(256);
+                    break;
+            }
+            if (!bytes.SequenceEqual(whole))
+                Assert.NotNull(Problem([.. bytes]));
+        }
+    }
+
     [Theory]
     [InlineData("", "not a Runemaze recording")]
     [InlineData("RUNEMAZE RECORDING\n\u0002\u0000", "another format")]
