@@ -63,7 +63,7 @@ internal static class EarlyLevels
             "#.#.#.#.#######.#.##",
             "#..................#",
             "#.####.#.#.#.#.###.#",
-            "#...g..............#",
+            "#..................#",
             "#.#.####.###.#####.#",
             "#.......,..........#",
             "#.##.##.##.##.##..A#",
@@ -71,7 +71,7 @@ internal static class EarlyLevels
         ],
         (cls, _) => cls switch
         {
-            "ghost" => EnemyTuning.Ghost(1.5, 0.5, 5),
+            "ghost" => EnemyTuning.Ghost(1.3, 0.35, 5),
             _ => [],
         },
         "Thin Walls",
