@@ -18,6 +18,8 @@ internal sealed class FrameCost
     private long _allocationAtStart;
     private long _allocated;
     private long _drawCallsTotal;
+    private long _lastTicks;
+    private long _lastAllocated;
 
     public int Frames { get; private set; }
 
@@ -44,6 +46,8 @@ internal sealed class FrameCost
     public void EndUpdate()
     {
         _updateTicks += End(Frames);
+        LastUpdateMilliseconds = Milliseconds(_lastTicks);
+        LastFrameAllocated = _lastAllocated;
         Frames++;
     }
 
@@ -52,8 +56,22 @@ internal sealed class FrameCost
     public void EndDraw()
     {
         _drawTicks += End(DrawnFrames);
+        LastDrawMilliseconds = Milliseconds(_lastTicks);
+        LastFrameAllocated += _lastAllocated;
+        if (DrawnFrames == 0)
+            FirstFrameSeconds = SinceProcessStart();
         DrawnFrames++;
     }
+
+    public double LastUpdateMilliseconds { get; private set; }
+
+    public double LastDrawMilliseconds { get; private set; }
+
+    /// <summary>Bytes the last frame's update and draw allocated.</summary>
+    public long LastFrameAllocated { get; private set; }
+
+    /// <summary>Seconds from the process's start to the end of the first frame drawn.</summary>
+    public double FirstFrameSeconds { get; private set; }
 
     public double UpdateMillisecondsPerFrame => PerFrame(_updateTicks, Frames);
 
@@ -65,7 +83,7 @@ internal sealed class FrameCost
     public string Summary(string what)
     {
         string draw = DrawnFrames == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $", draw {DrawMillisecondsPerFrame:0.000} ms");
-        string calls = DrawnFrames == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $"; draw calls per frame {DrawCallsPerFrame:0.#} on average, {MostDrawCalls} at most, {LastDrawCalls} in the last");
+        string calls = DrawnFrames == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $"; draw calls per frame {DrawCallsPerFrame:0.#} on average, {MostDrawCalls} at most, {LastDrawCalls} in the last; first frame drawn {FirstFrameSeconds:0.000} s after launch");
         return string.Create(CultureInfo.InvariantCulture,
             $"{what}: {Frames} frames, average CPU per frame: update {UpdateMillisecondsPerFrame:0.000} ms{draw}; allocated {AllocatedBytesPerFrame:0.#} bytes per frame (first {WarmupFrames} frames not counted){calls}");
     }
@@ -79,10 +97,20 @@ internal sealed class FrameCost
     // Warm-up frames count for neither time nor allocation: they measure loading, not play.
     private long End(int frame)
     {
+        _lastTicks = Stopwatch.GetTimestamp() - _started;
+        _lastAllocated = GC.GetAllocatedBytesForCurrentThread() - _allocationAtStart;
         if (frame < WarmupFrames)
             return 0;
-        _allocated += GC.GetAllocatedBytesForCurrentThread() - _allocationAtStart;
-        return Stopwatch.GetTimestamp() - _started;
+        _allocated += _lastAllocated;
+        return _lastTicks;
+    }
+
+    private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    private static double SinceProcessStart()
+    {
+        using Process self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalSeconds;
     }
 
     private static double PerFrame(long ticks, int frames) => frames <= WarmupFrames ? 0 : ticks * 1000.0 / Stopwatch.Frequency / (frames - WarmupFrames);

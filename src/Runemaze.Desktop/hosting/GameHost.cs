@@ -69,6 +69,9 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
 
     public FrameCost Cost { get; } = new();
 
+    /// <summary>The frame cost shown over the game (F3).</summary>
+    public CostOverlay Overlay { get; } = new();
+
     public int ExitCode { get; private set; } = ExitCodes.Ok;
 
     /// <summary>True when a replay ended because every recorded frame had been played.</summary>
@@ -179,7 +182,8 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         GraphicsDevice.Clear(camera is null ? Color.Black : ColorConvert.Opaque(camera.backgroundColor));
         if (camera is not null)
             DrawWorld(camera, width, height);
-        _uiRenderer.Draw(_world, height);
+        Overlay.Refresh(Cost);
+        _uiRenderer.Draw(_world, height, Overlay);
         _toolkitRenderer.Draw(_world);
         Cost.EndDraw();
         // The device's counts start again at each present, so this frame's are read before it.
@@ -249,6 +253,8 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     {
         bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         bool f11 = keys.IsKeyDown(Keys.F11) && !_previousKeys.IsKeyDown(Keys.F11);
+        if (keys.IsKeyDown(Keys.F3) && !_previousKeys.IsKeyDown(Keys.F3))
+            Overlay.Toggle();
         bool altEnter = alt && keys.IsKeyDown(Keys.Enter) && !_previousKeys.IsKeyDown(Keys.Enter);
         _previousKeys = keys;
         if (!f11 && !altEnter)

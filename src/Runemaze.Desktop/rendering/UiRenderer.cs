@@ -25,10 +25,12 @@ internal sealed class UiRenderer
 
     public PixelFontRenderer? Font { get; }
 
-    public void Draw(World world, int screenHeight)
+    /// <param name="overlay">Drawn over the interface in the same batch, when it is showing.</param>
+    public void Draw(World world, int screenHeight, CostOverlay? overlay = null)
     {
         _scan.Run(world);
-        if (_scan.Graphics.Count == 0)
+        bool showOverlay = overlay is { Visible: true } && Font is not null;
+        if (_scan.Graphics.Count == 0 && !showOverlay)
             return;
         _screenHeight = screenHeight;
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
@@ -39,6 +41,8 @@ internal sealed class UiRenderer
             else if (graphic is Text text && Font is not null)
                 Font.DrawText(_batch, text, text.Rectangle.Scale, screenHeight, ColorConvert.Premultiplied(text.DrawColor));
         }
+        if (showOverlay)
+            overlay!.Draw(_batch, Font!, screenHeight);
         _batch.End();
     }
 

@@ -41,11 +41,11 @@ internal sealed class PixelFontRenderer(PixelFont font, TextureRegion texture)
     }
 
     /// <summary>Text with its top-left corner at <paramref name="position"/>; lines break only at new lines.</summary>
-    public void DrawString(SpriteBatch batch, string text, Point position, int scale, Color color) =>
+    public void DrawString(SpriteBatch batch, ReadOnlySpan<char> text, Point position, int scale, Color color) =>
         Draw(batch, text, new Rectangle(position.X, position.Y, 0, 0), scale, color, TextAlign.Left, TextVerticalAlign.Top, wrap: false);
 
     /// <summary>Text inside <paramref name="box"/>, each line aligned in its width, the block aligned in its height.</summary>
-    public void Draw(SpriteBatch batch, string text, Rectangle box, int scale, Color color, TextAlign align, TextVerticalAlign verticalAlign, bool wrap)
+    public void Draw(SpriteBatch batch, ReadOnlySpan<char> text, Rectangle box, int scale, Color color, TextAlign align, TextVerticalAlign verticalAlign, bool wrap)
     {
         scale = Math.Max(1, scale);
         // Laid out y-up inside the box, as the platform lays out, then turned y-down into the box.
@@ -78,7 +78,7 @@ internal sealed class PixelFontRenderer(PixelFont font, TextureRegion texture)
         DrawLines(batch, text.Chars, canvasScale, text.fontScale, color, 0f, screenHeight);
     }
 
-    private void Arrange(string text, UiRect rect, int scale, TextAlign align, TextVerticalAlign verticalAlign, bool wrap) =>
+    private void Arrange(ReadOnlySpan<char> text, UiRect rect, int scale, TextAlign align, TextVerticalAlign verticalAlign, bool wrap) =>
         TextLayout.Arrange(text, Font, rect, scale, align, verticalAlign, wrap, _lines);
 
     // Lines are laid out y-up: a value v lands on screen row bottomY - v. Each line's box runs from
