@@ -64,7 +64,7 @@ internal sealed class Hazards
     public void Mark(MazeSearch search, GridMap map, Vec2 player)
     {
         search.ClearDanger();
-        MarkLava(search);
+        MarkLava(search, map);
         if (_level.IsGone())
             return;
         foreach (EnemyBase enemy in _level.enemiesList)
@@ -82,18 +82,26 @@ internal sealed class Hazards
     // The golem holds its attack pose for as long as its flood spreads.
     private bool Attacking => _golem.Exists() && _golem.GetComponent<Animator>() is { } pose && pose.GetBool(GolemBoss.AttackParameter);
 
-    private void MarkLava(MazeSearch search)
+    // Lava shows only once it warns or burns; until then every cell an enemy could walk (all but the
+    // ledges) is taken to lie under the coming flood, reached as the disc grows.
+    private void MarkLava(MazeSearch search, GridMap map)
     {
         if (_golem.IsGone())
             return;
-        Vec2 centre = _golem.Entity.Position2D;
-        float radius = Attacking ? ShownRadius(_golem, centre) : 0f;
         foreach (KeyValuePair<Vec2, Lava> cell in _golem.lavaList)
         {
             if (cell.Value.IsLit || cell.Value.IsWarning)
                 search.MarkDanger(cell.Key);
-            else if (radius > 0f)
-                search.MarkDanger(cell.Key, MathF.Max(0f, MathF.Floor(Vec2.Distance(cell.Key, centre)) - radius) / FloodSpeed);
+        }
+        if (!Attacking)
+            return;
+        Vec2 centre = _golem.Entity.Position2D;
+        float radius = ShownRadius(_golem, centre);
+        for (int i = 0; i < search.CellCount; i++)
+        {
+            Vec2 cell = search.CellCentre(i);
+            if (!search.IsDanger(cell) && map.TileIsMovable(cell, MovableType.All))
+                search.MarkDanger(cell, MathF.Max(0f, MathF.Floor(Vec2.Distance(cell, centre)) - radius) / FloodSpeed);
         }
     }
 

@@ -32,6 +32,11 @@ internal sealed class MazeSearch
 
     public TileLayer? Layer => _layer;
 
+    /// <summary>The cells of the search area, numbered from 0; <see cref="CellCentre"/> gives each one's centre.</summary>
+    public int CellCount => _width * _height;
+
+    public Vec2 CellCentre(int index) => CentreOf(index);
+
     /// <summary>Takes the layer's rectangle as the search area; marks from an earlier layer are dropped.</summary>
     public void Cover(TileLayer layer)
     {
