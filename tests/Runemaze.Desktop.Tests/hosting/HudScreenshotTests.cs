@@ -8,7 +8,7 @@ public sealed class HudScreenshotTests
 {
     // The interface sheet's plate and bar, less the transparent corners and the outline, whose
     // near-black could pass for the empty screen around a level.
-    private static HashSet<(byte, byte, byte)> PlateColours()
+    internal static HashSet<(byte, byte, byte)> PlateColours()
     {
         PngImage sheet = PngImage.Load(Path.Combine(AppContext.BaseDirectory, "content", "sprites", "ui.png"));
         var colours = new HashSet<(byte, byte, byte)>();
