@@ -5,15 +5,17 @@ namespace Runemaze.Game;
 
 // The tutorial's interface on the HUD canvas (laid out for 1280 × 720 canvas units): the task line on a
 // dark plate under the countdown, the dimming image over the maze, and the dialog, a framed text with
-// its continue button in the middle of the screen. The dialog is a modal panel, so its button holds
+// its continue button in the lower half of the screen, between the ability bar and the player, whom
+// the camera keeps at the centre. The dialog is a modal panel, so its button holds
 // the focus (Enter, Space or the pad's A press it) and pointers reach nothing under it.
 internal sealed class TutorialPanelBuilder(SpriteAtlas atlas)
 {
     public const string ContinueText = "Continue";
     private static readonly Vec2 TaskSize = new(760f, 48f);
-    private static readonly Vec2 DialogSize = new(760f, 300f);
-    private static readonly Vec2 ButtonSize = new(260f, 64f);
-    private static readonly Vec2 Middle = new(0.5f);
+    private static readonly Vec2 DialogSize = new(900f, 212f);
+    private static readonly Vec2 ButtonSize = new(240f, 56f);
+    // Over the ability bar, which takes the bottom 96 units.
+    private const float DialogBottom = 104f;
     private static readonly Rgba Dim = new(0.03f, 0.02f, 0.05f, 0.6f);
     private static readonly Rgba Plate = new(0.07f, 0.05f, 0.1f, 0.85f);
     private static readonly Rgba TaskColour = new(1f, 0.86f, 0.45f);
@@ -50,14 +52,14 @@ internal sealed class TutorialPanelBuilder(SpriteAtlas atlas)
         dialog.AddComponent<UiRectangle>().StretchToParent();
         dialog.AddComponent<Panel>().modal = true;
         Entity frame = world.CreateEntity("Frame", dialog);
-        frame.AddComponent<UiRectangle>().Place(Middle, Middle, Vec2.Zero, DialogSize);
+        frame.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 0f), new Vec2(0.5f, 0f), new Vec2(0f, DialogBottom), DialogSize);
         Image frameImage = frame.AddComponent<Image>();
         frameImage.sprite = atlas["ui.panel"];
         frameImage.sliceBorder = SliceBorder.All(8);
         Text text = AddText(frame, "Text", Rgba.White);
-        text.Rectangle.Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -28f), new Vec2(DialogSize.X - 64f, DialogSize.Y - ButtonSize.Y - 80f));
+        text.Rectangle.Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -16f), new Vec2(DialogSize.X - 48f, DialogSize.Y - ButtonSize.Y - 52f));
         manager.dialogText = text;
-        manager.button = PanelButton.Add(frame, "Continue", ContinueText, _looks, new Vec2(0f, 24f + (ButtonSize.Y / 2f)), ButtonSize);
+        manager.button = PanelButton.Add(frame, "Continue", ContinueText, _looks, new Vec2(0f, 18f + (ButtonSize.Y / 2f)), ButtonSize);
         dialog.SetActive(false);
         manager.dialogPanel = dialog;
         return manager;

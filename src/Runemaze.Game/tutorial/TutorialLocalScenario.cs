@@ -10,6 +10,9 @@ namespace Runemaze.Game;
 /// </summary>
 public sealed class TutorialLocalScenario : Component
 {
+    // The gift of TakeAbility; found by its name among the scene's abilities when the script starts.
+    public AbilityBase? abilityBase;
+    public string? abilityName;
     public List<TutorialStep> tutorialSteps = [];
     private TutorialManager? tutorialManager;
     private bool isCollected;
@@ -22,6 +25,8 @@ public sealed class TutorialLocalScenario : Component
         tutorialManager = World.Singletons.Get<TutorialManager>()
             ?? throw new InvalidOperationException("A tutorial level needs the scene's tutorial manager, and there is none.");
         ArmWithTriggers();
+        if (abilityBase is null && abilityName is not null)
+            abilityBase = tutorialManager.abilityCatalogue.FirstOrDefault(a => a.abilityName == abilityName);
         tutorialManager.tutorialSteps.Clear();
         tutorialManager.tutorialSteps.AddRange(tutorialSteps);
         tutorialManager.InitTutorial();
@@ -48,6 +53,15 @@ public sealed class TutorialLocalScenario : Component
     }
 
     public void NextStep() => tutorialManager?.NextStep();
+
+    /// <summary>Gives the player the level's ability, with its button; the same gift twice is owned twice.</summary>
+    public void TakeAbility()
+    {
+        AbilitySystem system = tutorialManager?.gameManager.GetComponent<AbilitySystem>()
+            ?? throw new InvalidOperationException("The tutorial gives an ability, and the game manager has no ability system.");
+        system.AddAbility(abilityBase
+            ?? throw new InvalidOperationException($"The tutorial gives the ability \"{abilityName}\", which the game does not have."));
+    }
 
     // Each trigger area of the level says which step arms it.
     private void ArmWithTriggers()

@@ -27,6 +27,8 @@ public sealed class TutorialManager : Component, ILevelListener
     public GameManager gameManager = null!;
     // The words a step's "{control}" places are filled with.
     public ControlWords controlWords = ControlWords.None;
+    // The abilities a tutorial level's script may give, by name.
+    public IReadOnlyList<AbilityBase> abilityCatalogue = [];
 
     private TutorialStep? _shown;
     private InputDevice _shownFor;

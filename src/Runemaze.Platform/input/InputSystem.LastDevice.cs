@@ -1,28 +1,33 @@
 namespace Runemaze.Platform;
 
 // Which kind of device the player used last, so what the game says about its controls can name
-// the ones in the player's hands. A press counts, and a stick pushed past half way; a held key or
-// a resting pointer does not change it.
+// the ones in the player's hands. A press counts, and a stick pushed out past half way; a held key,
+// a held stick or a resting pointer does not. Until the first use, a connected pad counts as the one in hand.
 public sealed partial class InputSystem
 {
     private const float StickUse = 0.5f;
     private const int TrackedPointers = 16;
 
     private readonly bool[] _pointerWasDown = new bool[TrackedPointers];
+    private bool _usedYet;
+    private bool _stickWasOut;
 
-    /// <summary>The device of the newest press; the keyboard until anything is pressed.</summary>
+    /// <summary>The device of the newest use; before any, the pad when one is connected, else the keyboard.</summary>
     public InputDevice LastDevice { get; private set; } = InputDevice.Keyboard;
 
     private void UpdateLastDevice()
     {
+        InputDevice? used = null;
         List<Key> held = Devices.keysHeld;
         for (int i = 0; i < held.Count; i++)
         {
             if (WasPressedThisFrame(held[i]))
-                LastDevice = InputDevice.Keyboard;
+                used = InputDevice.Keyboard;
         }
-        if ((_buttonsNow & ~_buttonsBefore) != GamepadButton.None || (Devices.gamepadConnected && Devices.leftStick.LengthSquared() > StickUse * StickUse))
-            LastDevice = InputDevice.Gamepad;
+        bool stickOut = Devices.gamepadConnected && Devices.leftStick.LengthSquared() > StickUse * StickUse;
+        if ((_buttonsNow & ~_buttonsBefore) != GamepadButton.None || (stickOut && !_stickWasOut))
+            used = InputDevice.Gamepad;
+        _stickWasOut = stickOut;
 
         Span<bool> downNow = stackalloc bool[TrackedPointers];
         List<PointerSample> pointers = Devices.pointers;
@@ -33,8 +38,18 @@ public sealed partial class InputSystem
                 continue;
             downNow[pointer.Id] = true;
             if (!_pointerWasDown[pointer.Id])
-                LastDevice = pointer.Id == 0 ? InputDevice.Mouse : InputDevice.Touch;
+                used = pointer.Id == 0 ? InputDevice.Mouse : InputDevice.Touch;
         }
         downNow.CopyTo(_pointerWasDown);
+
+        if (used is { } device)
+        {
+            LastDevice = device;
+            _usedYet = true;
+        }
+        else if (!_usedYet)
+        {
+            LastDevice = Devices.gamepadConnected ? InputDevice.Gamepad : InputDevice.Keyboard;
+        }
     }
 }

@@ -6,7 +6,9 @@ namespace Runemaze.Desktop.Tests;
 // quits cleanly through the pause menu's Quit.
 public sealed class MinimisedWindowTests
 {
+    // The tutorial is marked as played: its dialogs would hold the game still between the two looks.
     private const string Script = """
+        mkdir -p "$DATA" && echo '{"tutorial": 1}' > "$DATA/prefs.json"
         $GAME --data-dir "$DATA" --seed 3 --autoplay --window 640x480 >"$LOG" 2>&1 &
         game=$!
         window=$(xdotool search --sync --onlyvisible --pid "$game" | head -1)

@@ -28,9 +28,7 @@ public sealed class GameScreenshotTests
         Executable.RequireDisplay();
         using var folder = new TempFolder();
         string file = folder.File("game.png");
-        string data = folder.File("data");
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"tutorial\": 1}");
+        string data = PlayedData.Folder(folder.File("data"));
         Executable.Result result = Executable.Run(["--data-dir", data, "--seed", "3", "--window", $"{width}x{height}", "--screenshot", file, "--after", after.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         PngImage shot = PngImage.Load(file);

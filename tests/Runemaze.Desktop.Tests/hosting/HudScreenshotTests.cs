@@ -34,7 +34,9 @@ public sealed class HudScreenshotTests
         Executable.RequireDisplay();
         using var folder = new TempFolder();
         string file = folder.File("hud.png");
-        Executable.Result result = Executable.Run(["--data-dir", folder.File("data"), "--seed", "3", "--autoplay", "--window", $"{width}x{height}", "--screenshot", file, "--after", "300"]);
+        // Played before, so no tutorial dialog dims the HUD.
+        string data = PlayedData.Folder(folder.File("data"));
+        Executable.Result result = Executable.Run(["--data-dir", data, "--seed", "3", "--autoplay", "--window", $"{width}x{height}", "--screenshot", file, "--after", "300"]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         PngImage shot = PngImage.Load(file);
         HashSet<(byte, byte, byte)> plate = PlateColours();

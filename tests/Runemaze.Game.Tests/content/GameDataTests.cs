@@ -66,7 +66,7 @@ public sealed class GameDataTests
             [
                 "data/tutorial.json: $.levels[0].ability: ability \"Wings\" is not in abilities.json",
                 "data/tutorial.json: $.levels[0].steps[0].triggerType: triggerType \"tap\" must be button or eventTrigger",
-                "data/tutorial.json: $.levels[0].steps[0].startEvent[0]: unknown event \"Dance\" (known: NextStep)",
+                "data/tutorial.json: $.levels[0].steps[0].startEvent[0]: unknown event \"Dance\" (known: TakeAbility, NextStep)",
             ]
         },
         { "data/dungeons.json", """{"dungeons":[null]}""", ["data/dungeons.json: $.dungeons[0]: an entry must not be null"] },
@@ -238,7 +238,7 @@ public sealed class GameDataTests
               {"name":"wander","actions":["FreeMove"],"transitions":[{"decision":"InLineOfSight","trueState":"chase","falseState":"RemainInState"}]},
               {"name":"chase","actions":["Chase"],"transitions":[{"decision":"InLineOfSight","trueState":"chase","falseState":"wander"}]}]}
             """);
-        content.Write("data/tutorial.json", """{"levels":[{"level":"base.tmj","ability":"B","steps":[{"stepTask":"go","triggerType":"button","startEvent":["NextStep"]}]}]}""");
+        content.Write("data/tutorial.json", """{"levels":[{"level":"base.tmj","ability":"B","steps":[{"stepTask":"go","triggerType":"button","startEvent":["TakeAbility"]}]}]}""");
         return content;
     }
 }

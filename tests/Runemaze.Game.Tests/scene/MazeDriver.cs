@@ -7,10 +7,13 @@ namespace Runemaze.Game.Tests;
 /// steps the world frame by frame. The wish for the turn after a cell is held while walking to it,
 /// as a player presses early, so the mover takes it on arrival. Routes are searched breadth-first
 /// over the grid map's register, so only walkable cells are used and nothing is placed by hand.
+/// With <see cref="Pad"/> set it holds the gamepad's D-pad instead of the arrow keys.
 /// </summary>
 internal sealed class MazeDriver(World world, Func<PlayerController> player)
 {
     private readonly HeadlessRunner _runner = new(world);
+
+    public bool Pad { get; init; }
 
     public List<Vec2> CentresReached { get; } = [];
 
@@ -69,11 +72,28 @@ internal sealed class MazeDriver(World world, Func<PlayerController> player)
             }
             if (Position == route[j])
                 onJ = true;
-            Hold(j + 1 < route.Count ? KeyToward(route[j + 1] - route[j]) : Key.None);
+            HoldToward(j + 1 < route.Count ? route[j + 1] - route[j] : Vec2.Zero);
             Step();
             Assert.True(Frames < limit, $"stuck at {Position} on the way to {route[^1]} (route step {j} of {route.Count - 1})");
         }
-        Hold(Key.None);
+        HoldToward(Vec2.Zero);
+    }
+
+    private void HoldToward(Vec2 d)
+    {
+        if (!Pad)
+        {
+            Hold(d == Vec2.Zero ? Key.None : KeyToward(d));
+            return;
+        }
+        world.Input.Devices.gamepadConnected = true;
+        world.Input.Devices.gamepadButtons = d == Vec2.Zero ? GamepadButton.None : (d.X, d.Y) switch
+        {
+            (> 0, _) => GamepadButton.DPadRight,
+            (< 0, _) => GamepadButton.DPadLeft,
+            (_, > 0) => GamepadButton.DPadUp,
+            _ => GamepadButton.DPadDown,
+        };
     }
 
     public void Step(int frames = 1)

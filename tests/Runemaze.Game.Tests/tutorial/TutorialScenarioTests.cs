@@ -29,4 +29,17 @@ public sealed class TutorialScenarioTests
         scene.StepSeconds(2f);
         Assert.Equal(("next", null, false), scene.Shown());
     }
+
+    [Fact]
+    public void A_gift_step_gives_the_level_s_ability_with_its_button_and_a_second_gift_owns_it_twice()
+    {
+        TestScene scene = TutorialScene.Giving("Swift Boots", TutorialScene.Corridor, "gift:a gift", "task:after");
+        scene.Step(3);
+        AbilitiesParts abilities = scene.Parts.Get<AbilitiesParts>();
+        Assert.Equal(["Swift Boots"], abilities.Abilities.activeAbilities.Select(a => a.abilityName));
+        Assert.Same(abilities.Catalogue.Single(a => a.abilityName == "Swift Boots"), abilities.Abilities.activeAbilities[0]);
+
+        scene.Level.GetComponent<TutorialLocalScenario>()!.TakeAbility();
+        Assert.Equal(2, abilities.Abilities.activeAbilities.Count);
+    }
 }

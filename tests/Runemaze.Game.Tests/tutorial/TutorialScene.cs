@@ -6,7 +6,8 @@ namespace Runemaze.Game.Tests;
 /// <summary>
 /// A first launch on a one-level tutorial dungeon drawn in text, whose script holds the given steps,
 /// beside a one-level main dungeon. Step names are their texts: "task:" and "say:" prefixes in
-/// <see cref="Steps"/> make a task line or a dialog, "task+say:" both, and "-" a step with neither.
+/// <see cref="Steps"/> make a task line or a dialog, "task+say:" both, "gift:" a dialog that gives the
+/// level's ability, and "-" a step with neither.
 /// </summary>
 internal static class TutorialScene
 {
@@ -17,10 +18,13 @@ internal static class TutorialScene
 
     private static readonly Template<Dungeon> Main = TestLevels.Dungeon(1, null, TestLevels.Level(10, LevelType.Basic, "#####", "#S..#", "#####"));
 
-    public static TestScene Build(string[] rows, params string[] steps)
+    public static TestScene Build(string[] rows, params string[] steps) => Giving(null, rows, steps);
+
+    /// <summary>The same, the script's "TakeAbility" giving the ability of that name.</summary>
+    public static TestScene Giving(string? ability, string[] rows, params string[] steps)
     {
         LevelMap map = TestLevels.Map(0, LevelType.Tutorial, true, rows);
-        var script = new TutorialLevelData { level = map.File, steps = Steps(steps) };
+        var script = new TutorialLevelData { level = map.File, ability = ability, steps = Steps(steps) };
         Template<Level> level = new LevelTemplateFactory(ShippedGame.Assets.Sprites, LevelData.From(ShippedGame.Content)).Build(map, script);
         return new TestScene(TestLevels.Dungeon(0, null, level), Main);
     }
@@ -37,6 +41,7 @@ internal static class TutorialScene
             "task" => new TutorialStepData { stepTask = text, triggerType = "eventTrigger" },
             "say" => new TutorialStepData { stepDescription = text, triggerType = "button" },
             "task+say" => new TutorialStepData { stepTask = text, stepDescription = text, triggerType = "button" },
+            "gift" => new TutorialStepData { stepDescription = text, triggerType = "button", startEvent = ["TakeAbility"] },
             _ => new TutorialStepData { triggerType = "eventTrigger" },
         };
     }

@@ -8,14 +8,16 @@ namespace Runemaze.Game.Content;
 /// </summary>
 internal static class TutorialScenarioBuilder
 {
+    public const string TakeAbilityEvent = "TakeAbility";
     public const string NextStepEvent = "NextStep";
 
     /// <summary>The start-event names a step may use; the checks of tutorial.json read the same list.</summary>
-    public static readonly IReadOnlyList<string> Events = [NextStepEvent];
+    public static readonly IReadOnlyList<string> Events = [TakeAbilityEvent, NextStepEvent];
 
     public static TutorialLocalScenario Add(Entity root, TutorialLevelData script)
     {
         TutorialLocalScenario scenario = root.AddComponent<TutorialLocalScenario>();
+        scenario.abilityName = script.ability;
         foreach (TutorialStepData data in script.steps)
         {
             var step = new TutorialStep
@@ -33,6 +35,7 @@ internal static class TutorialScenarioBuilder
 
     private static Action Action(TutorialLocalScenario scenario, string name) => name switch
     {
+        TakeAbilityEvent => scenario.TakeAbility,
         NextStepEvent => scenario.NextStep,
         _ => throw new InvalidDataException($"tutorial.json: unknown start event \"{name}\""),
     };

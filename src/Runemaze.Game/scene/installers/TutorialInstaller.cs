@@ -17,6 +17,7 @@ public sealed class TutorialInstaller : SceneInstaller<TutorialParts>
         TutorialManager manager = new TutorialPanelBuilder(scene.Inputs.Assets.Sprites).Build(scene.Get<HudParts>().Canvas.Entity);
         manager.gameManager = gameManager;
         manager.controlWords = new ControlWords(scene.Inputs.Content.Tutorial.controls);
+        manager.abilityCatalogue = scene.Parts.Find<AbilitiesParts>()?.Catalogue ?? [];
         gameManager.levelListeners.Add(manager);
         return new TutorialParts(manager);
     }
