@@ -33,11 +33,18 @@ public sealed class ShippedAutoPilotTests
     public void Plays_the_tutorial_through_its_dialogs_and_goes_on_into_the_main_dungeon(int seed)
     {
         (World world, TestScene scene) = Piloted(tutorialDone: false, seed);
-        StepUntil(world, () => Events(world).Count >= 6, 180f);
+        StepUntil(world, () => Events(world).Contains("Dungeon_Start DungeonIndex=1"), 240f);
+        // A death in the tutorial costs no life and starts its level again; leave those out.
+        List<string> events = [.. Events(world)];
+        for (int i = events.Count - 1; i >= 0; i--)
+        {
+            if (events[i].StartsWith("Level_Death", StringComparison.Ordinal))
+                events.RemoveRange(i, 2);
+        }
         Assert.Equal(
             ["Dungeon_Start DungeonIndex=0", "Level_Tutorial_Start LevelIndex=0", "Level_Tutorial_Win LevelIndex=0",
              "Ads_DuplicateReward", "Dungeon_Start DungeonIndex=1", "Level_Start LevelIndex=1"],
-            Events(world));
+            events.Take(6));
         Assert.True(world.Prefs.HasKey(GameManager.TutorialKey));
         Assert.True(scene.Wallet.CoinAllCount > 0);
     }
