@@ -16,7 +16,10 @@ internal static class RecordingFormat
     public const int HashBytes = 32;
 
     // Limits a reader holds a file to, so a hostile one costs bounded time and memory.
-    public const long MaxFileBytes = 1L << 30;
+    // About eleven hours of play at 60 frames a second; a pass over the largest takes well under a
+    // second, so even a hostile file is refused or accepted at once.
+    public const long MaxFileBytes = 32L << 20;
+    public const int TrailerBytes = 1 + 4 + HashBytes;
     public const int MaxTextBytes = 4096;
     public const int MaxPrefsBytes = 1024 * 1024;
     public const int MaxOverlays = 16;

@@ -18,24 +18,29 @@ internal sealed class RecordingWriter : IDisposable
     private readonly IncrementalHash _hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
     private readonly byte[] _frame = new byte[64 + 255 + RecordingFormat.MaxPointers * 13];
     private readonly Log _log;
+    private readonly long _maxBytes;
+    private long _written;
     private int _frames;
     private bool _stopped;
+    // At the size limit: no more frames, but the trailer still closes what was recorded.
+    private bool _full;
 
-    private RecordingWriter(FileStream file, Log log)
+    private RecordingWriter(FileStream file, Log log, long maxBytes)
     {
         _file = file;
         _log = log;
+        _maxBytes = maxBytes;
     }
 
     public string Path => _file.Name;
 
     /// <summary>Creates (or replaces) the file and writes the header; throws IOException or UnauthorizedAccessException when it cannot.</summary>
-    public static RecordingWriter Create(string path, RecordingHeader header, Log log)
+    public static RecordingWriter Create(string path, RecordingHeader header, Log log, long maxBytes = RecordingFormat.MaxFileBytes)
     {
         string? folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
         if (folder is not null)
             Directory.CreateDirectory(folder);
-        var writer = new RecordingWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16), log);
+        var writer = new RecordingWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16), log, maxBytes);
         writer.Put(HeaderBytes(header));
         writer._file.Flush();
         return writer;
@@ -43,7 +48,7 @@ internal sealed class RecordingWriter : IDisposable
 
     public void WriteFrame(float delta, ScreenInfo screen, RecordingFormat.HostActions actions, DeviceState devices)
     {
-        if (_stopped)
+        if (_stopped || _full)
             return;
         Span<byte> b = _frame;
         int at = 0;
@@ -76,6 +81,12 @@ internal sealed class RecordingWriter : IDisposable
             b[at + 12] = p.Pressed ? (byte)1 : (byte)0;
             at += 13;
         }
+        if (_written + at + RecordingFormat.TrailerBytes > _maxBytes)
+        {
+            _full = true;
+            _log.Write($"recording: {Path} reached {_maxBytes} bytes, the most a recording may hold; the rest of this run is not recorded");
+            return;
+        }
         Put(b[..at]);
         _frames++;
         if (_frames % FlushEveryFrames == 0)
@@ -107,6 +118,7 @@ internal sealed class RecordingWriter : IDisposable
     private void Put(ReadOnlySpan<byte> bytes)
     {
         _hash.AppendData(bytes);
+        _written += bytes.Length;
         if (_stopped)
             return;
         try

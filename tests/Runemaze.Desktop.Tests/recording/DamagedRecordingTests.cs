@@ -157,6 +157,34 @@ public sealed class DamagedRecordingTests
         }
     }
 
+    [Fact]
+    public void A_recording_stops_at_its_size_limit_still_playable_and_a_larger_file_is_refused_unread()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("run.rec");
+        var lines = new MemoryLogSink();
+        var header = new RecordingHeader(Version, 1, false, false, null, 0, null, []);
+        var devices = new DeviceState();
+        using (RecordingWriter writer = RecordingWriter.Create(path, header, new Log(lines), maxBytes: 4096))
+        {
+            for (int i = 0; i < 1000; i++)
+                writer.WriteFrame(1f / 60f, new ScreenInfo(), RecordingFormat.HostActions.None, devices);
+        }
+        Assert.InRange(new FileInfo(path).Length, 4000, 4096);
+        Assert.Single(lines.Lines, l => l.Contains("the most a recording may hold; the rest of this run is not recorded", StringComparison.Ordinal));
+        using (RecordingReader? played = RecordingReader.Open(path, Version, out string? problem))
+        {
+            Assert.Null(problem);
+            Assert.InRange(played!.FrameCount, 200, 999);
+        }
+
+        string huge = folder.File("huge.rec");
+        using (var file = new FileStream(huge, FileMode.Create))
+            file.SetLength(RecordingFormat.MaxFileBytes + 1);
+        Assert.Null(RecordingReader.Open(huge, Version, out string? refused));
+        Assert.Contains("more than a recording may be", refused);
+    }
+
     [Theory]
     [InlineData("", "not a Runemaze recording")]
     [InlineData("RUNEMAZE RECORDING\n\u0002\u0000", "another format")]
