@@ -1,18 +1,24 @@
 namespace Runemaze.Game;
 
 /// <summary>
-/// The open set of a search as a binary min-heap ordered by (FCost, hCost, order of first insertion):
-/// the node a plain scan of an ordered list would pick. The three are packed into one key, so a
-/// comparison is one integer comparison over one array. Positions are kept so a node whose cost
-/// drops moves up in place.
+/// The open set of a search as a four-way min-heap ordered by (FCost, hCost, order of first
+/// insertion): the node a plain scan of an ordered list would pick. The three are packed into one
+/// key, so a comparison is one integer comparison, and each key sits beside its node, so a step down
+/// the heap reads one short run of memory. Positions are kept so a node whose cost drops moves up in
+/// place.
 /// </summary>
 internal sealed class OpenHeap(int capacity)
 {
     private const int FieldBits = 21;
     private const long FieldMask = (1L << FieldBits) - 1;
 
-    private readonly long[] _keys = new long[capacity];
-    private readonly int[] _nodes = new int[capacity];
+    private struct Entry
+    {
+        public long Key;
+        public int Node;
+    }
+
+    private readonly Entry[] _entries = new Entry[capacity];
     private readonly int[] _position = new int[capacity];
     private int _count;
 
@@ -34,27 +40,28 @@ internal sealed class OpenHeap(int capacity)
 
     public int Pop()
     {
-        int top = _nodes[0];
+        int top = _entries[0].Node;
         int last = --_count;
         if (last > 0)
-            SiftDown(_nodes[last], _keys[last]);
+            SiftDown(_entries[last].Node, _entries[last].Key);
         return top;
     }
 
     /// <summary>The node's key has fallen; it only ever moves towards the top.</summary>
     public void Decrease(int node, long key) => SiftUp(_position[node], node, key);
 
-    public long KeyOf(int node) => _keys[_position[node]];
+    public long KeyOf(int node) => _entries[_position[node]].Key;
 
     private void SiftUp(int i, int node, long key)
     {
+        Entry[] entries = _entries;
         while (i > 0)
         {
-            int up = (i - 1) >> 1;
-            long upKey = _keys[up];
-            if (upKey <= key)
+            int up = (i - 1) >> 2;
+            Entry above = entries[up];
+            if (above.Key <= key)
                 break;
-            Place(i, _nodes[up], upKey);
+            Place(i, above.Node, above.Key);
             i = up;
         }
         Place(i, node, key);
@@ -62,22 +69,26 @@ internal sealed class OpenHeap(int capacity)
 
     private void SiftDown(int node, long key)
     {
+        Entry[] entries = _entries;
         int i = 0;
         int count = _count;
         while (true)
         {
-            int child = (2 * i) + 1;
-            if (child >= count)
+            int first = (4 * i) + 1;
+            if (first >= count)
                 break;
-            long childKey = _keys[child];
-            if (child + 1 < count && _keys[child + 1] < childKey)
+            int child = first;
+            long childKey = entries[first].Key;
+            int end = Math.Min(first + 4, count);
+            for (int c = first + 1; c < end; c++)
             {
-                child++;
-                childKey = _keys[child];
+                long k = entries[c].Key;
+                if (k < childKey)
+                    (child, childKey) = (c, k);
             }
             if (key <= childKey)
                 break;
-            Place(i, _nodes[child], childKey);
+            Place(i, entries[child].Node, childKey);
             i = child;
         }
         Place(i, node, key);
@@ -85,8 +96,8 @@ internal sealed class OpenHeap(int capacity)
 
     private void Place(int i, int node, long key)
     {
-        _keys[i] = key;
-        _nodes[i] = node;
+        _entries[i].Key = key;
+        _entries[i].Node = node;
         _position[node] = i;
     }
 }

@@ -42,6 +42,7 @@ public sealed class Pathfinding2D
         int[] xs = space.X;
         int[] ys = space.Y;
         OpenHeap heap = space.Open;
+        Span<int> steps = [stride, -stride, 1, -1];
 
         gCost[start] = 0;
         mark[start] = open;
@@ -59,9 +60,9 @@ public sealed class Pathfinding2D
             }
             int newCost = gCost[current] + StepCost;
             // Up, down, right, left; the border around the grid is blocked, so no bounds checks.
-            for (int k = 0; k < 4; k++)
+            foreach (int step in steps)
             {
-                int n = current + (k switch { 0 => stride, 1 => -stride, 2 => 1, _ => -1 });
+                int n = current + step;
                 if (blocked[n] || mark[n] == closed)
                     continue;
                 if (mark[n] != open)
