@@ -99,6 +99,7 @@ internal sealed class LaunchCommand
         Seed = r.GetValue(_seed),
         Fullscreen = r.GetValue(_fullscreen),
         Window = r.GetValue(_window) ?? WindowSize.Default,
+        WindowGiven = r.GetValue(_window) is not null,
         Headless = r.GetValue(_headless),
         Frames = r.GetValue(_frames) ?? (r.GetValue(_replay) is not null ? int.MaxValue : r.GetValue(_until) is null ? 600 : RunGoal.DefaultFrameCap),
         Screenshot = r.GetValue(_screenshot),

@@ -11,6 +11,9 @@ internal sealed record LaunchOptions
 
     public WindowSize Window { get; init; } = WindowSize.Default;
 
+    /// <summary>True when --window named the size: it then wins over the stored one, for this launch.</summary>
+    public bool WindowGiven { get; init; }
+
     public bool Headless { get; init; }
 
     /// <summary>Frames a headless run steps before it stops: its length, or with a goal the cap it must beat.</summary>

@@ -109,9 +109,13 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         else
             UpdateScreen();
         _scene.Build(new SceneContext(_world, content, new SoundLibrary(content), _options, this));
-        // --fullscreen is this launch's choice, over the stored one.
+        // --fullscreen and --window are this launch's choices, over the stored ones.
         if (_options.Fullscreen)
             _world.Display.Fullscreen = true;
+        else if (_options.WindowGiven)
+            _world.Display.Fullscreen = false;
+        if (!_options.WindowGiven && _world.Display.WindowWidth > 0 && _world.Display.WindowHeight > 0)
+            UseWindowedSize(_world.Display.WindowWidth, _world.Display.WindowHeight);
     }
 
     // The window opens at the framework's default size and is resized before it is shown, but some
@@ -283,6 +287,20 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     }
 
     private bool IsFullscreen => _graphics.IsFullScreen || _coveringScreen;
+
+    // The stored size, cut to the screen it opens on; a fullscreen window keeps it for when it leaves.
+    private void UseWindowedSize(int width, int height)
+    {
+        DisplayMode mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _windowedSize = new WindowSize(Math.Min(width, mode.Width), Math.Min(height, mode.Height));
+        if (IsFullscreen)
+            return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = _windowedSize.Width;
+        _graphics.PreferredBackBufferHeight = _windowedSize.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
 
     private void SetFullscreen(bool on)
     {

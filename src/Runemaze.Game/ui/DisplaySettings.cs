@@ -6,7 +6,7 @@ namespace Runemaze.Game;
 /// The Display section of the settings: fullscreen, vertical sync and pixel-perfect scaling. Each stored
 /// choice is applied when the component is created; flipping a toggle applies and stores it at once.
 /// Keys never written leave the display as the host started it. The toggles follow changes the host
-/// makes itself (a fullscreen key) without storing them.
+/// makes itself (a fullscreen key); <see cref="WindowMemory"/> stores those.
 /// </summary>
 public sealed class DisplaySettings : Component
 {

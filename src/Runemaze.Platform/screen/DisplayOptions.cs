@@ -12,4 +12,9 @@ public sealed class DisplayOptions
     public bool VerticalSync { get; set; } = true;
 
     public bool PixelPerfect { get; set; } = true;
+
+    /// <summary>The windowed size the game asks for as it starts (0: the host's own); the host reads it once, after the scene is built.</summary>
+    public int WindowWidth { get; set; }
+
+    public int WindowHeight { get; set; }
 }

@@ -49,14 +49,14 @@ public class DisplaySettingsTests
     }
 
     [Fact]
-    public void A_fullscreen_switched_by_the_host_shows_on_the_toggle_without_being_stored()
+    public void A_fullscreen_switched_by_the_host_in_play_shows_on_the_toggle_and_is_stored()
     {
         var scene = Launch();
         scene.World.Display.Fullscreen = true;
         scene.Step();
 
         Assert.True(scene.Parts.Get<SettingsParts>().Display.fullscreenToggle!.value);
-        Assert.False(scene.World.Prefs.HasKey(DisplaySettings.FullscreenKey));
+        Assert.Equal(1, scene.World.Prefs.GetInt(DisplaySettings.FullscreenKey, -1));
     }
 
     [Fact]

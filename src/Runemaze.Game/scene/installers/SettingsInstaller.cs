@@ -32,6 +32,7 @@ public sealed class SettingsInstaller : SceneInstaller<SettingsParts>
             verticalSyncToggle = tree.Q<SlideToggle>("vsync"),
             pixelPerfectToggle = tree.Q<SlideToggle>("pixel-perfect"),
         });
+        root.AddComponent<WindowMemory>();
         SettingsScreen screen = root.AddComponent(new SettingsScreen { screen = host, backdrop = backdrop, gameManager = scene.Get<GameManager>() });
         return new SettingsParts(screen, sound, display, host);
     }
