@@ -9,7 +9,7 @@ public sealed class LaunchCommandTests
     {
         (LaunchOptions? options, string? error) = Command.Parse(["--data-dir", "/tmp/rm", "--seed", "7", "--fullscreen", "--window", "1920x1080", "--autoplay"]);
         Assert.Null(error);
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/rm", Seed = 7, Fullscreen = true, Window = new WindowSize(1920, 1080), Autoplay = true }, options);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/rm", Seed = 7, Fullscreen = true, Window = new WindowSize(1920, 1080), WindowGiven = true, Autoplay = true }, options);
 
         (options, _) = Command.Parse(["--headless", "--frames", "300"]);
         Assert.Equal((true, 300), (options!.Headless, options.Frames));
