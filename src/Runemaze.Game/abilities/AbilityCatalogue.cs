@@ -10,16 +10,16 @@ public static class AbilityCatalogue
     public static readonly LayerSet SightMask = EnemySetup.Targets;
     public static readonly LayerSet HiddenMask = LayerSet.None;
 
-    public static List<AbilityBase> From(AbilitiesFile? file, SpriteAtlas atlas)
+    public static List<AbilityBase> From(AbilitiesFile? file, SpriteAtlas atlas, Log? log = null)
     {
         ArgumentNullException.ThrowIfNull(atlas);
         var list = new List<AbilityBase>();
         foreach (AbilityData data in file?.abilities ?? [])
-            list.Add(Make(data, atlas));
+            list.Add(Make(data, atlas, log));
         return list;
     }
 
-    private static AbilityBase Make(AbilityData data, SpriteAtlas atlas)
+    private static AbilityBase Make(AbilityData data, SpriteAtlas atlas, Log? log)
     {
         AbilityBase ability = data switch
         {
@@ -35,6 +35,8 @@ public static class AbilityCatalogue
         ability.cost = data.cost;
         // A missing icon leaves the ability readable by its name rather than stopping the game.
         ability.abilitySprite = atlas.Has(data.abilitySprite) ? atlas[data.abilitySprite] : null;
+        if (ability.abilitySprite is null)
+            log?.Write($"abilities: {QuotedText.Of(data.abilityName)} names the icon {QuotedText.Of(data.abilitySprite)}, which sprites/sprites.json does not have; it shows without one");
         return ability;
     }
 }

@@ -25,7 +25,7 @@ public sealed class AbilitiesInstaller : SceneInstaller<AbilitiesParts>
         AbilityUIController bar = AbilityBarBuilder.Build(hudRoot, system, HudSprites.From(sprites));
         bar.Entity.AddComponent(new AbilityHotkeys { bar = bar, eventSystem = EventSystem.Current(world) });
 
-        List<AbilityBase> catalogue = AbilityCatalogue.From(scene.Inputs.Content.Abilities, sprites);
+        List<AbilityBase> catalogue = AbilityCatalogue.From(scene.Inputs.Content.Abilities, sprites, world.Log);
         manager.abilityUIController = bar;
         manager.levelListeners.Add(bar);
         return new AbilitiesParts(system, bar, catalogue);
