@@ -19,7 +19,8 @@ public sealed class LineOfSight : Component
     public Vec2 lastViewedPosition;
     public Entity? targetTransform;
 
-    private readonly List<Collider> _candidates = [];
+    // Sized for a crowd in view, so the first sighting deep into a level adds no allocation.
+    private readonly List<Collider> _candidates = new(16);
 
     /// <summary>Runs the vision test and says whether it saw a target that still exists.</summary>
     public bool IsTargetViewed()

@@ -14,8 +14,12 @@ public sealed class Pathfinding2D
     public Node2D? seekerNode;
     public Node2D? targetNode;
 
+    // Room from the start for a path across any shipped level (the largest has about 500 open
+    // cells), so a long chase deep into a level does not grow the list.
+    private const int PathCapacity = 512;
+
     /// <summary>The latest path found, from the first node after the start to the target; a failed search keeps it.</summary>
-    public readonly List<Node2D> mainPath = [];
+    public readonly List<Node2D> mainPath = new(PathCapacity);
 
     public void FindPath(Vec3 startPos, Vec3 targetPos)
     {

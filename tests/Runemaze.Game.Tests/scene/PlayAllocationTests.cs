@@ -1,3 +1,4 @@
+using Runemaze.Game.Content;
 using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
@@ -41,6 +42,34 @@ public sealed class PlayAllocationTests
         var enemies = new List<EnemyBase>();
         scene.Level.Entity.GetComponentsInChildren(enemies);
         Assert.Equal(2, enemies.Count);
+        Assert.Equal(0, allocated);
+    }
+
+    // A shipped level alone in its dungeon under the built-in player, as a level trial plays it, with
+    // the player made unable to die (a lost life rebuilds the level, which is a level start): once
+    // the start trigger is crossed and the lists have their size (five seconds in), the next ten
+    // seconds of walking, picking up, being chased (and the golem's flood) allocate nothing.
+    [Theory]
+    [InlineData("level-2.tmj")]
+    [InlineData("level-7.tmj")]
+    [InlineData("level-11.tmj")]
+    [InlineData("level-13.tmj")]
+    public void Ten_seconds_of_a_shipped_level_with_its_enemies_awake_allocate_nothing(string level)
+    {
+        GameContent content = ShippedGame.Content;
+        var dungeons = content.Dungeons.dungeons.Select(d => d.dungeonIndex == 1 ? d with { levels = [level] } : d).ToList();
+        var scene = new TestScene(new SceneInputs(content with { Dungeons = new DungeonsFile { dungeons = dungeons } }, ShippedGame.Assets), tutorialDone: true);
+        AutoPilot.AddTo(scene.World, scene.Parts);
+        scene.Step();
+        scene.Player.invincable = true;
+        scene.Step(300);
+        Vec2[] starts = [.. scene.Level.enemiesList.Select(static e => e.Entity.Position2D)];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Step(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotEqual(starts, scene.Level.enemiesList.Select(static e => e.Entity.Position2D));
         Assert.Equal(0, allocated);
     }
 }

@@ -6,7 +6,11 @@ namespace Runemaze.Game;
 public sealed class BaseStateMachine : Component
 {
     private readonly BaseState _initialState = null!;
-    private Dictionary<Type, Component?> _cachedComponents = [];
+    // Sized for the few parts a brain asks for, so the first look from a state (an enemy's first
+    // chase, deep into a level) adds its entry without allocating.
+    private const int CachedKinds = 8;
+
+    private Dictionary<Type, Component?> _cachedComponents = new(CachedKinds);
     private BaseState _currentState = null!;
 
     public BaseStateMachine()
@@ -24,7 +28,7 @@ public sealed class BaseStateMachine : Component
     protected override void OnCreate()
     {
         CurrentState = _initialState;
-        _cachedComponents = [];
+        _cachedComponents = new Dictionary<Type, Component?>(CachedKinds);
     }
 
     protected override void OnUpdate() => CurrentState.Execute(this);

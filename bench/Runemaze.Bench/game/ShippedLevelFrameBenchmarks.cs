@@ -1,0 +1,66 @@
+using BenchmarkDotNet.Attributes;
+using Runemaze.Game;
+using Runemaze.Game.Content;
+using Runemaze.Platform;
+
+namespace Runemaze.Bench;
+
+/// <summary>
+/// A logic frame of each shipped level played by the built-in player: it leaves the spawn, picks
+/// up coins and crystals and the enemies wake and chase. Each iteration starts the level afresh (the
+/// only level of its dungeon, as a level trial plays it), lets five seconds pass (the start trigger
+/// crossed), then measures the next ten seconds of play frame by frame; a level start's loading is
+/// not measured, pickups are. The player cannot die here: a lost life rebuilds the level, which is a
+/// level start, not a frame of play.
+/// </summary>
+[MemoryDiagnoser]
+public class ShippedLevelFrameBenchmarks
+{
+    private const int WarmFrames = 300;
+    private const int MeasuredFrames = 600;
+
+    private static readonly string Root = LevelLoadBenchmark.FindContentRoot();
+    private static readonly Lazy<GameContent> Content = new(() => GameContentLoader.Load(Root).Value!);
+    private static readonly Lazy<GameAssets> Assets = new(() => GameAssets.Load(Root));
+
+    private World _world = null!;
+
+    [ParamsSource(nameof(Levels))]
+    public string Level { get; set; } = "";
+
+    public static IEnumerable<string> Levels() => LevelTrial.ShippedLevels(Content.Value);
+
+    [IterationSetup]
+    public void StartLevel()
+    {
+        GameContent content = Content.Value;
+        int position = content.Dungeons.dungeons.FindIndex(d => d.levels.Contains(Level));
+        var dungeons = content.Dungeons.dungeons.Select((d, i) => i == position ? d with { levels = [Level] } : d).ToList();
+        _world = new World(seed: 1, WorldServices.InMemory());
+        if (position > 0)
+            _world.Prefs.SetInt(GameManager.TutorialKey, 1);
+        SceneParts scene = MainScene.Build(_world, content with { Dungeons = new DungeonsFile { dungeons = dungeons } }, Assets.Value);
+        AutoPilot.AddTo(_world, scene);
+        _world.Tick(1f / 60f);
+        scene.Get<GameManager>().CurrentPlayerController!.invincable = true;
+        for (int i = 1; i < WarmFrames; i++)
+            _world.Tick(1f / 60f);
+    }
+
+    [Benchmark]
+    [InvocationCount(MeasuredFrames)]
+    public void PlayedFrame() => _world.Tick(1f / 60f);
+}
+
+internal static class ListSearch
+{
+    public static int FindIndex<T>(this IReadOnlyList<T> list, Func<T, bool> match)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (match(list[i]))
+                return i;
+        }
+        return -1;
+    }
+}

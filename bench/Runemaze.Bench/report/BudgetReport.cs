@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Runemaze.Bench;
+
+/// <summary>
+/// Writes the budget table of bench/README.md (between its two marker lines) from BenchmarkDotNet's
+/// JSON results and the figures bench/refresh took from the game's window: what each budget asks,
+/// what was measured, and whether it is met. Everything else in the README is left as it is.
+/// </summary>
+internal static class BudgetReport
+{
+    public const string Start = "<!-- budgets: written by bench/refresh; edits between these lines are lost -->";
+    public const string End = "<!-- budgets end -->";
+
+    private sealed record Result(string Type, string Method, string Parameters, double MeanNs, double ErrorNs, long Bytes);
+
+    public static int Run(string resultsFolder, string windowFigures, string readme)
+    {
+        List<Result> results = Read(resultsFolder);
+        Dictionary<string, string> window = File.ReadAllLines(windowFigures)
+            .Select(static l => l.Split('=', 2))
+            .Where(static p => p.Length == 2)
+            .ToDictionary(static p => p[0].Trim(), static p => p[1].Trim(), StringComparer.Ordinal);
+
+        var text = new StringBuilder();
+        text.AppendLine(Start);
+        text.AppendLine();
+        text.AppendLine(Invariant($"Measured {window.GetValueOrDefault("date", "?")} on {window.GetValueOrDefault("machine", "?")}; load average at the start {window.GetValueOrDefault("load", "?")}. BenchmarkDotNet `--job short` (3 iterations), Release, .NET {Environment.Version}; window figures at 1920 x 1080 under {window.GetValueOrDefault("display", "?")}."));
+        text.AppendLine();
+        text.AppendLine("| budget | measured | met |");
+        text.AppendLine("|---|---|---|");
+
+        List<Result> levels = results.Where(static r => r.Type == "ShippedLevelFrameBenchmarks").ToList();
+        if (levels.Count > 0)
+        {
+            Result heaviest = levels.MaxBy(static r => r.MeanNs)!;
+            Row(text, "logic frame of the heaviest shipped level under 50 µs", Invariant($"{Micro(heaviest.MeanNs)} ({Param(heaviest)})"), heaviest.MeanNs < 50_000);
+        }
+        if (results.FirstOrDefault(static r => r.Type == "MoversBenchmarks" && r.Parameters.Contains("Movers=200", StringComparison.Ordinal)
+                && r.Parameters.Contains("Size=128", StringComparison.Ordinal) && r.Parameters.Contains("Filled=True", StringComparison.Ordinal)) is { } crowd)
+            Row(text, "200 movers on the enemy layer, filled 128 × 128 map, under 0.1 ms", Micro(crowd.MeanNs), crowd.MeanNs < 100_000);
+        List<Result> frames = results.Where(static r => r.Type is "ShippedLevelFrameBenchmarks" or "MoversBenchmarks" or "GameFrameBenchmarks" or "ChaseFrameBenchmarks").ToList();
+        if (frames.Count > 0)
+        {
+            Result most = frames.MaxBy(static r => r.Bytes)!;
+            string where = most.Bytes == 0 ? "every frame benchmark" : Invariant($"{most.Type} {Param(most)}");
+            Row(text, "0 B allocated per frame", Invariant($"{most.Bytes:N0} B at most ({where})"), most.Bytes == 0);
+        }
+        if (window.TryGetValue("drawcalls", out string? calls) && int.TryParse(calls, CultureInfo.InvariantCulture, out int drawCalls))
+            Row(text, "at most 3 draw calls a frame", Invariant($"{drawCalls} at most, every shipped level at its start and in 10 s of built-in play"), drawCalls <= 3);
+        if (window.TryGetValue("launch", out string? launch) && double.TryParse(launch, CultureInfo.InvariantCulture, out double seconds))
+            Row(text, "launch to the first correct frame under 1.2 s, `./play` once built", Invariant($"{seconds:0.00} s (median of {window.GetValueOrDefault("launchruns", "?")} runs to the first frame saved and the game closed; the first frame itself drawn {window.GetValueOrDefault("firstframe", "?")} s after the game's start)"), seconds < 1.2);
+
+        text.AppendLine();
+        text.AppendLine("| benchmark | parameters | mean | ± | allocated |");
+        text.AppendLine("|---|---|---|---|---|");
+        foreach (Result r in results.OrderBy(static r => r.Type, StringComparer.Ordinal).ThenBy(static r => r.Parameters, StringComparer.Ordinal))
+            text.AppendLine(Invariant($"| {r.Type}.{r.Method} | {r.Parameters} | {Micro(r.MeanNs)} | {Micro(r.ErrorNs)} | {r.Bytes:N0} B |"));
+        if (window.TryGetValue("levels", out string? perLevel))
+        {
+            text.AppendLine();
+            text.AppendLine("Window, per level (draw calls at most, draw CPU per frame): " + perLevel);
+        }
+        text.AppendLine();
+        text.Append(End);
+
+        string current = File.Exists(readme) ? File.ReadAllText(readme) : "# Benchmarks\n";
+        int start = current.IndexOf(Start, StringComparison.Ordinal);
+        int end = current.IndexOf(End, StringComparison.Ordinal);
+        string updated = start >= 0 && end > start
+            ? current[..start] + text + current[(end + End.Length)..]
+            : current.TrimEnd() + "\n\n## Budgets (`bench/refresh`)\n\n" + text + "\n";
+        File.WriteAllText(readme, updated);
+        Console.WriteLine($"bench: {readme} refreshed from {results.Count} results");
+        return 0;
+    }
+
+    private static void Row(StringBuilder text, string budget, string measured, bool met) =>
+        text.AppendLine(Invariant($"| {budget} | {measured} | {(met ? "yes" : "**no**")} |"));
+
+    private static string Param(Result r) => r.Parameters.Replace("Level=", "", StringComparison.Ordinal);
+
+    private static string Micro(double ns) => ns >= 10_000 ? Invariant($"{ns / 1000:N0} µs") : Invariant($"{ns / 1000:0.0} µs");
+
+    private static string Invariant(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
+
+    private static List<Result> Read(string folder)
+    {
+        var results = new List<Result>();
+        foreach (string file in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories))
+        {
+            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(file));
+            if (!doc.RootElement.TryGetProperty("Benchmarks", out JsonElement benchmarks))
+                continue;
+            foreach (JsonElement b in benchmarks.EnumerateArray())
+            {
+                if (!b.TryGetProperty("Statistics", out JsonElement stats) || stats.ValueKind != JsonValueKind.Object)
+                    continue;
+                long bytes = b.TryGetProperty("Memory", out JsonElement memory) && memory.TryGetProperty("BytesAllocatedPerOperation", out JsonElement allocated)
+                    ? allocated.GetInt64()
+                    : 0;
+                results.Add(new Result(
+                    b.GetProperty("Type").GetString() ?? "",
+                    b.GetProperty("Method").GetString() ?? "",
+                    b.TryGetProperty("Parameters", out JsonElement p) ? (p.GetString() ?? "").Replace("&", ", ", StringComparison.Ordinal) : "",
+                    stats.GetProperty("Mean").GetDouble(),
+                    stats.TryGetProperty("ConfidenceInterval", out JsonElement ci) && ci.TryGetProperty("Margin", out JsonElement margin) ? margin.GetDouble() : 0,
+                    bytes));
+            }
+        }
+        return results;
+    }
+}
