@@ -26,6 +26,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     private const int CiFrames = 36_000;
     private const int MinWarmUpFrames = 14_400;
     private const int FramesBetweenLooks = 300;
+    private const int SettleFrames = 60;
     private const double Flat = 1.05;
 
     private static int Frames =>
@@ -62,15 +63,17 @@ public sealed class SoakTests(ITestOutputHelper output)
             {
                 runner.Step(FramesBetweenLooks);
                 string[] lines = File.ReadAllLines(events);
+                int? started = null;
                 for (; seen < lines.Length; seen++)
-                {
-                    if (StartedLevel(lines[seen]) is { } level)
-                    {
-                        if (!starts.TryGetValue(level, out List<long>? heaps))
-                            starts[level] = heaps = [];
-                        heaps.Add(GC.GetTotalMemory(forceFullCollection: true));
-                    }
-                }
+                    started = StartedLevel(lines[seen]) ?? started;
+                if (started is not { } level)
+                    continue;
+                // A second in, the level left behind is gone: its objects are let go at the end of a frame.
+                runner.Step(SettleFrames);
+                frame += SettleFrames;
+                if (!starts.TryGetValue(level, out List<long>? heaps))
+                    starts[level] = heaps = [];
+                heaps.Add(GC.GetTotalMemory(forceFullCollection: true));
             }
         }
 
