@@ -13,6 +13,8 @@ public sealed class AbilitySystem : Component
 
     public GameManager gameManager = null!;
     public readonly List<AbilityBase> activeAbilities = [];
+    // The uses under way, one entry per use, for what shows them (the coat's see-through player).
+    private readonly List<AbilityBase> _running = [];
 
     // Holds an empty handler, so raising it without listeners is safe.
     public event Action<AbilityBase> OnAdd = static _ => { };
@@ -43,11 +45,31 @@ public sealed class AbilitySystem : Component
         StartRoutine(DurationalDeativate(ability));
     }
 
-    // A level start stops this routine, and with it the end of the use.
-    private static IEnumerator<Wait> DurationalDeativate(AbilityBase ability)
+    /// <summary>Whether a use of an ability of this kind is under way.</summary>
+    public bool IsRunning<T>() where T : AbilityBase
     {
+        foreach (AbilityBase ability in _running)
+        {
+            if (ability is T)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Drops every use under way without its end, as a level start does.</summary>
+    public void StopAllUses()
+    {
+        StopAllRoutines();
+        _running.Clear();
+    }
+
+    // A level start stops this routine, and with it the end of the use.
+    private IEnumerator<Wait> DurationalDeativate(AbilityBase ability)
+    {
+        _running.Add(ability);
         ability.ActivateAbility();
         yield return Wait.ForSeconds(ability.abilityActivetime);
+        _running.Remove(ability);
         ability.DeactivateAbility();
     }
 }

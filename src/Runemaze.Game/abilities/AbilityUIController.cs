@@ -84,7 +84,7 @@ public sealed class AbilityUIController : Component, ILevelListener
     /// <summary>Drops every pending end of a use and every drain; the buttons stay as they are.</summary>
     public void StopAllAbilities()
     {
-        abilitySystem.StopAllRoutines();
+        abilitySystem.StopAllUses();
         foreach (AbilityButton button in abilityButtonsList)
             button.AbilityUseStop();
     }

@@ -101,4 +101,26 @@ public sealed class AbilitySystemTests
 
         Assert.Equal(speed, scene.Enemies[0].MovementController.speed);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_player_is_see_through_while_a_coat_is_worn_and_looks_itself_after_it_ends_or_a_restart(bool restart)
+    {
+        var scene = new AbilityScene();
+        InvisibleCoatAbility coat = scene.Ability<InvisibleCoatAbility>();
+        SpriteRenderer look = scene.Scene.Player.GetComponent<SpriteRenderer>()!;
+        float own = look.color.A;
+
+        scene.Enter(() => scene.Abilities.ActivateAbility(coat));
+        scene.Scene.Step();
+        Assert.Equal(own * CoatLook.HiddenAlpha, look.color.A, 3);
+
+        if (restart)
+            scene.Enter(scene.Scene.Manager.RestartLevel);
+        else
+            scene.Scene.StepSeconds(coat.abilityActivetime);
+        scene.Scene.Step();
+        Assert.Equal(own, look.color.A);
+    }
 }

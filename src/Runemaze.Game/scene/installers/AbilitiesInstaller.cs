@@ -24,6 +24,7 @@ public sealed class AbilitiesInstaller : SceneInstaller<AbilitiesParts>
         Entity hudRoot = hud.Hud.Cristall.Entity.Parent!;
         AbilityUIController bar = AbilityBarBuilder.Build(hudRoot, system, HudSprites.From(sprites));
         bar.Entity.AddComponent(new AbilityHotkeys { bar = bar, eventSystem = EventSystem.Current(world) });
+        bar.Entity.AddComponent(new CoatLook { gameManager = manager, abilitySystem = system });
 
         List<AbilityBase> catalogue = AbilityCatalogue.From(scene.Inputs.Content.Abilities, sprites, world.Log);
         manager.abilityUIController = bar;
