@@ -109,11 +109,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         else
             UpdateScreen();
         _scene.Build(new SceneContext(_world, content, new SoundLibrary(content), _options, this));
-        // --fullscreen and --window are this launch's choices, over the stored ones.
-        if (_options.Fullscreen)
-            _world.Display.Fullscreen = true;
-        else if (_options.WindowGiven)
-            _world.Display.Fullscreen = false;
+        LaunchDisplay.Choose(_options, _world.Display);
         if (!_options.WindowGiven && _world.Display.WindowWidth > 0 && _world.Display.WindowHeight > 0)
             UseWindowedSize(_world.Display.WindowWidth, _world.Display.WindowHeight);
     }

@@ -28,8 +28,7 @@ internal sealed class HeadlessHost : IHostControl
             world.Screen.Set(options.Window.Width, options.Window.Height);
         scene.Build(new SceneContext(world, content, new SoundLibrary(content), options, host));
 
-        if (options.Fullscreen)
-            world.Display.Fullscreen = true;
+        LaunchDisplay.Choose(options, world.Display);
 
         var cost = new FrameCost();
         RunGoal? goal = options.Until;

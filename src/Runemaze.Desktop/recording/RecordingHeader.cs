@@ -9,6 +9,7 @@ internal sealed record RecordingHeader(
     int Seed,
     bool Autoplay,
     bool Fullscreen,
+    bool WindowGiven,
     string? Until,
     long StartUnixMilliseconds,
     byte[]? Prefs,

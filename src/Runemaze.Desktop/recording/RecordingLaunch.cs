@@ -28,6 +28,7 @@ internal static class RecordingLaunch
             Seed = header.Seed,
             Autoplay = header.Autoplay,
             Fullscreen = header.Fullscreen,
+            WindowGiven = header.WindowGiven,
             Until = until,
             ContentOverlays = header.ContentOverlays,
             Window = new WindowSize(
@@ -72,7 +73,7 @@ internal static class RecordingLaunch
     public static RecordingWriter? Start(string path, LaunchOptions options, byte[]? prefs, RunClock clock, Log log)
     {
         // Overlay folders are kept whole, so a replay started from another folder reads the same ones.
-        var header = new RecordingHeader(CrashReport.Version, options.Seed ?? 0, options.Autoplay, options.Fullscreen,
+        var header = new RecordingHeader(CrashReport.Version, options.Seed ?? 0, options.Autoplay, options.Fullscreen, options.WindowGiven,
             options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, [.. options.ContentOverlays.Select(Path.GetFullPath)]);
         try
         {

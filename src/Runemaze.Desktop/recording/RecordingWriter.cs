@@ -160,7 +160,7 @@ internal sealed class RecordingWriter : IDisposable
             w.Write(RecordingFormat.FormatNumber);
             Text(w, header.Version);
             w.Write(header.Seed);
-            w.Write((byte)((header.Autoplay ? 1 : 0) | (header.Fullscreen ? 2 : 0)));
+            w.Write((byte)((header.Autoplay ? 1 : 0) | (header.Fullscreen ? 2 : 0) | (header.WindowGiven ? 4 : 0)));
             Text(w, header.Until ?? "");
             w.Write(header.StartUnixMilliseconds);
             w.Write(header.Prefs is null ? -1 : header.Prefs.Length);

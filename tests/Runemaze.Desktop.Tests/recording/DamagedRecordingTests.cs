@@ -13,7 +13,7 @@ public sealed class DamagedRecordingTests
     {
         using var folder = new TempFolder();
         string path = folder.File("run.rec");
-        var header = new RecordingHeader(version, 9, Autoplay: true, Fullscreen: false, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"]);
+        var header = new RecordingHeader(version, 9, Autoplay: true, Fullscreen: false, WindowGiven: true, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"]);
         var screen = new ScreenInfo();
         var devices = new DeviceState();
         using (RecordingWriter writer = RecordingWriter.Create(path, header, new Log(new MemoryLogSink())))
@@ -54,7 +54,7 @@ public sealed class DamagedRecordingTests
         File.WriteAllBytes(path, Recording());
         using RecordingReader reader = RecordingReader.Open(path, Version, out string? problem)!;
         Assert.Null(problem);
-        Assert.Equal((9, true, "won:1", 120), (reader.Header.Seed, reader.Header.Autoplay, reader.Header.Until, reader.FrameCount));
+        Assert.Equal((9, true, true, "won:1", 120), (reader.Header.Seed, reader.Header.Autoplay, reader.Header.WindowGiven, reader.Header.Until, reader.FrameCount));
         Assert.Equal("{\"coin\":3}"u8.ToArray(), reader.Header.Prefs);
         var devices = new DeviceState();
         int frames = 0;
@@ -74,7 +74,7 @@ public sealed class DamagedRecordingTests
     {
         using var folder = new TempFolder();
         string path = folder.File("run.rec");
-        var header = new RecordingHeader(Version, 1, false, false, null, 0, null, []);
+        var header = new RecordingHeader(Version, 1, false, false, false, null, 0, null, []);
         var screen = new ScreenInfo();
         var devices = new DeviceState();
         devices.keysHeld.Add(Key.Up);
@@ -163,7 +163,7 @@ public sealed class DamagedRecordingTests
         using var folder = new TempFolder();
         string path = folder.File("run.rec");
         var lines = new MemoryLogSink();
-        var header = new RecordingHeader(Version, 1, false, false, null, 0, null, []);
+        var header = new RecordingHeader(Version, 1, false, false, false, null, 0, null, []);
         var devices = new DeviceState();
         using (RecordingWriter writer = RecordingWriter.Create(path, header, new Log(lines), maxBytes: 4096))
         {
