@@ -1,0 +1,65 @@
+using Runemaze.Platform;
+
+namespace Runemaze.Desktop.Tests;
+
+// The music switch flipped by a player in the real window, heard through OpenAL Soft's wave writer:
+// the theme sounds, falls silent while the switch is off and sounds again once it is back on. The
+// player never moves, so no effect plays over it.
+public sealed class MusicSwitchTests
+{
+    private const string Script = """
+        mkdir -p "$DATA" && echo '{"tutorial": 1}' > "$DATA/prefs.json"
+        $GAME --data-dir "$DATA" --seed 3 --window 1280x720 >/dev/null 2>&1 &
+        game=$!
+        window=$(xdotool search --sync --onlyvisible --pid "$game" | head -1)
+        xdotool windowfocus --sync "$window"
+        press() { for k in "$@"; do xdotool keydown "$k"; sleep 0.1; xdotool keyup "$k"; sleep 0.3; done; }
+        sleep 2
+        press F1 Return
+        sleep 2
+        press Return
+        sleep 2
+        press Escape Escape Up Return Down Return
+        for i in $(seq 50); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
+        kill "$game" 2>/dev/null
+        wait "$game"
+        """;
+
+    // Loudest sample in each tenth of a second.
+    private static int[] Peaks(SoundClip clip)
+    {
+        int perTenth = clip.SampleRate / 10 * clip.Channels;
+        var peaks = new int[clip.Samples.Length / perTenth];
+        for (int i = 0; i < peaks.Length; i++)
+        {
+            for (int j = i * perTenth; j < (i + 1) * perTenth; j++)
+                peaks[i] = Math.Max(peaks[i], Math.Abs((int)clip.Samples[j]));
+        }
+        return peaks;
+    }
+
+    [Fact]
+    public void The_theme_falls_silent_while_the_switch_is_off_and_sounds_again_after()
+    {
+        using var folder = new TempFolder();
+        string output = folder.File("out.wav");
+        string conf = folder.File("alsoft.conf");
+        File.WriteAllText(conf, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={output}\n");
+        OwnScreen.Run(Script, "1280x720", new Dictionary<string, string> { ["DATA"] = folder.File("data"), ["ALSOFT_CONF"] = conf });
+
+        Assert.True(File.Exists(output), "the wave writer made no file");
+        int[] peaks = Peaks(WavReader.Read(File.ReadAllBytes(output), "out.wav"));
+        // The longest run of silent tenths: the switch was off for about two seconds.
+        int bestStart = 0, bestLength = 0;
+        for (int i = 0, run = 0; i < peaks.Length; i++)
+        {
+            run = peaks[i] < 50 ? run + 1 : 0;
+            if (run > bestLength)
+                (bestLength, bestStart) = (run, i - run + 1);
+        }
+        string shape = string.Join(' ', peaks.Select(p => p < 50 ? "." : "#"));
+        Assert.True(bestLength is >= 12 and <= 30, $"silent for {bestLength} tenths: {shape}");
+        Assert.True(peaks.Take(bestStart).Count(p => p > 1000) >= 10, $"no theme before the switch: {shape}");
+        Assert.True(peaks.Skip(bestStart + bestLength).Count(p => p > 1000) >= 10, $"no theme after the switch: {shape}");
+    }
+}
