@@ -65,5 +65,8 @@ public sealed class StorePanelTests
         press(4);
         Assert.False(scene.Store.IsOpen);
         Assert.Equal(1f, scene.Scene.World.Time.TimeScale);
+        // The player ends its step on the stall, and the keys that chose in the store do not walk it off.
+        scene.Scene.StepSeconds(2f);
+        Assert.Equal(AbilityScene.Stall, scene.Scene.PlayerCell);
     }
 }
