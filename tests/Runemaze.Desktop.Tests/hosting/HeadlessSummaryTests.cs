@@ -14,12 +14,14 @@ public sealed class HeadlessSummaryTests
         return (result.ExitCode, json.RootElement.Clone());
     }
 
+    // From an empty data folder the built-in player finishes the tutorial and wins the main dungeon's
+    // first level inside five minutes of play (it takes under a minute).
     [Fact]
     public void The_autoplay_reaches_its_goal_and_the_line_counts_what_the_events_show()
     {
         using var folder = new TempFolder();
         string data = folder.File("data");
-        (int exit, JsonElement summary) = Run(data, "--autoplay", "--until", "won:2");
+        (int exit, JsonElement summary) = Run(data, "--autoplay", "--until", "won:2", "--frames", "18000");
 
         Assert.Equal(0, exit);
         Assert.True(summary.GetProperty("reached").GetBoolean());
