@@ -7,14 +7,8 @@ namespace Runemaze.Desktop.Tests;
 // player never moves, so no effect plays over it.
 public sealed class MusicSwitchTests
 {
-    private const string Script = """
-        mkdir -p "$DATA" && echo '{"tutorial": 1}' > "$DATA/prefs.json"
-        $GAME --data-dir "$DATA" --seed 3 --window 1280x720 >/dev/null 2>&1 &
-        game=$!
-        window=$(xdotool search --sync --onlyvisible --pid "$game" | head -1)
-        xdotool windowfocus --sync "$window"
-        press() { for k in "$@"; do xdotool keydown "$k"; sleep 0.1; xdotool keyup "$k"; sleep 0.3; done; }
-        sleep 2
+    private const string Script = KeyedGame.Start + """
+        sleep 0.5
         press F1 Return
         sleep 2
         press Return

@@ -6,14 +6,8 @@ namespace Runemaze.Desktop.Tests;
 // middle of the window at either size, and the entry chosen first carries the bright focus border.
 public sealed class PauseScreenshotTests
 {
-    private const string Script = """
-        mkdir -p "$DATA" && echo '{"tutorial": 1}' > "$DATA/prefs.json"
-        $GAME --data-dir "$DATA" --seed 3 --window "$SIZE" >/dev/null 2>&1 &
-        game=$!
-        window=$(xdotool search --sync --onlyvisible --pid "$game" | head -1)
-        xdotool windowfocus --sync "$window"
-        sleep 1.5
-        xdotool keydown Escape; sleep 0.1; xdotool keyup Escape; sleep 0.5
+    private const string Script = KeyedGame.Start + """
+        press Escape; sleep 0.2
         import -window "$window" "PNG24:$SHOT"
         kill "$game"
         """;

@@ -5,14 +5,7 @@ namespace Runemaze.Desktop.Tests;
 // second, as a finger holds it.
 public sealed class PauseQuitTests
 {
-    private const string Script = """
-        mkdir -p "$DATA" && echo '{"tutorial": 1}' > "$DATA/prefs.json"
-        $GAME --data-dir "$DATA" --seed 3 --window 1280x720 >/dev/null 2>&1 &
-        game=$!
-        window=$(xdotool search --sync --onlyvisible --pid "$game" | head -1)
-        xdotool windowfocus --sync "$window"
-        sleep 1.5
-        press() { for k in "$@"; do xdotool keydown "$k"; sleep 0.1; xdotool keyup "$k"; sleep 0.3; done; }
+    private const string Script = KeyedGame.Start + """
         press Escape Up Return Return
         kill -0 "$game" 2>/dev/null || { echo "ended before the question was answered"; exit 1; }
         press Up Return Down Return
