@@ -77,13 +77,14 @@ internal static class EarlyLevels
         "Thin Walls",
         Looks.Crypt(3));
 
-    // Zombies: they wake before the door shuts, and one watches the way out of the spawn.
+    // Zombies: they hunt before the door shuts; one looks down the long hall at the door and sets off as
+    // soon as the player steps in front of it, slowly enough to leave by the first turn.
     public static readonly AsciiLevel Restless = new(
         "level-4.tmj", 4, "Basic", 180,
         [
             "####################",
-            "#SLL##...........z.#",
-            "#LLLDs.#####.###.#.#",
+            "#SLL################",
+            "#LLLDs..........z..#",
             "#LLL##.#...#...#...#",
             "######.#.#.###.#.#.#",
             "#......#.#.....#.#.#",
@@ -100,7 +101,7 @@ internal static class EarlyLevels
         ],
         (cls, index) => cls switch
         {
-            "zombie" => EnemyTuning.Zombie(1.1 + (0.2 * index), index == 0 ? 12 : 4),
+            "zombie" => EnemyTuning.Zombie(1.1 + (0.2 * index), index == 0 ? 15 : 4),
             _ => [],
         },
         "The Restless Dead",
