@@ -19,7 +19,8 @@ public sealed class SoakCollection
 // Flat is judged like against like: the heap at each start of a level, against its first start after
 // the warm-up. A larger level holds more while it is played, and the first visit to one fills lasting
 // caches (list capacities, the physics grid's cells, reflection data); a leak grows the heap at the
-// same moment of play again and again.
+// same moment of play again and again. The built-in player wins most levels at the first try, so after
+// the warm-up the run costs it a life now and then, as an enemy would: the level starts again.
 [Collection(SoakCollection.Name)]
 public sealed class SoakTests(ITestOutputHelper output)
 {
@@ -28,6 +29,8 @@ public sealed class SoakTests(ITestOutputHelper output)
     private const int FramesBetweenLooks = 300;
     private const int SettleFrames = 60;
     private const double Flat = 1.05;
+    // Longer than the pilot takes on the first levels, shorter than it takes on most later ones.
+    private const int FramesBetweenDeaths = 2_400;
 
     private static int Frames =>
         int.TryParse(Environment.GetEnvironmentVariable("RUNEMAZE_SOAK_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > CiFrames
@@ -39,7 +42,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     {
         using JsonDocument doc = JsonDocument.Parse(line);
         JsonElement root = doc.RootElement;
-        return root.GetProperty("event").GetString() == "Level_Start" ? root.GetProperty("params").GetProperty("LevelIndex").GetInt32() : null;
+        return root.GetProperty("event").GetString() is "Level_Start" or "Level_BossFight_Start" ? root.GetProperty("params").GetProperty("LevelIndex").GetInt32() : null;
     }
 
     [Fact]
@@ -63,6 +66,9 @@ public sealed class SoakTests(ITestOutputHelper output)
             {
                 runner.Step(FramesBetweenLooks);
                 string[] lines = File.ReadAllLines(events);
+                // Not while a panel is up, nor in the altar's glow after a win.
+                if ((frame - warmUp) % FramesBetweenDeaths == 0 && game.World.Time.TimeScale == 1f && !lines[^1].Contains("_Win\"", StringComparison.Ordinal))
+                    game.World.FindFirst<Runemaze.Game.PlayerController>()?.Death();
                 int? started = null;
                 for (; seen < lines.Length; seen++)
                     started = StartedLevel(lines[seen]) ?? started;

@@ -1,8 +1,17 @@
 namespace Runemaze.Game.Tests;
 
+// The trials fill every processor for a few seconds, so they run on their own, after the other tests:
+// a test that counts a thread's allocations must not share the machine with them.
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class LevelTrialCollection
+{
+    public const string Name = "level trials";
+}
+
 // Every shipped level, alone, won by the built-in player headless at 60 frames a second from a
 // fixed seed. A row that fails names a level a player may be walled off from (or one the pilot
 // cannot yet play): check the level is fair before touching the pilot.
+[Collection(LevelTrialCollection.Name)]
 public sealed class ShippedLevelTrialTests
 {
     // Fifteen minutes of play; the slowest level, the golem's last arena, takes the pilot about four on average.
