@@ -62,13 +62,17 @@ public sealed class SoakTests(ITestOutputHelper output)
             int warmUp = Math.Max(MinWarmUpFrames, Frames / 6);
             runner.Step(warmUp);
             int seen = File.ReadAllLines(events).Length;
+            int nextDeath = warmUp;
             for (int frame = warmUp; frame < Frames; frame += FramesBetweenLooks)
             {
                 runner.Step(FramesBetweenLooks);
                 string[] lines = File.ReadAllLines(events);
                 // Not while a panel is up, nor in the altar's glow after a win.
-                if ((frame - warmUp) % FramesBetweenDeaths == 0 && game.World.Time.TimeScale == 1f && !lines[^1].Contains("_Win\"", StringComparison.Ordinal))
+                if (frame >= nextDeath && game.World.Time.TimeScale == 1f && !lines[^1].Contains("_Win\"", StringComparison.Ordinal))
+                {
                     game.World.FindFirst<Runemaze.Game.PlayerController>()?.Death();
+                    nextDeath = frame + FramesBetweenDeaths;
+                }
                 int? started = null;
                 for (; seen < lines.Length; seen++)
                     started = StartedLevel(lines[seen]) ?? started;
