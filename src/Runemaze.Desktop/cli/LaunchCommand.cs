@@ -15,9 +15,9 @@ internal sealed class LaunchCommand
     private readonly Option<int?> _seed = Valued("--seed", "N", "Seed of the random generator, to repeat a run",
         OptionValues.WholeNumber("--seed", "a seed", int.MinValue, int.MaxValue));
 
-    private readonly Option<bool> _fullscreen = Switch("--fullscreen", "Start in fullscreen (F11 or Alt+Enter switch)");
+    private readonly Option<bool> _fullscreen = Switch("--fullscreen", "Start this launch in fullscreen, changing nothing kept (F11 or Alt+Enter switch)");
 
-    private readonly Option<WindowSize?> _window = Valued("--window", "WxH", "Window size in pixels (default 1280x720)",
+    private readonly Option<WindowSize?> _window = Valued("--window", "WxH", "Window size in pixels for this launch, changing nothing kept (default: the size it was last dragged to, else 1280x720)",
         ParseWindow);
 
     private readonly Option<bool> _headless = Switch("--headless", "Run without a window at a fixed 60 Hz step and print a JSON line summing up the run");
