@@ -21,6 +21,16 @@ public sealed class Pathfinding2D
     /// <summary>The latest path found, from the first node after the start to the target; a failed search keeps it.</summary>
     public readonly List<Node2D> mainPath = new(PathCapacity);
 
+    // The last search's ends and the layout it ran over. The grid does not change under a search
+    // space, so the same two cells give the same answer: a chaser that has not yet left its cell,
+    // after a target still in its own, keeps the path it has instead of searching again.
+    private SearchSpace? _lastSpace;
+    private int _lastStart = -1;
+    private int _lastTarget = -1;
+
+    /// <summary>Searches actually run (a repeat of the last one is not); lets tests see what is searched again.</summary>
+    internal int SearchesRun { get; private set; }
+
     public void FindPath(Vec3 startPos, Vec3 targetPos)
     {
         GridMap map = GridMap.self ?? throw new InvalidOperationException("A path search needs the scene's grid map.");
@@ -32,6 +42,12 @@ public sealed class Pathfinding2D
         int closed = open + 1;
         int start = space.IndexOf(seekerNode);
         int target = space.IndexOf(targetNode);
+        if (space == _lastSpace && start == _lastStart && target == _lastTarget)
+            return;
+        _lastSpace = space;
+        _lastStart = start;
+        _lastTarget = target;
+        SearchesRun++;
         // The target node is never entered when it is an obstacle (the player on a ledge), so such a
         // search cannot succeed: it ends here rather than after expanding every cell it can reach.
         if (space.Blocked[target] && target != start)

@@ -32,7 +32,14 @@ public sealed class Entity
     public int Layer
     {
         get => _layer;
-        set => _layer = LayerSet.CheckLayer(value);
+        set
+        {
+            int layer = LayerSet.CheckLayer(value);
+            if (layer == _layer)
+                return;
+            _layer = layer;
+            World.Physics.OnLayerChanged(this);
+        }
     }
 
     public bool ActiveSelf => activeSelf;

@@ -25,6 +25,8 @@ public abstract class Collider : Component
     internal bool registered;
     internal int allIndex = -1;
     internal int dirtyIndex = -1;
+    internal int layerIndex = -1;
+    internal int listedLayer;
     internal int queryStamp;
     internal Vec2 sweepFrom;
     internal Vec2 lastCenter;

@@ -15,7 +15,7 @@ public sealed partial class Physics2D
         if (mask == LayerSet.None || !(radius >= 0f))
             return 0;
         var circle = ColliderShape.Circle(center, radius);
-        GatherNear(_hash.RangeOf(circle.Min, circle.Max));
+        GatherNear(_hash.RangeOf(circle.Min, circle.Max), mask);
         foreach (Collider c in _queryCandidates)
         {
             if (mask.Contains(c.Layer) && ShapeTests.Overlaps(circle, c.ShapeAt(c.Center)))
@@ -103,13 +103,18 @@ public sealed partial class Physics2D
         }
     }
 
-    // The colliders whose cells meet the range; every active collider when that is cheaper.
-    private void GatherNear(CellRange range)
+    // The colliders whose cells meet the range; every active collider on the mask's layers when
+    // that is cheaper (few of them, or a range wider than the world's colliders).
+    private void GatherNear(CellRange range, LayerSet mask)
     {
         _queryCandidates.Clear();
-        if (range.CellCount > _all.Count)
+        if (range.CellCount > CountOn(mask))
         {
-            _queryCandidates.AddRange(_all);
+            for (uint bits = mask.Mask; bits != 0; bits &= bits - 1)
+            {
+                if (_byLayer[System.Numerics.BitOperations.TrailingZeroCount(bits)] is { } list)
+                    _queryCandidates.AddRange(list);
+            }
             return;
         }
         _hash.Gather(range, ++_stamp, _queryCandidates);

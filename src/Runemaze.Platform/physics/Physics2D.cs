@@ -13,6 +13,9 @@ public sealed partial class Physics2D
     private readonly SpatialHash _hash = new(CellSize);
     private readonly List<Collider> _all = [];
     private readonly List<Collider> _dirty = [];
+    // The active colliders of each layer, so a query for a rare layer (the player, seen from afar)
+    // looks at those few instead of at every collider in its range.
+    private readonly List<Collider>[] _byLayer = new List<Collider>[32];
     private int _nextOrder;
     private int _stamp;
 
@@ -46,6 +49,7 @@ public sealed partial class Physics2D
         c.registered = true;
         c.allIndex = _all.Count;
         _all.Add(c);
+        ListOnLayer(c);
         // A query meets each active collider at most once: room for all of them now keeps a wide
         // query from growing its buffer in a frame, as more of a level's colliders come on.
         if (_queryCandidates.Capacity < _all.Capacity)
@@ -64,6 +68,7 @@ public sealed partial class Physics2D
         _hash.Remove(c, c.cells);
         SwapRemove(_all, c.allIndex, static (moved, i) => moved.allIndex = i);
         c.allIndex = -1;
+        UnlistFromLayer(c);
         if (c.dirtyIndex >= 0)
         {
             SwapRemove(_dirty, c.dirtyIndex, static (moved, i) => moved.dirtyIndex = i);
@@ -77,6 +82,47 @@ public sealed partial class Physics2D
         c.lastCenter = c.sweepFrom = c.Center;
         Rehash(c, CurrentRange(c));
         MarkDirty(c);
+    }
+
+    internal void OnLayerChanged(Entity entity)
+    {
+        List<Component> components = entity.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider { registered: true } c)
+            {
+                UnlistFromLayer(c);
+                ListOnLayer(c);
+            }
+        }
+    }
+
+    private List<Collider> OnLayer(int layer) => _byLayer[layer] ??= [];
+
+    private void ListOnLayer(Collider c)
+    {
+        c.listedLayer = c.Layer;
+        List<Collider> list = OnLayer(c.listedLayer);
+        c.layerIndex = list.Count;
+        list.Add(c);
+    }
+
+    private void UnlistFromLayer(Collider c)
+    {
+        SwapRemove(OnLayer(c.listedLayer), c.layerIndex, static (moved, i) => moved.layerIndex = i);
+        c.layerIndex = -1;
+    }
+
+    /// <summary>How many active colliders lie on the layers of <paramref name="mask"/>.</summary>
+    private int CountOn(LayerSet mask)
+    {
+        int count = 0;
+        for (uint bits = mask.Mask; bits != 0; bits &= bits - 1)
+        {
+            if (_byLayer[System.Numerics.BitOperations.TrailingZeroCount(bits)] is { } list)
+                count += list.Count;
+        }
+        return count;
     }
 
     // Children move with their parent, so every collider of the subtree has moved.

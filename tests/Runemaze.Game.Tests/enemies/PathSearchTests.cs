@@ -36,6 +36,29 @@ public class PathSearchTests
     }
 
     [Fact]
+    public void ASearch_BetweenTheSameTwoCellsAsTheLast_IsNotRunAgainAndGivesTheSamePath()
+    {
+        GridMap map = SearchGrids.Use(SearchGrids.Drawn(
+            ".....",
+            "..#..",
+            "....."));
+        using World.RunningScope scope = map.World.Enter();
+        var search = new Pathfinding2D();
+        search.FindPath(At(map, 0, 1), At(map, 4, 1));
+        (int, int)[] first = Cells(search.mainPath);
+
+        // Moved about inside the same two cells: the same search, not run again.
+        search.FindPath(At(map, 0, 1) + new Vec3(0.3f, 0.2f, 0f), At(map, 4, 1) - new Vec3(0.2f, 0.3f, 0f));
+        Assert.Equal(1, search.SearchesRun);
+        Assert.Equal(first, Cells(search.mainPath));
+
+        search.FindPath(At(map, 1, 1), At(map, 4, 1));
+        search.FindPath(At(map, 0, 1), At(map, 4, 1));
+        Assert.Equal(3, search.SearchesRun);
+        Assert.Equal(first, Cells(search.mainPath));
+    }
+
+    [Fact]
     public void AnObstacleTarget_FindsNothingAndKeepsTheOldPath()
     {
         GridMap map = SearchGrids.Use(SearchGrids.Drawn(

@@ -28,6 +28,32 @@ public class QueryTests
         Assert.Equal(["c", "a", "wall", "b"], _found.Select(c => c.Name));
     }
 
+    // A wide circle over a field of other colliders looks only at the mask's layers; a collider
+    // whose entity changes layer is found on its new one, near or far, and not on its old one.
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(30f)]
+    public void Overlap_circle_follows_a_collider_that_changes_layer_whatever_its_reach(float radius)
+    {
+        for (int i = 0; i < 100; i++)
+            _scene.Box("coin", new Vec2(i % 10, i / 10), new Vec2(0.5f, 0.5f), trigger: true, layer: TestLayers.Hedge);
+        CircleCollider player = _scene.Circle("player", new Vec2(1f, 1f), 0.4f, trigger: true, layer: TestLayers.Player);
+        _scene.Step();
+        Assert.Equal(["player"], Found(radius, TestLayers.Player));
+
+        player.Entity.Layer = TestLayers.Enemy;
+        Assert.Empty(Found(radius, TestLayers.Player));
+        Assert.Equal(["player"], Found(radius, TestLayers.Enemy));
+        player.Entity.SetActive(false);
+        Assert.Empty(Found(radius, TestLayers.Enemy));
+    }
+
+    private List<string> Found(float radius, int layer)
+    {
+        Physics.OverlapCircle(new Vec2(1f, 1f), radius, LayerSet.Of(layer), _found);
+        return [.. _found.Select(c => c.Name)];
+    }
+
     [Fact]
     public void Overlap_circle_sees_moves_made_since_the_last_step()
     {
