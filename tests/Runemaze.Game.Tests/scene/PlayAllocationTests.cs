@@ -51,6 +51,8 @@ public sealed class PlayAllocationTests
     // seconds of walking, picking up, being chased (and the golem's flood) allocate nothing.
     [Theory]
     [InlineData("level-2.tmj")]
+    [InlineData("level-6.tmj")]
+    [InlineData("level-9.tmj")]
     [InlineData("level-7.tmj")]
     [InlineData("level-11.tmj")]
     [InlineData("level-13.tmj")]
