@@ -22,7 +22,7 @@ internal sealed class LaunchCommand
 
     private readonly Option<bool> _headless = Switch("--headless", "Run without a window at a fixed 60 Hz step and print a JSON line summing up the run");
 
-    private readonly Option<int?> _frames = Valued("--frames", "N", "Frames a --headless run steps (default 600)",
+    private readonly Option<int?> _frames = Valued("--frames", "N", "Frames a --headless run steps (default 600), or at most with --until (default 216000) or --replay (default: all it holds)",
         OptionValues.WholeNumber("--frames", "a number of frames", 1, int.MaxValue));
 
     private readonly Option<string?> _screenshot = Valued("--screenshot", "FILE", "Save the window as a PNG after --after frames, then exit",
