@@ -2,6 +2,7 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
+[Collection(AllocationCollection.Name)]
 public sealed class TimerTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
+[Collection(AllocationCollection.Name)]
 public sealed class PlayAllocationTests
 {
     // A room packed with coins and crystals for the built-in player to pick up, with two animals

@@ -2,6 +2,7 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
+[Collection(AllocationCollection.Name)]
 public sealed class AutoPilotTests
 {
     // The crystal in the spawn room's far corner is farther than the one just past the trigger, so
