@@ -125,6 +125,24 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void Start_pauses_over_the_open_store_and_esc_resuming_leaves_the_store_open()
+    {
+        var scene = Started();
+        Store store = scene.Parts.Get<StoreParts>().Store.Store;
+        store.OpenStore();
+        scene.Step();
+
+        scene.Press(GamepadButton.Start);
+        Assert.True(Pause(scene).Menu.IsPaused);
+        scene.Press(Key.Escape);
+        Assert.False(Pause(scene).Menu.IsPaused);
+        Assert.True(store.IsOpen);
+        scene.Press(Key.Escape);
+        Assert.False(store.IsOpen);
+        Assert.False(Pause(scene).Menu.IsPaused);
+    }
+
+    [Fact]
     public void Esc_closing_the_settings_opened_by_f1_goes_back_to_play_without_pausing()
     {
         var scene = Started();
