@@ -124,19 +124,22 @@ public sealed class GameDataTests
         Assert.Equal("checked 6 files: no problems", ContentValidator.Validate(content.Root).Summary);
     }
 
-    [Fact]
-    public void A_tutorial_trigger_naming_a_step_that_does_not_exist_is_reported_at_the_level()
+    // The coin, and in the second row the crystal too, become tutorial triggers of the given step.
+    [Theory]
+    [InlineData(4, false, "levels/base.tmj: object 6 \"coin-1\": step 4 does not exist: the level's tutorial has 1 steps")]
+    [InlineData(0, true, "levels/base.tmj: object 6 \"coin-1\": a second tutorial trigger for step 0: a step arms one trigger")]
+    public void A_tutorial_trigger_naming_a_missing_or_taken_step_is_reported_at_the_level(int step, bool twice, string expected)
     {
         using var content = GoodContent();
-        var text = File.ReadAllText(content.PathOf(Level)).Replace(
-            "\"type\": \"coin\"",
-            "\"type\": \"tutorial-trigger\", \"properties\": [{\"name\": \"step\", \"type\": \"int\", \"value\": 4}]",
-            StringComparison.Ordinal);
+        string trigger = $"\"type\": \"tutorial-trigger\", \"properties\": [{{\"name\": \"step\", \"type\": \"int\", \"value\": {step}}}]";
+        var text = File.ReadAllText(content.PathOf(Level)).Replace("\"type\": \"coin\"", trigger, StringComparison.Ordinal);
+        if (twice)
+            text = text.Replace("\"type\": \"crystal\"", trigger, StringComparison.Ordinal);
         content.Write(Level, text);
 
         var report = ContentValidator.Validate(content.Root);
 
-        Assert.Equal(["levels/base.tmj: object 6 \"coin-1\": step 4 does not exist: the level's tutorial has 1 steps"], report.Problems.Select(p => p.ToString()));
+        Assert.Equal([expected], report.Problems.Select(p => p.ToString()));
     }
 
     // Tiles 24 and 25 of the fixture tileset appear in no level, so only the tileset's own check can see them.

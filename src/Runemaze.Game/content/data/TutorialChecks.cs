@@ -50,7 +50,8 @@ internal static class TutorialChecks
         }
     }
 
-    // Each tutorial trigger in a level arms with the step of its index, so that step must exist.
+    // Each tutorial trigger in a level arms with the step of its index, so that step must exist, and
+    // a step names one trigger, so no two may share it.
     public static void CheckTriggers(TutorialFile data, IReadOnlyDictionary<string, LevelMap> levels, ContentProblems problems)
     {
         foreach (var (name, map) in levels)
@@ -64,10 +65,16 @@ internal static class TutorialChecks
         {
             if (!levels.TryGetValue(script.level, out var map))
                 continue;
+            var armed = new HashSet<int>();
             foreach (var trigger in map.Of(LevelObjectClasses.TutorialTrigger))
             {
-                if (trigger.Has("step") && trigger.Int("step") >= script.steps.Count)
-                    problems.Add(map.File, trigger.Place, $"step {trigger.Int("step")} does not exist: the level's tutorial has {script.steps.Count} steps");
+                if (!trigger.Has("step"))
+                    continue;
+                int step = trigger.Int("step");
+                if (step >= script.steps.Count)
+                    problems.Add(map.File, trigger.Place, $"step {step} does not exist: the level's tutorial has {script.steps.Count} steps");
+                else if (!armed.Add(step))
+                    problems.Add(map.File, trigger.Place, $"a second tutorial trigger for step {step}: a step arms one trigger");
             }
         }
     }
