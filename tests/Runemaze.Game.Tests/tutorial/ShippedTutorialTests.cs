@@ -18,13 +18,23 @@ public sealed class ShippedTutorialTests
 
         private bool PanelUp => scene.Shown().Dialog is not null || scene.Victory.Entity.ActiveInHierarchy;
 
+        private bool StoreOpen => scene.Parts.Get<StoreParts>().Store.Store.IsOpen;
+
         public void Play()
         {
             scene.World.Input.Devices.gamepadConnected = pad;
             Driver.Step();
+            int waited = 0;
             for (int round = 0; round < 2000 && scene.Manager.DungeonPosition == 0; round++)
             {
                 Record();
+                if (StoreOpen)
+                {
+                    // Walked onto the store: a look, then out again with Esc or B.
+                    Driver.Step(20);
+                    Press(back: true);
+                    continue;
+                }
                 if (PanelUp)
                 {
                     // A moment to read, then the one button the device presses.
@@ -38,33 +48,38 @@ public sealed class ShippedTutorialTests
                     continue;
                 }
                 Vec2 from = scene.PlayerCell;
-                // With no way clear of the enemy, wait where it is for it to move on.
+                // With no way clear of the enemy, wait a while for it to move on, then risk it: a death
+                // here only starts the level again.
                 List<Vec2>? route = Driver.Route(from, Goal(), avoid: NearEnemy);
-                if (route is null)
+                if (route is null && waited < 12)
                 {
+                    waited++;
                     Driver.Step(15);
                     continue;
                 }
+                bool risky = route is null;
+                waited = 0;
+                route ??= Driver.Route(from, Goal())!;
                 Level level = scene.Level;
                 int left = CrystalsLeft();
                 int step = Tutor.step;
-                Driver.Walk(route, until: () => PanelUp || scene.Level != level || CrystalsLeft() != left || Tutor.step != step || EnemyCloseAhead(route));
+                Driver.Walk(route, until: () => PanelUp || StoreOpen || scene.Level != level || CrystalsLeft() != left || Tutor.step != step || (!risky && EnemyCloseAhead(route)));
                 Driver.Step();
             }
         }
 
-        private void Press()
+        private void Press(bool back = false)
         {
             if (pad)
             {
                 scene.World.Input.Devices.gamepadConnected = true;
-                scene.World.Input.Devices.gamepadButtons = GamepadButton.A;
+                scene.World.Input.Devices.gamepadButtons = back ? GamepadButton.B : GamepadButton.A;
                 Driver.Step();
                 scene.World.Input.Devices.gamepadButtons = GamepadButton.None;
             }
             else
             {
-                Driver.Hold(Key.Enter);
+                Driver.Hold(back ? Key.Escape : Key.Enter);
                 Driver.Step();
                 Driver.Hold(Key.None);
             }
@@ -97,7 +112,7 @@ public sealed class ShippedTutorialTests
         private bool NearEnemy(Vec2 cell) => scene.Level.enemiesList.Any(e => Vec2.Distance(e.Entity.Position2D, cell) < 2.5f);
 
         // Replans when an enemy comes near the way still to go.
-        private bool EnemyCloseAhead(List<Vec2> route) => route.SkipWhile(c => c != MazeDriver.CellOf(scene.PlayerCell)).Any(NearEnemy);
+        private bool EnemyCloseAhead(List<Vec2> route) => route.SkipWhile(c => c != MazeDriver.CellOf(scene.PlayerCell)).Skip(1).Any(NearEnemy);
     }
 
     [Theory]
@@ -109,7 +124,7 @@ public sealed class ShippedTutorialTests
         var player = new OneDevicePlayer(scene, pad);
         player.Play();
 
-        Assert.True(scene.World.Prefs.HasKey(GameManager.TutorialKey), $"still in the tutorial at {scene.PlayerCell}, step {scene.Tutor().step}: {string.Join(", ", scene.Events)}");
+        Assert.True(scene.World.Prefs.HasKey(GameManager.TutorialKey), $"still in the tutorial at {scene.PlayerCell}, step {scene.Tutor().step}: {string.Join(", ", scene.Events)} movable {scene.Player.IsMovable} scale {scene.World.Time.TimeScale} store {scene.Parts.Get<StoreParts>().Store.Store.IsOpen} modal {EventSystem.Current(scene.World)?.Scan.TopModal?.Entity.Name}");
         Assert.Equal(1, scene.Manager.DungeonPosition);
         int steps = ShippedGame.Content.Tutorial.levels[0].steps.Count;
         Assert.Equal(Enumerable.Range(1, steps), player.Seen.Select(s => s.Step).Where(s => s > 0).Distinct());
