@@ -10,8 +10,8 @@ internal sealed class DeviceReader
 
     public KeyboardState Keyboard { get; private set; }
 
-    /// <summary>Starts hearing mouse presses as they happen; call once the window is up.</summary>
-    public void WatchMouseButton() => MouseButtonWatch.Start(_pointers.Presses);
+    /// <summary>Starts hearing mouse presses and moves as they happen; call once the window is up.</summary>
+    public void WatchMouseButton() => MouseButtonWatch.Start(_pointers.Presses, _pointers.Motion);
 
     public void Read(DeviceState devices, int screenWidth, int screenHeight, bool windowActive)
     {

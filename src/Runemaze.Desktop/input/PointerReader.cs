@@ -7,7 +7,8 @@ namespace Runemaze.Desktop;
 /// <summary>
 /// The mouse as pointer 0 and touches as pointers 1, 2, ..., positions turned to pixels from the
 /// bottom-left corner. A touch keeps its pointer id while it lasts. The mouse button's presses and
-/// releases come from <see cref="Presses"/>, so one shorter than a frame still reaches a button.
+/// releases come from <see cref="Presses"/>, so one shorter than a frame still reaches a button, and
+/// while it is held its position comes from <see cref="Motion"/>, so a drag is followed.
 /// </summary>
 internal sealed class PointerReader
 {
@@ -18,6 +19,8 @@ internal sealed class PointerReader
 
     public PressQueue Presses { get; } = new();
 
+    public DragPosition Motion { get; } = new();
+
     public void Read(DeviceState devices, int screenWidth, int screenHeight, bool windowActive)
     {
         devices.pointers.Clear();
@@ -25,7 +28,8 @@ internal sealed class PointerReader
         {
             MouseState mouse = Mouse.GetState();
             bool pressed = Presses.Next(mouse.LeftButton == ButtonState.Pressed);
-            devices.pointers.Add(new PointerSample(0, FromTop(mouse.X, mouse.Y, screenHeight), pressed));
+            (int x, int y) = pressed && Motion.Known ? (Motion.X, Motion.Y) : (mouse.X, mouse.Y);
+            devices.pointers.Add(new PointerSample(0, FromTop(x, y, screenHeight), pressed));
         }
         else
         {
