@@ -104,4 +104,37 @@ public sealed class PilotFingerTests
         Assert.True(finger.Busy);
         Assert.False(finger.TryPress(_world, _events, button));
     }
+
+    // The whole first launch, tutorial dialogs and end panels included: each time the finger goes
+    // down, what lies under it is a button shown and ready to press.
+    [Fact]
+    public void Through_the_tutorial_and_a_main_level_every_press_lands_on_a_shown_interactable_button()
+    {
+        TestScene scene = TestScene.Shipped(tutorialDone: false, seed: 1);
+        AutoPilot.AddTo(scene.World, scene.Parts);
+        EventSystem events = EventSystem.Current(scene.World)!;
+        int presses = 0;
+        bool wasDown = false;
+        for (int frame = 0; frame < 60 * 300 && !scene.Events.Contains("Level_Win LevelIndex=1"); frame++)
+        {
+            scene.Step();
+            bool down = false;
+            foreach (PointerSample finger in scene.World.Input.VirtualPointers)
+            {
+                if (!finger.Pressed)
+                    continue;
+                down = true;
+                if (wasDown)
+                    continue;
+                presses++;
+                Button? under = null;
+                for (Entity? e = events.Scan.HitTest(finger.Position)?.Entity; e is not null && under is null; e = e.Parent)
+                    under = e.GetComponent<Button>();
+                Assert.True(under is { IsInteractable: true } && under.Entity.ActiveInHierarchy, $"press {presses} at frame {frame} on {under?.Name ?? "nothing"}");
+            }
+            wasDown = down;
+        }
+        Assert.Contains("Level_Win LevelIndex=1", scene.Events);
+        Assert.True(presses >= 3, $"{presses} presses");
+    }
 }
