@@ -1,0 +1,53 @@
+namespace Runemaze.Desktop.Tests;
+
+// The pause menu and the settings screen in the real window: each panel is solid, so nothing of the
+// maze or the HUD behind it (the tutorial's task line runs right behind the settings title) shows
+// through beside its texts. A strip just inside the gold frame's top edge, above the title, is the
+// panel's own colour from side to side.
+public sealed class PanelBackgroundTests
+{
+    private const string Script = KeyedGame.Start + """
+        press $KEYS; sleep 0.2
+        import -window "$window" "PNG24:$SHOT"
+        kill "$game"
+        """;
+
+    private static readonly (byte, byte, byte) Frame = (0xc9, 0xa2, 0x4a);
+    private static readonly (byte, byte, byte) Panel = (0x1b, 0x17, 0x22);
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("F1")]
+    public void The_panel_hides_what_lies_behind_it(string keys)
+    {
+        using var folder = new TempFolder();
+        string shot = folder.File("panel.png");
+        OwnScreen.Run(Script, "1280x720", new Dictionary<string, string>
+        {
+            ["DATA"] = folder.File("data"), ["SHOT"] = shot, ["KEYS"] = keys,
+        });
+        PngImage image = PngImage.Load(shot);
+
+        int minX = int.MaxValue, maxX = -1, minY = int.MaxValue;
+        for (int y = 0; y < image.Height; y++)
+        {
+            for (int x = 0; x < image.Width; x++)
+            {
+                if (image[x, y] != Frame)
+                    continue;
+                (minX, maxX, minY) = (Math.Min(minX, x), Math.Max(maxX, x), Math.Min(minY, y));
+            }
+        }
+        Assert.True(maxX > minX + 100, "no panel frame on the screen");
+        int other = 0;
+        for (int y = minY + 8; y < minY + 16; y++)
+        {
+            for (int x = minX + 8; x < maxX - 8; x++)
+            {
+                if (image[x, y] != Panel)
+                    other++;
+            }
+        }
+        Assert.Equal(0, other);
+    }
+}
