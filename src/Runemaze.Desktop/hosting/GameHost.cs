@@ -26,6 +26,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     private readonly DeviceReader _devices = new();
     private readonly HookErrorReporter _errors;
     private readonly RunJournal _journal;
+    private readonly StopSignals _stops = new();
     private World _world = null!;
     private SpriteBatch _batch = null!;
     private TextureCache _textures = null!;
@@ -126,6 +127,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
 
     protected override void UnloadContent()
     {
+        _stops.Dispose();
         (_audio as IDisposable)?.Dispose();
         _x11?.Dispose();
         _textures.Dispose();
@@ -137,6 +139,11 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         // The window may be asked for a frame more after it was told to close; the run has ended.
         if (_ending)
             return;
+        if (_stops.Requested)
+        {
+            End();
+            return;
+        }
         if (_fullscreenChecks > 0 && --_fullscreenChecks < FullscreenCheckFrames - FullscreenGraceFrames)
             FitBackBufferToWindow();
         // A screenshot shows the same frame on every run: its frames are a fixed 60th of a second.
