@@ -52,6 +52,7 @@ public sealed partial class GameManager
     /// <summary>Called by the altar when the player arrives with every crystal; the altar stops the player itself.</summary>
     public void LevelEnd()
     {
+        LevelWon = true;
         Level level = CurrentLevel;
         LevelEvents.Report(World, LevelEvents.WinName(level.levelType), level);
         if (level.tomb is not null)
@@ -60,6 +61,12 @@ public sealed partial class GameManager
         foreach (ILevelListener listener in levelListeners)
             listener.LevelEnded(this, level);
     }
+
+    /// <summary>
+    /// True from the altar's end of the level until the next level start: a player touched by an
+    /// enemy or lava during the altar's glow keeps the win instead of losing a life and the level.
+    /// </summary>
+    public bool LevelWon { get; private set; }
 
     private void PointGridAtLevel()
     {

@@ -8,6 +8,7 @@ public sealed partial class GameManager
     // Callbacks are assigned, never added: however often this runs, each counter has one listener.
     private void PlayerInitiate()
     {
+        LevelWon = false;
         // Running abilities are stopped here first.
         foreach (ILevelListener listener in levelListeners)
             listener.BeforePlayerInitiate(this);

@@ -11,7 +11,7 @@ public sealed partial class PlayerController
 
     public void Death()
     {
-        if (invincable)
+        if (invincable || gameManager.LevelWon)
             return;
         long frame = World.Time.FrameCount;
         if (deathFrame == frame)

@@ -180,6 +180,25 @@ public sealed class FixtureTests
     }
 
     [Fact]
+    public void A_player_touched_during_the_altar_glow_keeps_the_win_and_its_lives()
+    {
+        var scene = Corridor("#SA#");
+        scene.Step();
+        scene.Steer(Right);
+        scene.StepUntil(() => scene.Events.Contains("Level_Win LevelIndex=5"), 3f);
+        int lives = scene.Player.LifeCounter.lifeCount;
+
+        // An enemy or lava reaching the player on the altar before the victory panel opens.
+        scene.StepSeconds(0.2f);
+        scene.Player.Death();
+        scene.StepUntil(() => scene.Victory.Entity.ActiveSelf, 2f);
+
+        Assert.DoesNotContain(scene.Events, e => e.StartsWith("Level_Death", StringComparison.Ordinal));
+        Assert.Equal(lives, scene.Player.LifeCounter.lifeCount);
+        Assert.True(scene.Victory.Entity.ActiveSelf);
+    }
+
+    [Fact]
     public void Closing_the_tomb_closes_every_cell_it_draws()
     {
         // Five cells drawn by the tomb, its picture on the middle one.
