@@ -22,6 +22,8 @@ public static class FolderPathText
         int separator = tail.IndexOfAny(['/', '\\']);
         if (separator > 0 && separator < tail.Length / 2)
             tail = tail[separator..];
+        // What the separator freed goes to the start, so the line is used to its end.
+        head = maxChars - Cut.Length - tail.Length;
         return shown[..head] + Cut + tail;
     }
 }

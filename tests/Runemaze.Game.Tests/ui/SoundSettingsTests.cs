@@ -86,13 +86,15 @@ public class SoundSettingsTests
 
     [Theory]
     [InlineData("/home/ann/.local/share/runemaze", 40, "/home/ann/.local/share/runemaze")]
-    [InlineData("/tmp/a-very-long-folder-name-made-by-a-test-run/deeper/still/runemaze", 40, "/tmp/a-very-.../deeper/still/runemaze")]
+    [InlineData("/tmp/a-very-long-folder-name-made-by-a-test-run/deeper/still/runemaze", 40, "/tmp/a-very-lon.../deeper/still/runemaze")]
+    [InlineData("/tmp/rv/d12/some-helper-folder/runemaze-data", 40, "/tmp/rv/d12/some-helper.../runemaze-data")]
     [InlineData("/srv/d\u00e9j\u00e0\n/runemaze", 40, "/srv/d?j??/runemaze")]
     public void A_long_data_folder_path_loses_its_middle(string path, int max, string shown)
     {
         string fitted = FolderPathText.Fit(path, max);
         Assert.Equal(shown, fitted);
         Assert.True(fitted.Length <= max);
+        Assert.True(fitted.Length == Math.Min(max, path.Length), "a cut path fills its line");
     }
 
     [Fact]
