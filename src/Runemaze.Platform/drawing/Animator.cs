@@ -19,6 +19,15 @@ public sealed class Animator : Component
     private SpriteRenderer? _renderer;
     private double _elapsed;
 
+    // The current clip's rate and length, read once when it is chosen, and the frame count step
+    // last shown: most frames of a running level change no animator's picture, and those pass
+    // without working out the frame or touching the clip.
+    private double _fps;
+    private double _duration;
+    private bool _loop;
+    private long _step = -1;
+    private Sprite? _shown;
+
     public AnimationClip? CurrentClip { get; private set; }
 
     public int CurrentFrame { get; private set; }
@@ -47,21 +56,34 @@ public sealed class Animator : Component
         {
             CurrentClip = clip;
             _elapsed = 0d;
+            _step = -1;
+            if (clip is not null)
+            {
+                _fps = clip.Fps;
+                _duration = clip.Duration;
+                _loop = clip.Loop;
+            }
         }
         else
         {
             _elapsed += World.Time.DeltaTime;
             // Keep a looping clip's clock small so long sessions do not lose precision.
-            if (clip is { Loop: true } && _elapsed >= clip.Duration)
-                _elapsed %= clip.Duration;
+            if (clip is not null && _loop && _elapsed >= _duration)
+                _elapsed %= _duration;
         }
         if (clip is null || clip.Frames.Length == 0)
             return;
-        CurrentFrame = clip.FrameAt(_elapsed);
+        // The clip's frame is a function of this step alone.
+        long step = _elapsed > 0d ? (long)Math.Floor(_elapsed * _fps) : 0;
         if (_renderer.IsGone())
             _renderer = GetComponent<SpriteRenderer>();
+        if (step == _step && _renderer is not null && ReferenceEquals(_renderer.sprite, _shown))
+            return;
+        _step = step;
+        CurrentFrame = clip.FrameAt(_elapsed);
+        _shown = clip.Frames[CurrentFrame];
         if (_renderer is not null)
-            _renderer.sprite = clip.Frames[CurrentFrame];
+            _renderer.sprite = _shown;
     }
 
     private AnimationClip? SelectClip()

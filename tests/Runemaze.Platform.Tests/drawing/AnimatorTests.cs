@@ -90,6 +90,26 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_sprite_set_from_outside_between_frame_changes_gives_way_to_the_clip_next_frame()
+    {
+        _world.Tick(Frame);
+        _renderer.sprite = new Sprite("sprites/mover.png", 0, 16, 16, 16) { Name = "other" };
+        Assert.Equal(["idle0", "idle1"], DrawnOver(2));
+    }
+
+    [Fact]
+    public void A_renderer_added_later_shows_the_current_frame_at_once()
+    {
+        Animator late = _world.CreateEntity("late").AddComponent<Animator>();
+        late.defaultClip = _walk;
+        for (int i = 0; i < 3; i++)
+            _world.Tick(Frame);
+        SpriteRenderer renderer = late.Entity.AddComponent<SpriteRenderer>();
+        _world.Tick(Frame);
+        Assert.Equal("walk1", renderer.sprite!.Name);
+    }
+
+    [Fact]
     public void Without_a_renderer_the_animator_still_keeps_time()
     {
         Animator alone = _world.CreateEntity("alone").AddComponent<Animator>();
