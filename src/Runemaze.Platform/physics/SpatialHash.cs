@@ -1,13 +1,22 @@
 namespace Runemaze.Platform;
 
 /// <summary>
-/// Broad phase: which colliders may lie in each square cell of the plane. Emptied cells go back to a
-/// pool kept by size, so a running level adds and removes cells without allocating.
+/// Broad phase: which colliders may lie in each square cell of the plane. Cells are kept in square
+/// chunks of the plane, each a flat array made the first time anything enters it; a collider's cells
+/// nearly always share the chunk of the cell before, so most cells are found without a dictionary
+/// look-up. Emptied cells go back to a pool kept by size, so a running level adds and removes cells
+/// without allocating.
 /// </summary>
 internal sealed class SpatialHash(float cellSize)
 {
-    private readonly Dictionary<long, HashCell> _cells = [];
+    private const int ChunkShift = 5;
+    private const int ChunkSide = 1 << ChunkShift;
+    private const int ChunkMask = ChunkSide - 1;
+
+    private readonly Dictionary<long, HashCell?[]> _chunks = [];
     private readonly BucketPool _pool = new();
+    private long _lastKey;
+    private HashCell?[]? _lastChunk;
 
     public float CellSize { get; } = cellSize;
 
@@ -21,17 +30,13 @@ internal sealed class SpatialHash(float cellSize)
         {
             for (int y = range.MinY; y <= range.MaxY; y++)
             {
-                long key = Key(x, y);
-                if (!_cells.TryGetValue(key, out HashCell? bucket))
-                {
-                    bucket = _pool.Take();
-                    _cells.Add(key, bucket);
-                }
+                HashCell?[] chunk = ChunkOf(x, y) ?? NewChunk(x, y);
+                int at = IndexIn(x, y);
+                HashCell? bucket = chunk[at];
+                if (bucket is null)
+                    chunk[at] = bucket = _pool.Take();
                 else if (bucket.Count == bucket.Capacity)
-                {
-                    bucket = _pool.Roomy(bucket);
-                    _cells[key] = bucket;
-                }
+                    chunk[at] = bucket = _pool.Roomy(bucket);
                 bucket.Add(collider);
             }
         }
@@ -43,8 +48,9 @@ internal sealed class SpatialHash(float cellSize)
         {
             for (int y = range.MinY; y <= range.MaxY; y++)
             {
-                long key = Key(x, y);
-                if (!_cells.TryGetValue(key, out HashCell? bucket))
+                HashCell?[]? chunk = ChunkOf(x, y);
+                int at = IndexIn(x, y);
+                if (chunk?[at] is not { } bucket)
                     continue;
                 int i = bucket.IndexOf(collider);
                 if (i < 0)
@@ -53,14 +59,14 @@ internal sealed class SpatialHash(float cellSize)
                 bucket.RemoveAt(bucket.Count - 1);
                 if (bucket.Count == 0)
                 {
-                    _cells.Remove(key);
+                    chunk[at] = null;
                     _pool.Give(bucket);
                 }
             }
         }
     }
 
-    public List<Collider>? Bucket(int x, int y) => _cells.TryGetValue(Key(x, y), out HashCell? bucket) ? bucket : null;
+    public List<Collider>? Bucket(int x, int y) => ChunkOf(x, y)?[IndexIn(x, y)];
 
     /// <summary>Adds each collider of the cells once, marking it with <paramref name="stamp"/>.</summary>
     public void Gather(CellRange range, int stamp, List<Collider> into)
@@ -84,5 +90,27 @@ internal sealed class SpatialHash(float cellSize)
             c.queryStamp = stamp;
             into.Add(c);
         }
+    }
+
+    private static int IndexIn(int x, int y) => ((y & ChunkMask) << ChunkShift) | (x & ChunkMask);
+
+    // The chunk holding cell (x, y), or null while nothing has entered it.
+    private HashCell?[]? ChunkOf(int x, int y)
+    {
+        long key = Key(x >> ChunkShift, y >> ChunkShift);
+        if (key == _lastKey && _lastChunk is not null)
+            return _lastChunk;
+        if (!_chunks.TryGetValue(key, out HashCell?[]? chunk))
+            return null;
+        _lastKey = key;
+        _lastChunk = chunk;
+        return chunk;
+    }
+
+    private HashCell?[] NewChunk(int x, int y)
+    {
+        var chunk = new HashCell?[ChunkSide * ChunkSide];
+        _chunks.Add(Key(x >> ChunkShift, y >> ChunkShift), chunk);
+        return chunk;
     }
 }
