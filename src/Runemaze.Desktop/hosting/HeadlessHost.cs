@@ -49,7 +49,7 @@ internal sealed class HeadlessHost : IHostControl
                 break;
             }
         }
-        int coins = services.World.Prefs.GetInt(CoinManager.CoinKey);
+        int coins = services.Tally.Wallet(services.World.Prefs.GetInt(CoinManager.CoinKey));
         output.WriteLine(RunSummary.Line(services.Tally, cost.Frames, journal.Clock.Seconds, coins, cost, goal, reached));
         return goal is null || reached ? ExitCodes.Ok : ExitCodes.Failure;
     }

@@ -112,7 +112,7 @@ internal static class Launcher
             // The same line as a headless run's, so a replay in the window can be checked against one.
             RunGoal? goal = options.Until;
             bool reached = goal?.IsReached(services.Tally, host.Cost.Frames) ?? false;
-            int coins = services.World.Prefs.GetInt(CoinManager.CoinKey);
+            int coins = services.Tally.Wallet(services.World.Prefs.GetInt(CoinManager.CoinKey));
             Console.Out.WriteLine(RunSummary.Line(services.Tally, host.Cost.Frames, journal.Clock.Seconds, coins, host.Cost, goal, reached));
             // A replay that ran out of frames short of its goal fails as the recorded run did; a player closing the window does not.
             return host.ExitCode == ExitCodes.Ok && goal is not null && !reached && host.RecordingPlayed ? ExitCodes.Failure : host.ExitCode;

@@ -19,6 +19,10 @@ internal sealed class GameScene : IScene
         if (context.Options.OpenPanel is { } panel)
             context.World.CreateEntity("Panel opener").AddComponent(new PanelOpener { panel = panel, parts = parts });
         if (context.World.Analytics is RunTally tally)
+        {
             context.World.CreateEntity("Game-over count").AddComponent(new GameOverWatch { panel = parts.Get<HudParts>().GameOver.Entity, tally = tally });
+            GameManager game = parts.Get<GameManager>();
+            tally.CoinsAwaitingBank = () => game.LevelWon && game.CurrentPlayerController is { } player ? player.CoinCounter.CoinCurrentCount : 0;
+        }
     }
 }

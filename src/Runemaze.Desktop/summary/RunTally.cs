@@ -31,6 +31,16 @@ internal sealed class RunTally(AnalyticsReporter inner) : AnalyticsReporter
 
     public void CountGameOver() => GameOvers++;
 
+    /// <summary>The coins of a won level not yet paid in: a run stopped at its goal stops before the victory panel banks them.</summary>
+    public Func<int> CoinsAwaitingBank { get; set; } = static () => 0;
+
+    /// <summary>The wallet as it stands once the last won level is banked (its plain reward, not doubled).</summary>
+    public int Wallet(int stored)
+    {
+        long sum = (long)stored + CoinsAwaitingBank();
+        return (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
+    }
+
     private void Count(string name, AnalyticsParam[] parameters)
     {
         switch (name)
