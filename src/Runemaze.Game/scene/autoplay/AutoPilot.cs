@@ -7,7 +7,9 @@ namespace Runemaze.Game;
 /// same "Move" action a person uses, by holding a virtual control of its own: first whatever crystal
 /// lies in the spawn area, then across the start trigger, then always the nearest crystal left by
 /// path length, and at last onto the altar. On the way it keeps off lava and the cells around the
-/// enemies it sees, and while a flood is under way it shelters on the nearest ledge. It uses its
+/// enemies it sees (less and less widely once it has gone a while without a crystal, so an enemy waiting
+/// across its way is slipped past), flees into no dead end while another way is open, and while a flood
+/// is under way it shelters on the nearest ledge. It uses its
 /// boots or coat when an enemy chases it close by, and its hourglass when the countdown runs low.
 /// On a panel it waits a moment of real time, so a watcher sees it, and presses the reward button,
 /// the extra-life button, a tutorial dialog's continue button, in the store the buttons that buy
@@ -36,6 +38,12 @@ public sealed class AutoPilot : Component
     // How near a chasing enemy must be, in units, before an ability is spent on it.
     private const float ChasedWithin = 4f;
     private const float CountdownLow = 15f;
+    // An enemy may park across the only ways on (one that chases a player it cannot reach waits where
+    // it lost them). After this long without a crystal, outside a flood, the pilot keeps a step less
+    // clear of enemies every few seconds, down to the cells next to them, as a player would slip past.
+    private const float StalledPatience = 45f;
+    private const float BoldnessStepSeconds = 4f;
+    private const int NarrowestReach = 1;
 
     private static readonly Vec2[] Steps = [new(0f, 1f), new(1f, 0f), new(0f, -1f), new(-1f, 0f)];
 
@@ -56,6 +64,9 @@ public sealed class AutoPilot : Component
     // Since when every safe way has been shut (negative: a way is open); the pilot waits a while for it to clear.
     private float corneredSince = -1f;
     private float sincePlan;
+    // Play time without a crystal collected (floods not counted, sheltering is progress then).
+    private float stalledFor;
+    private int stalledCollected = -1;
 
     /// <summary>Adds a pilot to a built main scene, pressing each end panel's first button: double reward, extra life.</summary>
     public static AutoPilot AddTo(World world, SceneParts scene)
@@ -178,6 +189,7 @@ public sealed class AutoPilot : Component
             mover = live.GetComponent<MovementController>();
             Bind(live);
             planned = false;
+            stalledCollected = -1;
         }
         if (mover is null)
             return false;
@@ -199,6 +211,7 @@ public sealed class AutoPilot : Component
         search.Cover(layer);
         triggerCrossed = !survey.HasStartTrigger;
         planned = false;
+        stalledCollected = -1;
     }
 
     // The plan is made from the centre the player is heading for, so the wish is in place before it
@@ -212,6 +225,7 @@ public sealed class AutoPilot : Component
             from = here;
         int collected = pc.CristallCounter.CristallCount;
         bool calm = !hazards.Present;
+        TrackStall(collected);
         bool same = planned && from == plannedFrom && collected == plannedCollected && triggerCrossed == plannedCrossed;
         // Dangers move: with any about, the plan is made afresh a few times a second as well.
         sincePlan += World.Time.DeltaTime;
@@ -224,8 +238,27 @@ public sealed class AutoPilot : Component
             Hold(NextStep(from, map, mc.movableType));
             return;
         }
-        hazards.Mark(search, map, here);
+        hazards.Mark(search, map, here, EnemyReach());
         Hold(hazards.Flooding ? Shelter(from, map, mc.movableType) : SafeStep(from, map, mc.movableType));
+    }
+
+    // A crystal collected (or a new life, or a new level) makes the pilot wary again.
+    private void TrackStall(int collected)
+    {
+        if (collected != stalledCollected)
+            (stalledCollected, stalledFor) = (collected, 0f);
+        else if (hazards.Present && !hazards.Flooding)
+            stalledFor += World.Time.DeltaTime;
+    }
+
+    // How many steps round an enemy are kept clear: all of them until the pilot has gone a while
+    // without a crystal, then fewer and fewer.
+    private int EnemyReach()
+    {
+        float over = stalledFor - StalledPatience;
+        if (over <= 0f)
+            return Hazards.EnemyReach;
+        return Math.Max(NarrowestReach, Hazards.EnemyReach - 1 - (int)(over / BoldnessStepSeconds));
     }
 
     // A way round what is dangerous when there is one. Else it stands where it is, against a wall,
@@ -250,19 +283,34 @@ public sealed class AutoPilot : Component
         return SafestStep(from, map, movableType);
     }
 
+    // A dead end (a niche, often a ledge no enemy may enter) looks safest of all, but an enemy that
+    // waits at its mouth shuts the walker in for good; it is taken only when nothing else is open.
     private Vec2 SafestStep(Vec2 from, GridMap map, MovableType movableType)
     {
         Vec2 best = Vec2.Zero;
-        float latest = -1f;
+        float latest = float.NegativeInfinity;
+        bool bestShutIn = true;
         foreach (Vec2 step in Steps)
         {
             if (!map.TileIsMovable(from + step, movableType))
                 continue;
             float danger = search.DangerIn(from + step);
-            if (danger > latest)
-                (best, latest) = (step, danger);
+            bool shutIn = IsDeadEnd(from + step, map, movableType);
+            if ((bestShutIn && !shutIn) || (shutIn == bestShutIn && danger > latest))
+                (best, latest, bestShutIn) = (step, danger, shutIn);
         }
         return best;
+    }
+
+    private static bool IsDeadEnd(Vec2 at, GridMap map, MovableType movableType)
+    {
+        int open = 0;
+        foreach (Vec2 step in Steps)
+        {
+            if (map.TileIsMovable(at + step, movableType))
+                open++;
+        }
+        return open <= 1;
     }
 
     // On a ledge: lean against a wall, so the step in hand ends there. Else the nearest ledge,

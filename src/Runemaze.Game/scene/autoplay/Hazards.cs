@@ -15,8 +15,8 @@ internal sealed class Hazards
     private const float FloodSpeed = 1f;
     // How far the pilot looks for enemies, in cells: about half the screen's height.
     private const float SightRange = 8f;
-    // How many steps ahead of an enemy the pilot reckons where it could be.
-    private const int EnemyReach = 8;
+    /// <summary>How many steps ahead of an enemy the pilot reckons where it could be, while it is wary.</summary>
+    public const int EnemyReach = 8;
 
     private Level? _level;
     private GolemBoss? _golem;
@@ -61,7 +61,11 @@ internal sealed class Hazards
         return false;
     }
 
-    public void Mark(MazeSearch search, GridMap map, Vec2 player)
+    /// <summary>
+    /// Marks what is dangerous; <paramref name="enemyReach"/> is how many steps round each enemy are
+    /// kept clear (fewer when the pilot has to squeeze past one to get on).
+    /// </summary>
+    public void Mark(MazeSearch search, GridMap map, Vec2 player, int enemyReach = EnemyReach)
     {
         search.ClearDanger();
         MarkLava(search, map);
@@ -74,8 +78,8 @@ internal sealed class Hazards
             MovementController mover = enemy.MovementController;
             float secondsPerStep = 1f / MathF.Max(mover.speed, 0.1f);
             bool jumps = enemy is GhostEnemy;
-            search.SpreadDanger(Cell(enemy.Entity.Position2D), map, mover.movableType, secondsPerStep, EnemyReach, jumps);
-            search.SpreadDanger(mover.TargetPosition, map, mover.movableType, secondsPerStep, EnemyReach, jumps);
+            search.SpreadDanger(Cell(enemy.Entity.Position2D), map, mover.movableType, secondsPerStep, enemyReach, jumps);
+            search.SpreadDanger(mover.TargetPosition, map, mover.movableType, secondsPerStep, enemyReach, jumps);
         }
     }
 

@@ -40,6 +40,18 @@ public sealed class ShippedLevelTrialTests
         Assert.True(result.Won, $"{level} is not won from seed {Seed} with {Coins} coins within {MaxFrames} frames ({result.Deaths} lives lost)");
     }
 
+    // Seeds on which the pilot once stalled in a golem arena: an animal parked across the way back to
+    // the last crystals (The Golem's Hall), and a flight into a ledge niche an enemy then kept shut (The Golem King).
+    [Theory]
+    [InlineData("level-8.tmj", 5)]
+    [InlineData("level-13.tmj", 4)]
+    public void The_built_in_player_gets_past_an_enemy_that_waits_across_its_way(string level, int seed)
+    {
+        LevelTrialResult result = LevelTrial.Run(ShippedGame.Content, ShippedGame.Assets, level, seed, MaxFrames);
+
+        Assert.True(result.Won, $"{level} is not won from seed {seed} within {MaxFrames} frames ({result.Deaths} lives lost)");
+    }
+
     [Fact]
     public void The_main_dungeon_has_twelve_levels_or_more_with_a_golem_in_its_middle_and_at_its_end()
     {
