@@ -4,9 +4,11 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Runemaze.Desktop;
 
 /// <summary>
-/// F3 shows what a frame costs in the window's bottom-left corner: draw calls, the CPU time of the
-/// update and of the draw, and the bytes allocated. The line is rewritten twice a second, in a
-/// buffer of its own, so showing it costs no allocation either.
+/// F3 shows what a frame costs down the window's left edge, under the crystal counter: draw calls,
+/// the CPU time of the update and of the draw, and the bytes allocated, one to a row. A narrow
+/// column there clears every HUD piece (the task line, the dialogs and the ability bar are centred)
+/// from 800x600 up. The rows are rewritten twice a second, in a buffer of their own, so showing them
+/// costs no allocation either.
 /// </summary>
 internal sealed class CostOverlay
 {
@@ -33,13 +35,13 @@ internal sealed class CostOverlay
         _framesToRefresh = RefreshFrames;
         Span<char> line = _line;
         int n = 0;
-        n += Put(line[n..], "F3  draw calls ");
+        n += Put(line[n..], "F3 cost\ncalls ");
         n += Put(line[n..], cost.LastDrawCalls, "0");
-        n += Put(line[n..], "  update ");
+        n += Put(line[n..], "\nupdate ");
         n += Put(line[n..], cost.LastUpdateMilliseconds, "0.000");
-        n += Put(line[n..], " ms  draw ");
+        n += Put(line[n..], " ms\ndraw ");
         n += Put(line[n..], cost.LastDrawMilliseconds, "0.000");
-        n += Put(line[n..], " ms  allocated ");
+        n += Put(line[n..], " ms\nalloc ");
         n += Put(line[n..], cost.LastFrameAllocated, "0");
         n += Put(line[n..], " B");
         _length = n;
@@ -51,9 +53,10 @@ internal sealed class CostOverlay
         if (!Visible || _length == 0)
             return;
         ReadOnlySpan<char> text = _line.AsSpan(0, _length);
-        int height = font.Font.CellHeight * Scale;
-        font.DrawString(batch, text, new Point(8 + Scale, screenHeight - height - 8 + Scale), Scale, Color.Black);
-        font.DrawString(batch, text, new Point(8, screenHeight - height - 8), Scale, Color.White);
+        // A tenth of the way down is below the crystal counter at every window shape the HUD scales to.
+        int top = screenHeight / 10;
+        font.DrawString(batch, text, new Point(8 + Scale, top + Scale), Scale, Color.Black);
+        font.DrawString(batch, text, new Point(8, top), Scale, Color.White);
     }
 
     private static int Put(Span<char> into, string text)
