@@ -4,8 +4,8 @@ namespace Runemaze.Game;
 
 /// <summary>
 /// The pause menu over a stopped game: Esc, the pad's Start or the HUD's gear open it, and so does the
-/// window losing its focus, so the game waits for the player's return. Over the store or an end panel
-/// Esc stays theirs; Start and the gear still pause. It offers Resume, Settings and
+/// window losing its focus, so the game waits for the player's return, over a tutorial dialog too. Over
+/// the store or an end panel Esc stays theirs; Start and the gear still pause. It offers Resume, Settings and
 /// Quit; Quit asks once more before it ends the game. Esc or B backs out one level (the question, then
 /// the menu); Start resumes from anywhere. The settings screen opened from it takes its place and gives
 /// it back when closed. Play is given back on Resume exactly as it was found.
@@ -19,6 +19,9 @@ public sealed class PauseMenu : Component
 
     /// <summary>The HUD's event system: while one of its modal panels is up (the store, an end panel), Esc is that panel's.</summary>
     public EventSystem? eventSystem;
+
+    /// <summary>The tutorial's dialog: modal, but with no Esc of its own, so Esc pauses over it.</summary>
+    public Entity? tutorialDialog;
 
     /// <summary>Whether the window losing its focus opens the menu.</summary>
     public bool pauseOnFocusLoss = true;
@@ -76,7 +79,7 @@ public sealed class PauseMenu : Component
         InputSystem input = World.Input;
         bool spent = _changedInFrame == World.Time.FrameCount;
         bool start = !spent && input.WasPressedThisFrame(GamepadButton.Start);
-        bool escape = !spent && input.WasPressedThisFrame(Key.Escape) && eventSystem?.Scan.TopModal is null;
+        bool escape = !spent && input.WasPressedThisFrame(Key.Escape) && EscapeIsOurs();
         if (IsPaused)
         {
             if (start)
@@ -92,6 +95,9 @@ public sealed class PauseMenu : Component
             Open();
         }
     }
+
+    private bool EscapeIsOurs() =>
+        eventSystem?.Scan.TopModal is not { } top || (tutorialDialog is not null && top.Entity == tutorialDialog);
 
     public void Open()
     {

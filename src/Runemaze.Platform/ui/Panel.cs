@@ -8,4 +8,10 @@ namespace Runemaze.Platform;
 public sealed class Panel : Component
 {
     public bool modal = true;
+
+    /// <summary>
+    /// For a panel that is not modal: pointers still reach it while a modal panel is up, when it is
+    /// drawn over that panel. A way out that stays on screen over a dialog uses it; the keys stay the dialog's.
+    /// </summary>
+    public bool reachableOverModals;
 }

@@ -18,11 +18,15 @@ public sealed class UiTreeScan
 
     public Panel? TopModal { get; private set; }
 
+    // Graphics from this index on are drawn after the topmost modal panel began, so over it.
+    private int _topModalFrom;
+
     public void Run(World world)
     {
         Graphics.Clear();
         Selectables.Clear();
         TopModal = null;
+        _topModalFrom = 0;
         _canvases.Clear();
         IReadOnlyList<Canvas> all = world.Tracked<Canvas>();
         for (int i = 0; i < all.Count; i++)
@@ -44,7 +48,8 @@ public sealed class UiTreeScan
         for (int i = Graphics.Count - 1; i >= 0; i--)
         {
             Graphic g = Graphics[i];
-            if (g.raycastTarget && InsideModal(g.Entity) && g.Rectangle.ContainsScreenPoint(screen))
+            bool reachable = InsideModal(g.Entity) || (i >= _topModalFrom && ReachableOverModals(g.Entity));
+            if (g.raycastTarget && reachable && g.Rectangle.ContainsScreenPoint(screen))
                 return g;
         }
         return null;
@@ -57,6 +62,16 @@ public sealed class UiTreeScan
             return true;
         Entity panel = TopModal.Entity;
         return entity == panel || entity.IsDescendantOf(panel);
+    }
+
+    private static bool ReachableOverModals(Entity entity)
+    {
+        for (Entity? e = entity; e is not null; e = e.Parent)
+        {
+            if (e.GetComponent<Panel>() is { modal: false, reachableOverModals: true })
+                return true;
+        }
+        return false;
     }
 
     private void Visit(Entity entity)
@@ -74,7 +89,10 @@ public sealed class UiTreeScan
             else if (c is Selectable s)
                 Selectables.Add(s);
             else if (c is Panel { modal: true } p)
+            {
                 TopModal = p;
+                _topModalFrom = Graphics.Count;
+            }
         }
         IReadOnlyList<Entity> children = entity.Children;
         for (int i = 0; i < children.Count; i++)

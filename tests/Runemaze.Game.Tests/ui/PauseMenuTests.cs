@@ -173,4 +173,42 @@ public class PauseMenuTests
         Assert.Equal(0f, scene.World.Time.TimeScale);
         Assert.True(scene.GameOverPanel.Entity.ActiveSelf);
     }
+
+    // A tutorial dialog holds the keys for its Continue, but Esc, Start and a click on the gear still
+    // pause over it; resuming leaves the dialog up and waiting, and Enter then continues it.
+    [Fact]
+    public void Esc_start_and_the_gear_pause_over_a_tutorial_dialog_and_resume_leaves_it_waiting()
+    {
+        var scene = TestScene.Shipped(tutorialDone: false);
+        scene.World.Screen.Set(1280, 720);
+        TutorialManager tutorial = scene.Parts.Get<TutorialParts>().Manager;
+        scene.StepUntil(() => tutorial.dialogPanel.ActiveSelf);
+        TutorialStep? step = tutorial.CurrentStep;
+        PauseMenu menu = Pause(scene).Menu;
+
+        scene.Press(Key.Escape);
+        Assert.True(menu.IsPaused && menu.IsShown);
+        scene.Press(Key.Escape);
+        Assert.False(menu.IsPaused);
+        scene.Press(GamepadButton.Start);
+        Assert.True(menu.IsPaused);
+        scene.Press(GamepadButton.Start);
+        Assert.False(menu.IsPaused);
+
+        PixelRect rect = Pause(scene).GearButton.Rectangle.ScreenRect;
+        var gear = new Vec2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
+        DeviceState devices = scene.World.Input.Devices;
+        devices.pointers.Add(new PointerSample(0, gear, true));
+        scene.Step(2);
+        devices.pointers.Clear();
+        scene.Step();
+        Assert.True(menu.IsPaused);
+        scene.Press(Key.Escape);
+
+        Assert.False(menu.IsPaused);
+        Assert.Same(step, tutorial.CurrentStep);
+        Assert.Equal(0f, scene.World.Time.TimeScale);
+        scene.Press(Key.Enter);
+        Assert.NotSame(step, tutorial.CurrentStep);
+    }
 }

@@ -27,6 +27,7 @@ public sealed class PauseInstaller : SceneInstaller<PauseParts>
             gameManager = scene.Get<GameManager>(),
             gearButton = gear.Entity,
             eventSystem = EventSystem.Current(scene.World),
+            tutorialDialog = scene.Parts.Find<TutorialParts>()?.Manager.dialogPanel,
             menu = tree.Q<VisualElement>("menu"),
             confirm = tree.Q<VisualElement>("confirm"),
         });
@@ -34,7 +35,8 @@ public sealed class PauseInstaller : SceneInstaller<PauseParts>
         return new PauseParts(menu, host, gear);
     }
 
-    // Top right, under the lives: a button the size of a HUD icon.
+    // Top right, under the lives: a button the size of a HUD icon, which a click reaches over a
+    // tutorial dialog too (the dialog holds the keys, not the way out).
     private static Button GearButton(Entity canvas, SpriteAtlas sprites)
     {
         Entity entity = canvas.World.CreateEntity("Pause button", canvas);
@@ -42,6 +44,7 @@ public sealed class PauseInstaller : SceneInstaller<PauseParts>
         Image image = entity.AddComponent<Image>();
         image.sprite = sprites["ui.button.normal"];
         image.sliceBorder = SliceBorder.All(8);
+        entity.AddComponent(new Panel { modal = false, reachableOverModals = true });
         Button button = entity.AddComponent<Button>();
         button.targetGraphic = image;
         button.looks = new SelectableLooks
