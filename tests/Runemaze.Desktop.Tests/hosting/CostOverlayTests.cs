@@ -24,29 +24,26 @@ public sealed class CostOverlayTests
         });
         Assert.True(result.ExitCode == 0, $"{result.Output}{result.Error}");
 
-        // The rows are drawn in pure white; the column is left of every centred piece (the task line
-        // starts at x 162) and below the crystal counter (which ends at y 35).
-        (int inside, int outside) White(string file)
+        // The rows are drawn in pure white, in a column below the crystal counter (the HUD's top row ends
+        // at y 35) and left of the task line's box (from x 162, down to y 75) and of every dialog. Pixels that
+        // turn white with F3 are counted in the column and elsewhere below that row (the countdown's
+        // own white digits change on their own); a sparkle of the maze may add a few.
+        PngImage first = PngImage.Load(before), second = PngImage.Load(after);
+        int inside = 0, outside = 0;
+        for (int y = 40; y < 600; y++)
         {
-            PngImage shot = PngImage.Load(file);
-            int a = 0, b = 0;
-            for (int y = 0; y < 600; y++)
+            for (int x = 0; x < 800; x++)
             {
-                for (int x = 0; x < 800; x++)
-                {
-                    if (shot[x, y] != (255, 255, 255))
-                        continue;
-                    if (x < 160 && y is >= 40 and < 200)
-                        a++;
-                    else
-                        b++;
-                }
+                if (second[x, y] != (255, 255, 255) || first[x, y] == (255, 255, 255))
+                    continue;
+                bool taskLine = x >= 162 && y < 76;
+                if (x < 240 && y < 200 && !taskLine)
+                    inside++;
+                else
+                    outside++;
             }
-            return (a, b);
         }
-        (int inside0, int outside0) = White(before);
-        (int inside1, int outside1) = White(after);
-        Assert.True(inside1 > inside0 + 200, $"the column has {inside1} white pixels with F3, {inside0} without");
-        Assert.Equal(outside0, outside1);
+        Assert.True(inside > 200, $"{inside} pixels in the column turned white with F3");
+        Assert.True(outside < 40, $"{outside} pixels outside the column turned white with F3");
     }
 }
