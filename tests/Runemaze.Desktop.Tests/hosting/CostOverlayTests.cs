@@ -25,9 +25,10 @@ public sealed class CostOverlayTests
         Assert.True(result.ExitCode == 0, $"{result.Output}{result.Error}");
 
         // The rows are drawn in pure white, in a column below the crystal counter (the HUD's top row ends
-        // at y 35) and left of the task line's box (from x 162, down to y 75) and of every dialog. Pixels that
-        // turn white with F3 are counted in the column and elsewhere below that row (the countdown's
-        // own white digits change on their own); a sparkle of the maze may add a few.
+        // at y 35) and left of every dialog. Pixels that turn white with F3 are counted in the column and
+        // elsewhere below that row (the countdown's own white digits change on their own); a sparkle of
+        // the maze may add a few. A slow frame on a busy machine writes a figure a digit longer, so the
+        // column is not cut at the task line's box.
         PngImage first = PngImage.Load(before), second = PngImage.Load(after);
         int inside = 0, outside = 0;
         for (int y = 40; y < 600; y++)
@@ -36,8 +37,7 @@ public sealed class CostOverlayTests
             {
                 if (second[x, y] != (255, 255, 255) || first[x, y] == (255, 255, 255))
                     continue;
-                bool taskLine = x >= 162 && y < 76;
-                if (x < 240 && y < 200 && !taskLine)
+                if (x < 240 && y < 200)
                     inside++;
                 else
                     outside++;
