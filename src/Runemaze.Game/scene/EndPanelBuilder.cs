@@ -56,9 +56,9 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
         frame.sprite = _frame;
         frame.sliceBorder = SliceBorder.All(8);
 
-        Text heading = AddText(entity, "Title", title, TitleColour, 3);
+        Text heading = PanelText.Add(entity, "Title", title, TitleColour, 3);
         heading.Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -36f), new Vec2(PanelSize.X - 48f, 40f));
-        Text line = AddText(entity, "Message", message, Rgba.White, 2);
+        Text line = PanelText.Add(entity, "Message", message, Rgba.White, 2);
         line.Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -100f), new Vec2(PanelSize.X - 48f, 60f));
         return (root, entity, heading, line, manager);
     }
@@ -68,14 +68,5 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
         Button button = PanelButton.Add(panel, name, label, _looks, position + new Vec2(0f, 40f + ButtonSize.Y / 2f), ButtonSize);
         button.onClick.AddAuthoredListener(press);
         return button;
-    }
-
-    private static Text AddText(Entity parent, string name, string content, Rgba colour, int scale)
-    {
-        Text text = parent.World.CreateEntity(name, parent).AddComponent<Text>();
-        text.text = content;
-        text.color = colour;
-        text.fontScale = scale;
-        return text;
     }
 }

@@ -35,7 +35,7 @@ internal sealed class TutorialPanelBuilder(SpriteAtlas atlas)
         Image plate = task.AddComponent<Image>();
         plate.color = Plate;
         plate.raycastTarget = false;
-        manager.taskText = AddText(task, "Task", TaskColour);
+        manager.taskText = PanelText.Add(task, "Task", "", TaskColour, 2);
         manager.taskText.Rectangle.StretchToParent();
         task.SetActive(false);
         manager.taskPanel = task;
@@ -56,20 +56,12 @@ internal sealed class TutorialPanelBuilder(SpriteAtlas atlas)
         Image frameImage = frame.AddComponent<Image>();
         frameImage.sprite = atlas["ui.panel"];
         frameImage.sliceBorder = SliceBorder.All(8);
-        Text text = AddText(frame, "Text", Rgba.White);
+        Text text = PanelText.Add(frame, "Text", "", Rgba.White, 2);
         text.Rectangle.Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -16f), new Vec2(DialogSize.X - 48f, DialogSize.Y - ButtonSize.Y - 52f));
         manager.dialogText = text;
         manager.button = PanelButton.Add(frame, "Continue", ContinueText, _looks, new Vec2(0f, 18f + (ButtonSize.Y / 2f)), ButtonSize);
         dialog.SetActive(false);
         manager.dialogPanel = dialog;
         return manager;
-    }
-
-    private static Text AddText(Entity parent, string name, Rgba colour)
-    {
-        Text text = parent.World.CreateEntity(name, parent).AddComponent<Text>();
-        text.color = colour;
-        text.fontScale = 2;
-        return text;
     }
 }

@@ -41,19 +41,19 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
         frame.AddComponent<UiRectangle>().Place(Middle, Middle, Vec2.Zero, FrameSize);
         Sliced(frame.AddComponent<Image>(), _frame);
 
-        Label(frame, "Title", Title, TitleColour, 3).Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -36f), new Vec2(FrameSize.X - 48f, 40f));
-        Text balance = Label(frame, "Balance", "", Rgba.White, 2);
+        PanelText.Add(frame, "Title", Title, TitleColour, 3).Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -36f), new Vec2(FrameSize.X - 48f, 40f));
+        Text balance = PanelText.Add(frame, "Balance", "", Rgba.White, 2);
         balance.Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -74f), new Vec2(FrameSize.X - 48f, 28f));
         frame.AddComponent(new StoreBalanceLine { text = balance, coinManager = wallet });
 
         Entity tiles = Child(frame, "Tiles");
         tiles.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -186f), new Vec2(TilePitch * 3f, TileSize.Y));
 
-        Text hint = Label(frame, "Hint", Hint, Quiet, 2);
+        Text hint = PanelText.Add(frame, "Hint", Hint, Quiet, 2);
         hint.Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -350f), new Vec2(FrameSize.X - 48f, 40f));
         ShopItemUIDescription details = BuildDetails(frame);
 
-        Label(frame, "Controls", Controls, Quiet, 2).Rectangle.Place(Vec2.Zero, Vec2.Zero, new Vec2(28f, 28f), new Vec2(FrameSize.X - 300f, 56f));
+        PanelText.Add(frame, "Controls", Controls, Quiet, 2).Rectangle.Place(Vec2.Zero, Vec2.Zero, new Vec2(28f, 28f), new Vec2(FrameSize.X - 300f, 56f));
         Button close = AddButton(frame, "Close", Close, new Vec2(1f, 0f), new Vec2(-24f, 24f), new Vec2(220f, 64f));
 
         Entity storeEntity = world.CreateEntity("Store");
@@ -87,15 +87,15 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
         Image icon = Child(area, "Icon").AddComponent<Image>();
         icon.Rectangle.Place(TopLeft, TopLeft, new Vec2(20f, -20f), new Vec2(96f, 96f));
         icon.raycastTarget = false;
-        Text name = Label(area, "Name", "", TitleColour, 3);
+        Text name = PanelText.Add(area, "Name", "", TitleColour, 3);
         Left(name, new Vec2(140f, -18f), new Vec2(440f, 34f));
-        Text description = Label(area, "Description", "", Rgba.White, 2);
+        Text description = PanelText.Add(area, "Description", "", Rgba.White, 2);
         Left(description, new Vec2(140f, -58f), new Vec2(460f, 64f));
         description.verticalAlignment = TextVerticalAlign.Top;
-        Text facts = Label(area, "Facts", "", Quiet, 2);
+        Text facts = PanelText.Add(area, "Facts", "", Quiet, 2);
         Left(facts, new Vec2(140f, -124f), new Vec2(460f, 26f));
-        Left(Label(area, "PriceLabel", PriceLabel, Rgba.White, 2), new Vec2(140f, -152f), new Vec2(90f, 26f));
-        Text cost = Label(area, "Price", "", StorePrice.Affordable, 2);
+        Left(PanelText.Add(area, "PriceLabel", PriceLabel, Rgba.White, 2), new Vec2(140f, -152f), new Vec2(90f, 26f));
+        Text cost = PanelText.Add(area, "Price", "", StorePrice.Affordable, 2);
         Left(cost, new Vec2(222f, -152f), new Vec2(68f, 26f));
         // Right-aligned, so the price of any length ends at its coin.
         cost.alignment = TextAlign.Right;
@@ -103,7 +103,7 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
         coin.Rectangle.Place(TopLeft, TopLeft, new Vec2(296f, -150f), new Vec2(28f, 28f));
         coin.sprite = _coin;
         coin.raycastTarget = false;
-        Text refusal = Label(area, "Refusal", "", StorePrice.Warning, 2);
+        Text refusal = PanelText.Add(area, "Refusal", "", StorePrice.Warning, 2);
         Left(refusal, new Vec2(336f, -152f), new Vec2(270f, 26f));
 
         Button buy = AddButton(area, "Buy", Buy, new Vec2(1f, 0.5f), new Vec2(-20f, 0f), new Vec2(200f, 72f));
@@ -135,10 +135,10 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
             Image icon = Child(root, "Icon").AddComponent<Image>();
             icon.Rectangle.Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -14f), new Vec2(64f, 64f));
             icon.raycastTarget = false;
-            Text name = Label(root, "Name", "", Rgba.White, 2);
+            Text name = PanelText.Add(root, "Name", "", Rgba.White, 2);
             name.Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -96f), new Vec2(TileSize.X - 12f, 24f));
             name.wordWrap = false;
-            Text cost = Label(root, "Price", "", StorePrice.Affordable, 2);
+            Text cost = PanelText.Add(root, "Price", "", StorePrice.Affordable, 2);
             cost.Rectangle.Place(new Vec2(0.5f, 0f), Middle, new Vec2(-14f, 22f), new Vec2(80f, 24f));
             cost.alignment = TextAlign.Right;
             Image coinIcon = Child(root, "PriceCoin").AddComponent<Image>();
@@ -161,7 +161,7 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
         Button button = entity.AddComponent<Button>();
         button.targetGraphic = image;
         button.looks = _looks;
-        Label(entity, "Label", label, Rgba.White, 2).Rectangle.StretchToParent();
+        PanelText.Add(entity, "Label", label, Rgba.White, 2).Rectangle.StretchToParent();
         return button;
     }
 
@@ -175,15 +175,6 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
     {
         image.sprite = sprite;
         image.sliceBorder = SliceBorder.All(8);
-    }
-
-    private static Text Label(Entity parent, string name, string content, Rgba colour, int scale)
-    {
-        Text text = Child(parent, name).AddComponent<Text>();
-        text.text = content;
-        text.color = colour;
-        text.fontScale = scale;
-        return text;
     }
 
     private static Entity Child(Entity parent, string name) => parent.World.CreateEntity(name, parent);
