@@ -8,8 +8,8 @@ public interface IAudioBackend
 }
 
 /// <summary>
-/// One playing sound on the device. A voice that is not looping ends by itself and the backend
-/// reclaims it; the game calls <see cref="Stop"/> only to cut a sound short.
+/// One playing sound on the device. A voice that is not looping ends by itself; the game calls
+/// <see cref="Stop"/> only to cut a sound short, and <see cref="Release"/> once it is done with it.
 /// </summary>
 public interface IAudioVoice
 {
@@ -17,4 +17,10 @@ public interface IAudioVoice
     float Volume { set; }
 
     void Stop();
+
+    /// <summary>
+    /// The caller lets go of the voice and touches it no more. The backend may then play another
+    /// sound on it once it has fallen silent, so that playing sounds costs no new voices.
+    /// </summary>
+    void Release();
 }

@@ -12,6 +12,8 @@ public sealed class SilentAudioBackend : IAudioBackend
         public float Volume { set { } }
 
         public void Stop() { }
+
+        public void Release() { }
     }
 
     public IAudioVoice Play(SoundClip clip, float volume, bool loop) => SilentVoice.Instance;

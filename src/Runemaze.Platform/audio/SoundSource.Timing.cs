@@ -1,7 +1,7 @@
 namespace Runemaze.Platform;
 
 // The real-clock side of a source: when its clips sound, and the frame-end upkeep that starts
-// delayed clips and forgets finished ones. Voices that end by themselves are left to the backend.
+// delayed clips and hands the voices of finished ones back to the backend.
 public sealed partial class SoundSource
 {
     private bool OwnClipSounding(double now) =>
@@ -22,6 +22,7 @@ public sealed partial class SoundSource
         if (_ownClip is not null && !_ownLoops && now >= _ownStartsAt + _ownClip.Length)
         {
             _ownClip = null;
+            _ownVoice?.Release();
             _ownVoice = null;
         }
         else if (_ownClip is not null && _ownVoice is null && now >= _ownStartsAt)
@@ -38,6 +39,8 @@ public sealed partial class SoundSource
         {
             if (now < _oneShots[i].EndsAt)
                 _oneShots[kept++] = _oneShots[i];
+            else
+                _oneShots[i].Voice.Release();
         }
         _oneShots.RemoveRange(kept, _oneShots.Count - kept);
     }

@@ -77,7 +77,10 @@ public sealed partial class SoundSource : Component
     {
         StopOwnClip();
         foreach (OneShotVoice shot in _oneShots)
+        {
             shot.Voice.Stop();
+            shot.Voice.Release();
+        }
         _oneShots.Clear();
     }
 
@@ -108,8 +111,12 @@ public sealed partial class SoundSource : Component
 
     private void StopOwnClip()
     {
-        _ownVoice?.Stop();
-        _ownVoice = null;
+        if (_ownVoice is not null)
+        {
+            _ownVoice.Stop();
+            _ownVoice.Release();
+            _ownVoice = null;
+        }
         _ownClip = null;
     }
 

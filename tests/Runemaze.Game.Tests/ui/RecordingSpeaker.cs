@@ -13,6 +13,8 @@ internal sealed class RecordingSpeaker(GameTime time) : IAudioBackend
         public bool Stopped { get; private set; }
 
         public void Stop() => Stopped = true;
+
+        public void Release() { }
     }
 
     public List<Voice> Voices { get; } = [];

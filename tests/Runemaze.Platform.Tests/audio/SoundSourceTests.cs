@@ -181,6 +181,67 @@ public class SoundSourceTests
         Assert.Empty(_world.Audio.Sources);
     }
 
+    // Each way a source is done with a voice; a backend may play another sound on a released voice,
+    // so a voice is released only once it is over, exactly once, and touched no more after.
+    [Theory]
+    [InlineData("one-shot ends")]
+    [InlineData("own clip ends")]
+    [InlineData("own clip replaced")]
+    [InlineData("stopped")]
+    [InlineData("disabled")]
+    [InlineData("destroyed")]
+    public void Every_voice_is_released_once_when_the_source_is_done_with_it_and_touched_no_more(string ending)
+    {
+        SoundSource source = NewSource();
+        switch (ending)
+        {
+            case "one-shot ends":
+                source.PlayOneShot(_halfSecond);
+                PlayingOver(source, 3);
+                Assert.Equal(0, _device.Voices[0].Releases);
+                PlayingOver(source, 1);
+                break;
+            case "own clip ends":
+                source.Play();
+                PlayingOver(source, 3);
+                Assert.Equal(0, _device.Voices[0].Releases);
+                PlayingOver(source, 1);
+                break;
+            case "own clip replaced":
+                source.Play();
+                _world.Tick(Frame);
+                source.PlayDelayed(Rate / 8);
+                Assert.Equal(1, _device.Voices[0].Releases);
+                PlayingOver(source, 5);
+                Assert.Equal(2, _device.Voices.Count);
+                break;
+            case "stopped":
+                source.loop = true;
+                source.Play();
+                source.PlayOneShot(_halfSecond);
+                _world.Tick(Frame);
+                source.Stop();
+                break;
+            case "disabled":
+                source.Play();
+                source.PlayOneShot(_halfSecond);
+                source.Enabled = false;
+                break;
+            case "destroyed":
+                source.Play();
+                source.PlayOneShot(_halfSecond);
+                source.Entity.Destroy();
+                _world.Tick(Frame);
+                break;
+        }
+        source.volume = 0.3f;
+        source.mute = true;
+        PlayingOver(source, 2);
+
+        Assert.NotEmpty(_device.Voices);
+        Assert.All(_device.Voices, v => Assert.Equal((1, 0), (v.Releases, v.CallsAfterRelease)));
+    }
+
     [Fact]
     public void Disabled_source_plays_nothing()
     {
