@@ -6,14 +6,22 @@ namespace Runemaze.Desktop;
 
 /// <summary>
 /// Plays clips through MonoGame's sound output: one SoundEffect per clip, one instance per voice.
-/// When the device fails or goes away mid-run, it says so once and plays silently from then on.
+/// A voice the game has released plays its clip again once silent, so a coin or a footstep costs
+/// no new instance in play. When the device fails or goes away mid-run, it says so once and plays
+/// silently from then on.
 /// </summary>
 internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<SoundClip, SoundEffect> _effects = [];
+    // Voices playing, or silent but not yet released by the game.
     private readonly List<MonoGameVoice> _voices = [];
+    // Released and silent: ready to play their clip again.
+    private readonly Dictionary<SoundClip, Stack<MonoGameVoice>> _idle = [];
     // About twice a second at 60 frames: soon enough that no sound is lost unnoticed for long.
     private const int FramesBetweenDeviceChecks = 30;
+    // The game releases a one-shot when its length has passed on the game's clock, which may come a
+    // little after the device fell silent; a voice silent this long unreleased is never coming back.
+    private const int SilentFramesBeforeDisposal = 120;
 
     private readonly Log _log;
     private readonly SoundDeviceWatch _device;
@@ -42,24 +50,37 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    /// <summary>Voices playing or not yet released.</summary>
     public int PlayingVoices => _voices.Count;
+
+    /// <summary>Voices released and silent, kept to play their clip again.</summary>
+    public int IdleVoices
+    {
+        get
+        {
+            int count = 0;
+            foreach (Stack<MonoGameVoice> idle in _idle.Values)
+                count += idle.Count;
+            return count;
+        }
+    }
 
     public IAudioVoice Play(SoundClip clip, float volume, bool loop)
     {
         if (_failed || clip.Samples.Length == 0)
             return SilentAudioBackend.Instance.Play(clip, volume, loop);
+        MonoGameVoice? voice = null;
         try
         {
-            SoundEffectInstance instance = EffectOf(clip).CreateInstance();
-            instance.IsLooped = loop;
-            instance.Volume = Math.Clamp(volume, 0f, 1f);
-            instance.Play();
-            var voice = new MonoGameVoice(instance);
+            if (!_idle.TryGetValue(clip, out Stack<MonoGameVoice>? idle) || !idle.TryPop(out voice))
+                voice = new MonoGameVoice(clip, EffectOf(clip).CreateInstance());
+            voice.Start(volume, loop);
             _voices.Add(voice);
             return voice;
         }
         catch (Exception error)
         {
+            voice?.Dispose();
             _failed = true;
             _log.Write($"audio: the sound device failed, playing silently from now on ({OneLine(error)})");
             return SilentAudioBackend.Instance.Play(clip, volume, loop);
@@ -76,27 +97,56 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             {
                 _failed = true;
                 _log.Write("audio: the sound device was lost, playing silently from now on");
-                foreach (MonoGameVoice voice in _voices)
-                    voice.Release();
-                _voices.Clear();
+                DisposeVoices();
                 return;
             }
         }
         for (int i = _voices.Count - 1; i >= 0; i--)
         {
-            if (_voices[i].ReleaseIfStopped())
-                _voices.RemoveAt(i);
+            MonoGameVoice voice = _voices[i];
+            if (!voice.Stopped)
+                continue;
+            if (voice.Released)
+                IdleOf(voice.Clip).Push(voice);
+            else if (++voice.SilentFrames >= SilentFramesBeforeDisposal)
+                voice.Dispose();
+            else
+                continue;
+            // Order does not matter here: the last voice takes the place of the one leaving.
+            _voices[i] = _voices[^1];
+            _voices.RemoveAt(_voices.Count - 1);
         }
     }
 
     public void Dispose()
     {
-        foreach (MonoGameVoice voice in _voices)
-            voice.Release();
-        _voices.Clear();
+        DisposeVoices();
         foreach (SoundEffect effect in _effects.Values)
             effect.Dispose();
         _effects.Clear();
+    }
+
+    private void DisposeVoices()
+    {
+        foreach (MonoGameVoice voice in _voices)
+            voice.Dispose();
+        _voices.Clear();
+        foreach (Stack<MonoGameVoice> idle in _idle.Values)
+        {
+            foreach (MonoGameVoice voice in idle)
+                voice.Dispose();
+        }
+        _idle.Clear();
+    }
+
+    private Stack<MonoGameVoice> IdleOf(SoundClip clip)
+    {
+        if (!_idle.TryGetValue(clip, out Stack<MonoGameVoice>? idle))
+        {
+            idle = new Stack<MonoGameVoice>();
+            _idle[clip] = idle;
+        }
+        return idle;
     }
 
     private SoundEffect EffectOf(SoundClip clip)
