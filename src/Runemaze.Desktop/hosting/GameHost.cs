@@ -14,6 +14,9 @@ namespace Runemaze.Desktop;
 internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
 {
     private const float ScreenshotStep = 1f / 60f;
+    // Quads of the HUD and a panel full of text, one per letter. The sprite batch grows its lists in
+    // small steps when a frame draws more than they hold, which would allocate in the middle of play.
+    private const int InterfaceBatchCapacity = 4096;
     // A window manager carries a fullscreen request out within a few frames; a window still short of
     // the screen after these is taken to have been refused.
     private const int FullscreenGraceFrames = 30;
@@ -94,9 +97,9 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     protected override void LoadContent()
     {
         ContentSource content = ShippedContent.With(_options.ContentOverlays);
-        _batch = new SpriteBatch(GraphicsDevice);
+        _batch = new SpriteBatch(GraphicsDevice, InterfaceBatchCapacity);
         _textures = new TextureCache(GraphicsDevice, content, _services.Log);
-        _worldRenderer = new WorldRenderer(_batch, _textures);
+        _worldRenderer = new WorldRenderer(GraphicsDevice, _textures);
         _uiRenderer = new UiRenderer(_batch, _textures, LoadFont(content));
         _toolkitRenderer = new ToolkitRenderer(_batch, _uiRenderer.Font, _textures.White);
         _audio = MonoGameAudioBackend.Open(_services.Log);
@@ -131,6 +134,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         (_audio as IDisposable)?.Dispose();
         _x11?.Dispose();
         _textures.Dispose();
+        _worldRenderer.Dispose();
         _batch.Dispose();
     }
 

@@ -9,13 +9,17 @@ namespace Runemaze.Desktop;
 /// layer and every sprite renderer in view, by sorting order (equal orders in creation order), point
 /// sampled. The layers and renderers come from the world's own lists of them, not a search of the world.
 /// </summary>
-internal sealed class WorldRenderer(SpriteBatch batch, TextureCache textures)
+internal sealed class WorldRenderer(GraphicsDevice device, TextureCache textures) : IDisposable
 {
     // Art may reach past its cell (a tall tomb, a rotated sprite's corners): a sprite this far outside
     // the view, in world units, is still drawn, so nothing pops in at the edges.
     private const float CullMargin = 1f;
+    // The sprite batch's own starting size; it grows by itself, a little at a time, when a frame draws more.
+    private const int FirstBatchCapacity = 256;
 
     private readonly List<DrawItem> _items = [];
+    private SpriteBatch _batch = new(device, FirstBatchCapacity);
+    private int _batchCapacity = FirstBatchCapacity;
 
     /// <summary>The transform of the last frame drawn (for pointers that look into the world).</summary>
     public ViewTransform View { get; private set; }
@@ -26,9 +30,10 @@ internal sealed class WorldRenderer(SpriteBatch batch, TextureCache textures)
     public void Draw(World world, Camera camera, int screenWidth, int screenHeight, Matrix? transform = null)
     {
         View = ViewTransform.For(camera.Entity.Position2D, camera.orthographicSize, screenWidth, screenHeight);
+        MakeRoom(world);
         Gather(world);
         QuadsDrawn = 0;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone, null, transform);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone, null, transform);
         foreach (DrawItem item in _items)
         {
             if (item.Layer is { } layer)
@@ -36,7 +41,31 @@ internal sealed class WorldRenderer(SpriteBatch batch, TextureCache textures)
             else if (item.Renderer is { } renderer)
                 DrawSprite(renderer);
         }
-        batch.End();
+        _batch.End();
+    }
+
+    public void Dispose() => _batch.Dispose();
+
+    // The most quads a frame of this level at this view size can draw, wherever the camera goes: the
+    // lists and the batch are made that large when a level starts or the window grows, so that a
+    // camera that comes to see more of the level allocates nothing in play.
+    private void MakeRoom(World world)
+    {
+        IReadOnlyList<TileLayer> layers = world.Tracked<TileLayer>();
+        IReadOnlyList<SpriteRenderer> renderers = world.Tracked<SpriteRenderer>();
+        _items.EnsureCapacity(layers.Count + renderers.Count);
+        int ppu = View.PixelsPerUnit;
+        // The cells across and down a view can touch, with the cell of margin on each side.
+        int across = View.ScreenWidth / ppu + 4;
+        int down = View.ScreenHeight / ppu + 4;
+        long quads = renderers.Count;
+        for (int i = 0; i < layers.Count; i++)
+            quads += (long)Math.Min(layers[i].Width, across) * Math.Min(layers[i].Height, down);
+        if (quads <= _batchCapacity)
+            return;
+        _batchCapacity = (int)Math.Min(int.MaxValue / 2, quads + quads / 4);
+        _batch.Dispose();
+        _batch = new SpriteBatch(device, _batchCapacity);
     }
 
     private void Gather(World world)
@@ -105,13 +134,13 @@ internal sealed class WorldRenderer(SpriteBatch batch, TextureCache textures)
                 TileFlip flip = layer.GetFlip(cell);
                 if (flip == TileFlip.None)
                 {
-                    batch.Draw(texture, new Rectangle(centreX - w / 2, centreY - h / 2, w, h), source, Color.White);
+                    _batch.Draw(texture, new Rectangle(centreX - w / 2, centreY - h / 2, w, h), source, Color.White);
                 }
                 else
                 {
                     // Mirrored and turned about the cell's centre, as the level editor shows it.
                     (int turns, SpriteEffects effects) = TileFlipDraw.For(flip);
-                    batch.Draw(texture, new Vector2(centreX, centreY), source, Color.White, turns * MathHelper.PiOver2,
+                    _batch.Draw(texture, new Vector2(centreX, centreY), source, Color.White, turns * MathHelper.PiOver2,
                         new Vector2(sprite.Width / 2f, sprite.Height / 2f), view.Scale, effects, 0f);
                 }
                 QuadsDrawn++;
@@ -130,7 +159,7 @@ internal sealed class WorldRenderer(SpriteBatch batch, TextureCache textures)
         float halfH = sprite.Height / 2f;
         // Drawn about its centre so a rotation turns it in place; y is down on the screen, so the angle flips.
         float rotation = -MathHelper.ToRadians(renderer.Entity.EulerAngles.Z);
-        batch.Draw(
+        _batch.Draw(
             region.Texture,
             new Vector2(x + halfW * view.Scale, y + halfH * view.Scale),
             region.Source(sprite.X, sprite.Y, sprite.Width, sprite.Height),
