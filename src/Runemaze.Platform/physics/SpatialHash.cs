@@ -4,8 +4,8 @@ namespace Runemaze.Platform;
 /// Broad phase: which colliders may lie in each square cell of the plane. Cells are kept in square
 /// chunks of the plane, each a flat array made the first time anything enters it; a collider's cells
 /// nearly always share the chunk of the cell before, so most cells are found without a dictionary
-/// look-up. Emptied cells go back to a pool kept by size, so a running level adds and removes cells
-/// without allocating.
+/// look-up. Cell lists come from a pool kept by size and go back to it when emptied, outgrown or left
+/// by their crowd, so a running level adds and removes cells without allocating.
 /// </summary>
 internal sealed class SpatialHash(float cellSize)
 {
@@ -36,7 +36,7 @@ internal sealed class SpatialHash(float cellSize)
                 if (bucket is null)
                     chunk[at] = bucket = _pool.Take();
                 else if (bucket.Count == bucket.Capacity)
-                    chunk[at] = bucket = _pool.Roomy(bucket);
+                    chunk[at] = bucket = _pool.Grown(bucket);
                 bucket.Add(collider);
             }
         }
@@ -61,6 +61,10 @@ internal sealed class SpatialHash(float cellSize)
                 {
                     chunk[at] = null;
                     _pool.Give(bucket);
+                }
+                else if (BucketPool.Oversized(bucket))
+                {
+                    chunk[at] = _pool.Snug(bucket);
                 }
             }
         }

@@ -3,8 +3,8 @@ using Runemaze.Platform;
 namespace Runemaze.Platform.Tests;
 
 // The frames of a running level allocate nothing in the physics once it has been through its busiest
-// moments: a pack of triggers sharing cells as it moves while lava is lit and put out round it, and a
-// query over the whole scene as more colliders come on.
+// moments: a pack of triggers sharing cells as it moves while lava is lit and put out round it, crowds
+// passing through cells that never empty, and a query over the whole scene as more colliders come on.
 public class PhysicsAllocationTests
 {
     private readonly World _world = new(seed: 1);
@@ -69,6 +69,79 @@ public class PhysicsAllocationTests
             Flood();
         long before = GC.GetAllocatedBytesForCurrentThread();
         Flood();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_pack_crowding_one_occupied_cell_after_another_allocates_nothing_after_the_first()
+    {
+        // A resting trigger in each cell of the row keeps every cell in use as the pack passes.
+        const int length = 16;
+        for (int x = 0; x < length; x++)
+            Place(new Vec2(x + 0.5f, 0.5f), TestLayers.Default, new BoxCollider { size = new Vec2(0.5f), isTrigger = true });
+        var pack = new List<Entity>();
+        for (int i = 0; i < 20; i++)
+            pack.Add(Place(new Vec2(0.5f), TestLayers.Enemy, new CircleCollider { radius = 0.3f, isTrigger = true }).Entity);
+        void StepTo(int x)
+        {
+            foreach (Entity e in pack)
+                e.Position = new Vec3(x + 0.5f, 0.5f, 0f);
+            _world.Tick(GameTime.FixedDeltaTime);
+        }
+
+        // The first step crowds two cells at once (the pack is swept across both), growing their lists.
+        StepTo(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int x = 2; x < length; x++)
+            StepTo(x);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_long_wander_over_a_filled_map_stops_allocating_after_its_warm_up()
+    {
+        const int side = 12;
+        const int stepsPerCell = 5;
+        (int dx, int dy)[] ways = [(1, 0), (-1, 0), (0, 1), (0, -1)];
+        // A resting trigger in every cell keeps each in use: its list must change hands as crowds pass.
+        for (int i = 0; i < side * side; i++)
+            Place(new Vec2(i % side + 0.5f, i / side + 0.5f), TestLayers.Default, new CircleCollider { radius = 0.3f, isTrigger = true });
+        _world.Physics.LayerPairs.Set(TestLayers.Enemy, TestLayers.Enemy, false);
+        var random = new GameRandom(5);
+        var movers = new (Entity entity, int x, int y, int dx, int dy)[100];
+        for (int i = 0; i < movers.Length; i++)
+        {
+            int x = random.Range(0, side), y = random.Range(0, side);
+            movers[i] = (Place(new Vec2(x + 0.5f, y + 0.5f), TestLayers.Enemy, new CircleCollider { radius = 0.35f, isTrigger = true }).Entity, x, y, 0, 0);
+        }
+
+        // Centre to centre, a fresh way at random at each centre, never off the map.
+        void Wander(int cells)
+        {
+            for (int step = 0; step < cells * stepsPerCell; step++)
+            {
+                int phase = step % stepsPerCell;
+                for (int i = 0; i < movers.Length; i++)
+                {
+                    ref var m = ref movers[i];
+                    if (phase == 0)
+                    {
+                        do
+                            (m.dx, m.dy) = ways[random.Range(0, ways.Length)];
+                        while ((uint)(m.x + m.dx) >= side || (uint)(m.y + m.dy) >= side);
+                    }
+                    float along = (phase + 1f) / stepsPerCell;
+                    m.entity.Position = new Vec3(m.x + 0.5f + m.dx * along, m.y + 0.5f + m.dy * along, 0f);
+                    if (phase == stepsPerCell - 1)
+                        (m.x, m.y) = (m.x + m.dx, m.y + m.dy);
+                }
+                _world.Tick(GameTime.FixedDeltaTime);
+            }
+        }
+
+        Wander(100);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Wander(500);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
