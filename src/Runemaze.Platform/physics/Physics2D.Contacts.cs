@@ -6,10 +6,14 @@ namespace Runemaze.Platform;
 // the last step, so it cannot pass through a thin trigger between two steps.
 public sealed partial class Physics2D
 {
-    private readonly HashSet<long> _contactKeys = [];
-    private readonly List<ContactPair> _contacts = [];
-    private readonly List<ContactPair> _entered = [];
-    private readonly List<Collider> _candidates = [];
+    // Room for far more than a level's play has at once (a handful of contacts, a dozen colliders
+    // near a mover), so they do not grow in the middle of a level; a crowd beyond it grows them once.
+    private const int ContactRoom = 64;
+
+    private readonly HashSet<long> _contactKeys = new(ContactRoom);
+    private readonly List<ContactPair> _contacts = new(ContactRoom);
+    private readonly List<ContactPair> _entered = new(ContactRoom);
+    private readonly List<Collider> _candidates = new(ContactRoom);
 
     /// <summary>Narrow-phase tests made by contact detection so far; lets tests see what is re-tested.</summary>
     internal long ContactTests { get; private set; }

@@ -50,10 +50,13 @@ public sealed partial class Physics2D
         c.allIndex = _all.Count;
         _all.Add(c);
         ListOnLayer(c);
-        // A query meets each active collider at most once: room for all of them now keeps a wide
-        // query from growing its buffer in a frame, as more of a level's colliders come on.
+        // A query meets each active collider at most once, and each is moved at most once a step:
+        // room for all of them now keeps a wide query, or enemies waking mid-level, from growing a
+        // buffer in a frame, as more of a level's colliders come on.
         if (_queryCandidates.Capacity < _all.Capacity)
             _queryCandidates.Capacity = _all.Capacity;
+        if (_dirty.Capacity < _all.Capacity)
+            _dirty.Capacity = _all.Capacity;
         c.lastCenter = c.sweepFrom = c.Center;
         c.cells = CurrentRange(c);
         _hash.Insert(c, c.cells);
