@@ -12,6 +12,8 @@ public sealed partial class EventSystem
     private GamepadButton _padBefore;
     private NavDirection? _heldDirection;
     private float _repeatTimer;
+    // Made once: a method group passed on makes a new delegate each time, and a held arrow repeats.
+    private Func<Selectable, bool>? _canFocus;
 
     /// <summary>When false, keys move the focus only while a modal panel is open (the arrows then belong to the game).</summary>
     public bool navigateWithoutModal = true;
@@ -78,7 +80,7 @@ public sealed partial class EventSystem
             return;
         if (_focused!.OnMove(direction))
             return;
-        Selectable? next = SpatialNavigation.Nearest(_focused, direction, Scan.Selectables, CanFocus);
+        Selectable? next = SpatialNavigation.Nearest(_focused, direction, Scan.Selectables, _canFocus ??= CanFocus);
         if (next is not null)
             SetFocus(next);
     }

@@ -171,6 +171,21 @@ public class FocusNavigationTests
     }
 
     [Fact]
+    public void A_held_arrow_repeating_allocates_nothing()
+    {
+        Button[] column = [.. Enumerable.Range(0, 3).Select(i => _ui.AddButton($"b{i}", new(100f, 400f - i * 100f)))];
+        _ui.Step();
+        _ui.Events.SetFocus(column[0]);
+        _ui.Devices.keysHeld.Add(Key.Down);
+        _ui.Step(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _ui.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(column[2], _ui.Events.Focused);
+    }
+
+    [Fact]
     public void Without_navigation_outside_modals_arrows_leave_the_focus_alone()
     {
         _ui.Events.navigateWithoutModal = false;
