@@ -16,6 +16,8 @@ internal sealed class DeviceReader
     public void Read(DeviceState devices, int screenWidth, int screenHeight, bool windowActive)
     {
         Keyboard = windowActive ? Microsoft.Xna.Framework.Input.Keyboard.GetState() : default;
+        // Room for every key the game reads, so the first press in play does not grow the list.
+        devices.keysHeld.EnsureCapacity(KeyMap.Pairs.Length);
         KeyPressOrder.Update(Keyboard, devices.keysHeld);
         GamepadReader.Read(devices);
         _pointers.Read(devices, screenWidth, screenHeight, windowActive);
