@@ -9,7 +9,7 @@ public sealed class EventHook
 {
     private readonly List<Action> _authored = [];
     private readonly List<Action> _runtime = [];
-    private Action[] _snapshot = [];
+    private ListenerSnapshot<Action> _snapshot;
     private bool _dirty;
 
     public int Count => _authored.Count + _runtime.Count;
@@ -40,13 +40,15 @@ public sealed class EventHook
 
     public void Invoke()
     {
-        if (_dirty)
+        Action[] listeners = _snapshot.Take(_authored, _runtime, ref _dirty);
+        try
         {
-            _snapshot = [.. _authored, .. _runtime];
-            _dirty = false;
+            foreach (Action listener in listeners)
+                listener();
         }
-        Action[] listeners = _snapshot;
-        foreach (Action listener in listeners)
-            listener();
+        finally
+        {
+            _snapshot.Done();
+        }
     }
 }

@@ -5,7 +5,7 @@ public sealed class EventHook<T>
 {
     private readonly List<Action<T>> _authored = [];
     private readonly List<Action<T>> _runtime = [];
-    private Action<T>[] _snapshot = [];
+    private ListenerSnapshot<Action<T>> _snapshot;
     private bool _dirty;
 
     public int Count => _authored.Count + _runtime.Count;
@@ -35,13 +35,15 @@ public sealed class EventHook<T>
 
     public void Invoke(T value)
     {
-        if (_dirty)
+        Action<T>[] listeners = _snapshot.Take(_authored, _runtime, ref _dirty);
+        try
         {
-            _snapshot = [.. _authored, .. _runtime];
-            _dirty = false;
+            foreach (Action<T> listener in listeners)
+                listener(value);
         }
-        Action<T>[] listeners = _snapshot;
-        foreach (Action<T> listener in listeners)
-            listener(value);
+        finally
+        {
+            _snapshot.Done();
+        }
     }
 }
