@@ -10,7 +10,12 @@ namespace Runemaze.Game;
 /// </summary>
 public sealed class ControlWords
 {
+    private static readonly InputDevice[] Devices = Enum.GetValues<InputDevice>();
+
     private readonly Dictionary<string, ControlWordsData> _byName = new(StringComparer.Ordinal);
+    // Each text is filled in once per device and kept: a step's text comes back every time the
+    // player switches hands, and the tutorial level may be played again.
+    private readonly Dictionary<(string Text, InputDevice Device), string> _rendered = [];
 
     public ControlWords(IEnumerable<ControlWordsData> controls)
     {
@@ -36,8 +41,25 @@ public sealed class ControlWords
     public string Render(string text, InputDevice device)
     {
         ArgumentNullException.ThrowIfNull(text);
-        if (!text.Contains('{', StringComparison.Ordinal))
+        // Without words every place stays as written (and the shared empty set stays untouched).
+        if (_byName.Count == 0 || !text.Contains('{', StringComparison.Ordinal))
             return text;
+        if (_rendered.TryGetValue((text, device), out string? known))
+            return known;
+        string filled = Fill(text, device);
+        _rendered[(text, device)] = filled;
+        return filled;
+    }
+
+    /// <summary>Fills in <paramref name="text"/> for every device now, so showing it later makes no string.</summary>
+    public void Prepare(string text)
+    {
+        foreach (InputDevice device in Devices)
+            Render(text, device);
+    }
+
+    private string Fill(string text, InputDevice device)
+    {
         var built = new StringBuilder(text.Length + 32);
         int at = 0;
         while (Next(text, at, out int open, out int close))

@@ -31,6 +31,8 @@ public sealed class TutorialManager : Component, ILevelListener
     public IReadOnlyList<AbilityBase> abilityCatalogue = [];
 
     private TutorialStep? _shown;
+    // Made once: a dialog's button is handed the same listener each step, not a new one.
+    private Action? _nextStep;
     private InputDevice _shownFor;
     private float _timeScaleBefore = 1f;
     private bool _holdsTime;
@@ -61,6 +63,9 @@ public sealed class TutorialManager : Component, ILevelListener
         {
             TutorialStep next = tutorialSteps[i];
             _tutorialStepsQueue.Enqueue(next);
+            // Every device's wording is made now, so a step that comes up makes no text of its own.
+            controlWords.Prepare(next.stepTask);
+            controlWords.Prepare(next.stepDescription);
             if (next.tutorialTrigger is { } trigger)
                 trigger.tutorialManager = this;
         }
@@ -94,7 +99,7 @@ public sealed class TutorialManager : Component, ILevelListener
         {
             dialogPanel.SetActive(true);
             panel.Enabled = true;
-            button.onClick.AddListener(NextStep);
+            button.onClick.AddListener(_nextStep ??= NextStep);
             HoldTime();
         }
         if (current.tutorialTrigger is { } trigger)
