@@ -46,11 +46,43 @@ public sealed class PlayAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    // Each step of the shipped tutorial that gives nothing comes up, with its texts in the player's
+    // words and its dialog's button, and shows for a frame, without making anything new: the texts
+    // were filled in for every device when the tutorial began. (The first dialog is let go unmeasured:
+    // the level's first frame of play follows it.)
+    [Fact]
+    public void The_shipped_tutorials_steps_come_up_without_allocating()
+    {
+        TestScene scene = TestScene.Shipped(tutorialDone: false, seed: 3);
+        scene.Step(2);
+        TutorialManager tutor = scene.Tutor();
+        tutor.NextStep();
+        scene.Step(2);
+        List<TutorialStep> steps = tutor.tutorialSteps;
+        var allocating = new List<string>();
+        for (int i = tutor.step; i < steps.Count; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            tutor.NextStep();
+            scene.Step();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated != 0 && steps[i].startEvent.Count == 0)
+                allocating.Add($"step {i + 1} \"{steps[i].stepTask}{steps[i].stepDescription}\": {allocated} B");
+        }
+
+        Assert.Empty(allocating);
+        Assert.Contains(steps, static s => s.stepTask.Contains('{') || s.stepDescription.Contains('{'));
+    }
+
     // A shipped level alone in its dungeon under the built-in player, as a level trial plays it, with
-    // the player made unable to die (a lost life rebuilds the level, which is a level start): once
-    // the start trigger is crossed and the lists have their size (five seconds in), the next ten
-    // seconds of walking, picking up, being chased (and the golem's flood) allocate nothing.
+    // the player made unable to die or to win (a lost life rebuilds the level, which is a level start;
+    // the altar ends it): once the start trigger is crossed and the lists have their size (five seconds
+    // in), the next ten seconds of walking, picking up, being chased and the golem's flood allocate
+    // nothing. The level is played through once unmeasured first: the runtime allocates a little the
+    // first time the process runs a path of code (the built-in player cornered for the first time).
+    // A tutorial's trigger areas start a routine as they fire; its steps are measured on their own above.
     [Theory]
+    [InlineData("level-1.tmj")]
     [InlineData("level-2.tmj")]
     [InlineData("level-6.tmj")]
     [InlineData("level-9.tmj")]
@@ -59,20 +91,27 @@ public sealed class PlayAllocationTests
     [InlineData("level-13.tmj")]
     public void Ten_seconds_of_a_shipped_level_with_its_enemies_awake_allocate_nothing(string level)
     {
-        GameContent content = ShippedGame.Content;
-        var dungeons = content.Dungeons.dungeons.Select(d => d.dungeonIndex == 1 ? d with { levels = [level] } : d).ToList();
-        var scene = new TestScene(new SceneInputs(content with { Dungeons = new DungeonsFile { dungeons = dungeons } }, ShippedGame.Assets), tutorialDone: true);
-        AutoPilot.AddTo(scene.World, scene.Parts);
-        scene.Step();
-        scene.Player.invincable = true;
-        scene.Step(300);
-        Vec2[] starts = [.. scene.Level.enemiesList.Select(static e => e.Entity.Position2D)];
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Step(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Play(level, out _, out _);
+        long allocated = Play(level, out Vec2[] starts, out TestScene scene);
 
         Assert.NotEqual(starts, scene.Level.enemiesList.Select(static e => e.Entity.Position2D));
         Assert.Equal(0, allocated);
+    }
+
+    private static long Play(string level, out Vec2[] enemiesAtStart, out TestScene scene)
+    {
+        GameContent content = ShippedGame.Content;
+        var dungeons = content.Dungeons.dungeons.Select(d => d.dungeonIndex == 1 ? d with { levels = [level] } : d).ToList();
+        scene = new TestScene(new SceneInputs(content with { Dungeons = new DungeonsFile { dungeons = dungeons } }, ShippedGame.Assets), tutorialDone: true);
+        AutoPilot.AddTo(scene.World, scene.Parts);
+        scene.Step();
+        scene.Player.invincable = true;
+        scene.Level.altar!.Enabled = false;
+        scene.Step(300);
+        enemiesAtStart = [.. scene.Level.enemiesList.Select(static e => e.Entity.Position2D)];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Step(600);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
