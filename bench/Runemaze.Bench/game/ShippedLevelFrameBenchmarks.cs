@@ -10,8 +10,13 @@ namespace Runemaze.Bench;
 /// up coins and crystals and the enemies wake and chase. Each iteration starts the level afresh (the
 /// only level of its dungeon, as a level trial plays it), lets five seconds pass (the start trigger
 /// crossed), then measures the next ten seconds of play frame by frame; a level start's loading is
-/// not measured, pickups are. The player cannot die here: a lost life rebuilds the level, which is a
-/// level start, not a frame of play.
+/// not measured, pickups are. The player can neither die nor win here: a lost life rebuilds the level,
+/// which is a level start, and the altar ends it, which is a level's end; neither is a frame of play.
+/// Once every crystal is in, the player steps on and off the altar while the enemies go on chasing.
+/// Before the first iteration the level is played over and over until the runtime has stopped
+/// compiling (<see cref="JitWarmUp"/>): a game that has run for a few seconds runs its frames in fully
+/// optimised code, and that is the frame the budget is about. Without it a short run in a fresh
+/// process times code still on its way to being optimised, about twice the steady cost.
 /// </summary>
 [MemoryDiagnoser]
 public class ShippedLevelFrameBenchmarks
@@ -30,6 +35,14 @@ public class ShippedLevelFrameBenchmarks
 
     public static IEnumerable<string> Levels() => LevelTrial.ShippedLevels(Content.Value);
 
+    [GlobalSetup]
+    public void WarmUp() => JitWarmUp.Until(() =>
+    {
+        StartLevel();
+        for (int i = 0; i < MeasuredFrames; i++)
+            PlayedFrame();
+    });
+
     [IterationSetup]
     public void StartLevel()
     {
@@ -42,7 +55,9 @@ public class ShippedLevelFrameBenchmarks
         SceneParts scene = MainScene.Build(_world, content with { Dungeons = new DungeonsFile { dungeons = dungeons } }, Assets.Value);
         AutoPilot.AddTo(_world, scene);
         _world.Tick(1f / 60f);
-        scene.Get<GameManager>().CurrentPlayerController!.invincable = true;
+        GameManager manager = scene.Get<GameManager>();
+        manager.CurrentPlayerController!.invincable = true;
+        manager.CurrentLevel.altar!.Enabled = false;
         for (int i = 1; i < WarmFrames; i++)
             _world.Tick(1f / 60f);
     }
