@@ -35,6 +35,17 @@ public sealed class VoiceReuseTests
 
             Assert.Equal(0, allocated);
             Assert.Equal((0, Overlapping), (backend.PlayingVoices, backend.IdleVoices));
+
+            // A voice the game never releases is not kept for ever, nor played again: it is disposed a while after it falls silent.
+            var kept = (MonoGameVoice)backend.Play(blip, 1f, loop: false);
+            long deadline = Stopwatch.GetTimestamp() + 10 * Stopwatch.Frequency;
+            while (backend.PlayingVoices > 0 && Stopwatch.GetTimestamp() < deadline)
+            {
+                Thread.Sleep(1);
+                backend.Update();
+            }
+            Assert.True(kept.Disposed, "a voice never released was kept after it fell silent");
+            Assert.Equal(Overlapping - 1, backend.IdleVoices);
         }
 
         SoundClip written = WavReader.Read(File.ReadAllBytes(output), "out.wav");
