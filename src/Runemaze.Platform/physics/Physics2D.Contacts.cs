@@ -23,6 +23,7 @@ public sealed partial class Physics2D
 
     internal void Step()
     {
+        ReserveTileAreas();
         if (_dirty.Count > 0)
         {
             int before = _contacts.Count;

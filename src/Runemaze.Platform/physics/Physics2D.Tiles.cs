@@ -16,6 +16,21 @@ public sealed partial class Physics2D
         _tileLayers.Add(new TileCollisionCache(layer));
     }
 
+    // A level's floor is where its colliders will go: the hash's chunks over each tile layer are made
+    // as the level is laid out, so the first walker on a bare stretch of floor does not make one mid-play.
+    private void ReserveTileAreas()
+    {
+        foreach (TileCollisionCache t in _tileLayers)
+        {
+            TileLayer layer = t.Layer;
+            if (t.reservedVersion == layer.Version)
+                continue;
+            t.reservedVersion = layer.Version;
+            Vec2 min = layer.Entity.Position2D + new Vec2(layer.Min.X, layer.Min.Y);
+            _hash.Reserve(_hash.RangeOf(min - Vec2.One, min + new Vec2(layer.Width, layer.Height)));
+        }
+    }
+
     internal void RemoveTileLayer(TileLayer layer)
     {
         for (int i = 0; i < _tileLayers.Count; i++)

@@ -117,4 +117,17 @@ internal sealed class SpatialHash(float cellSize)
         _chunks.Add(Key(x >> ChunkShift, y >> ChunkShift), chunk);
         return chunk;
     }
+
+    /// <summary>Makes the chunks over <paramref name="range"/> now, so that nothing entering them later has to.</summary>
+    public void Reserve(CellRange range)
+    {
+        for (int x = range.MinX >> ChunkShift; x <= range.MaxX >> ChunkShift; x++)
+        {
+            for (int y = range.MinY >> ChunkShift; y <= range.MaxY >> ChunkShift; y++)
+            {
+                if (ChunkOf(x << ChunkShift, y << ChunkShift) is null)
+                    NewChunk(x << ChunkShift, y << ChunkShift);
+            }
+        }
+    }
 }

@@ -6,6 +6,9 @@ internal sealed class TileCollisionCache(TileLayer layer)
     private int _version = -1;
     private uint _mask;
 
+    /// <summary>The layer's version when the physics last made the hash's chunks over it.</summary>
+    public int reservedVersion = -1;
+
     public TileLayer Layer { get; } = layer;
 
     /// <summary>The collision layers of the painted cells.</summary>

@@ -4,7 +4,8 @@ namespace Runemaze.Platform.Tests;
 
 // The frames of a running level allocate nothing in the physics once it has been through its busiest
 // moments: a pack of triggers sharing cells as it moves while lava is lit and put out round it, crowds
-// passing through cells that never empty, and a query over the whole scene as more colliders come on.
+// passing through cells that never empty, a walker reaching floor nothing has touched yet, and a query
+// over the whole scene as more colliders come on.
 public class PhysicsAllocationTests
 {
     private readonly World _world = new(seed: 1);
@@ -142,6 +143,22 @@ public class PhysicsAllocationTests
         Wander(100);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Wander(500);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_walker_first_onto_a_bare_stretch_of_floor_allocates_nothing()
+    {
+        _world.CreateEntity("floor").AddComponent<TileLayer>().Resize(new CellPos(0, 0), 100, 1);
+        Entity walker = Place(new Vec2(0.5f), TestLayers.Player, new CircleCollider { radius = 0.3f }).Entity;
+        _world.Tick(GameTime.FixedDeltaTime);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int x = 1; x < 100; x++)
+        {
+            walker.Position = new Vec3(x + 0.5f, 0.5f, 0f);
+            _world.Tick(GameTime.FixedDeltaTime);
+        }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
