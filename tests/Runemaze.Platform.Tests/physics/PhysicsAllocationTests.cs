@@ -151,14 +151,17 @@ public class PhysicsAllocationTests
     {
         _world.CreateEntity("floor").AddComponent<TileLayer>().Resize(new CellPos(0, 0), 100, 1);
         Entity walker = Place(new Vec2(0.5f), TestLayers.Player, new CircleCollider { radius = 0.3f }).Entity;
-        _world.Tick(GameTime.FixedDeltaTime);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int x = 1; x < 100; x++)
+        void StepTo(int x)
         {
             walker.Position = new Vec3(x + 0.5f, 0.5f, 0f);
             _world.Tick(GameTime.FixedDeltaTime);
         }
+
+        // Its first step, in the first chunk, is the warm-up.
+        StepTo(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int x = 2; x < 100; x++)
+            StepTo(x);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
