@@ -2,10 +2,11 @@ namespace Runemaze.Platform;
 
 /// <summary>
 /// Broad phase: which colliders may lie in each square cell of the plane. Cells are kept in square
-/// chunks of the plane, each a flat array made the first time anything enters it; a collider's cells
-/// nearly always share the chunk of the cell before, so most cells are found without a dictionary
-/// look-up. Cell lists come from a pool kept by size and go back to it when emptied, outgrown or left
-/// by their crowd, so a running level adds and removes cells without allocating.
+/// chunks of the plane, each a flat array made over the level's tile layers as they are laid out, or
+/// else the first time anything enters it; a collider's cells nearly always share the chunk of the
+/// cell before, so most cells are found without a dictionary look-up. Cell lists come from a pool
+/// kept by size and go back to it when emptied, outgrown or left by their crowd, so a running level
+/// adds and removes cells without allocating.
 /// </summary>
 internal sealed class SpatialHash(float cellSize)
 {
