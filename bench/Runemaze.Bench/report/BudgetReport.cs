@@ -27,7 +27,7 @@ internal static class BudgetReport
         var text = new StringBuilder();
         text.AppendLine(Start);
         text.AppendLine();
-        text.AppendLine(Invariant($"Measured {window.GetValueOrDefault("date", "?")} on {window.GetValueOrDefault("machine", "?")}; load average at the start {window.GetValueOrDefault("load", "?")}. BenchmarkDotNet `--job short` (3 iterations), Release, .NET {Environment.Version}; window figures at 1920 x 1080 under {window.GetValueOrDefault("display", "?")}."));
+        text.AppendLine(Invariant($"Measured {window.GetValueOrDefault("date", "?")} on {window.GetValueOrDefault("machine", "?")}; load average at the start {window.GetValueOrDefault("load", "?")}. BenchmarkDotNet `--job short` (3 iterations; each shipped level first played until the runtime is done optimising it), Release, .NET {Environment.Version}; window figures at 1920 x 1080 under {window.GetValueOrDefault("display", "?")}."));
         text.AppendLine();
         text.AppendLine("| budget | measured | met |");
         text.AppendLine("|---|---|---|");
@@ -46,7 +46,7 @@ internal static class BudgetReport
         {
             Result most = frames.MaxBy(static r => r.Bytes)!;
             string where = most.Bytes == 0 ? "every frame benchmark" : Invariant($"{most.Type} {Param(most)}");
-            Row(text, "0 B allocated per frame", Invariant($"{most.Bytes:N0} B at most ({where})"), most.Bytes == 0);
+            Row(text, "0 B allocated per frame", Invariant($"{most.Bytes:N0} B at most ({where}; whole bytes per frame over every thread)"), most.Bytes == 0);
         }
         if (window.TryGetValue("drawcalls", out string? calls) && int.TryParse(calls, CultureInfo.InvariantCulture, out int drawCalls))
             Row(text, "at most 3 draw calls a frame", Invariant($"{drawCalls} at most, every shipped level at its start and in 10 s of built-in play"), drawCalls <= 3);
