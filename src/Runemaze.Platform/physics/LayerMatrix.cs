@@ -17,6 +17,9 @@ public sealed class LayerMatrix
     // The contact search asks this for every candidate pair; a collider's layer is always 0 to 31.
     internal bool MeetUnchecked(int a, int b) => (_meets[a & (LayerCount - 1)] & (1u << b)) != 0;
 
+    /// <summary>The layers <paramref name="layer"/> meets, a bit for each.</summary>
+    internal uint MetBy(int layer) => _meets[layer & (LayerCount - 1)];
+
     /// <summary>Sets whether layers <paramref name="a"/> and <paramref name="b"/> touch, both ways round.</summary>
     public LayerMatrix Set(int a, int b, bool meet)
     {

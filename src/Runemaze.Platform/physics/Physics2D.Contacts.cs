@@ -40,7 +40,7 @@ public sealed partial class Physics2D
         {
             Collider d = _dirty[i];
             _candidates.Clear();
-            _hash.Gather(d.cells, ++_stamp, _candidates);
+            _hash.Gather(d.cells, ++_stamp, _candidates, LayerPairs.MetBy(d.listedLayer));
             foreach (Collider c in _candidates)
             {
                 // A pair of two moved colliders is handled once, by the one that moved first.

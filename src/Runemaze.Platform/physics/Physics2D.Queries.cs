@@ -117,6 +117,6 @@ public sealed partial class Physics2D
             }
             return;
         }
-        _hash.Gather(range, ++_stamp, _queryCandidates);
+        _hash.Gather(range, ++_stamp, _queryCandidates, mask.Mask);
     }
 }

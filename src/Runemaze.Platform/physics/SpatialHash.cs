@@ -73,27 +73,32 @@ internal sealed class SpatialHash(float cellSize)
 
     public List<Collider>? Bucket(int x, int y) => ChunkOf(x, y)?[IndexIn(x, y)];
 
-    /// <summary>Adds each collider of the cells once, marking it with <paramref name="stamp"/>.</summary>
-    public void Gather(CellRange range, int stamp, List<Collider> into)
+    /// <summary>
+    /// Adds each collider of the cells that lies on one of <paramref name="layers"/> (a bit per layer)
+    /// once, marking every collider met with <paramref name="stamp"/>. Leaving out the layers the caller
+    /// has no use for here costs less than handing them on to be skipped.
+    /// </summary>
+    public void Gather(CellRange range, int stamp, List<Collider> into, uint layers = uint.MaxValue)
     {
         for (int x = range.MinX; x <= range.MaxX; x++)
         {
             for (int y = range.MinY; y <= range.MaxY; y++)
             {
                 if (Bucket(x, y) is { } bucket)
-                    AddUnseen(bucket, stamp, into);
+                    AddUnseen(bucket, stamp, into, layers);
             }
         }
     }
 
-    public static void AddUnseen(List<Collider> from, int stamp, List<Collider> into)
+    private static void AddUnseen(List<Collider> from, int stamp, List<Collider> into, uint layers)
     {
         foreach (Collider c in from)
         {
             if (c.queryStamp == stamp)
                 continue;
             c.queryStamp = stamp;
-            into.Add(c);
+            if ((layers & (1u << c.listedLayer)) != 0)
+                into.Add(c);
         }
     }
 
