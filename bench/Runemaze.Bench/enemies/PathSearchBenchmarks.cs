@@ -7,7 +7,8 @@ namespace Runemaze.Bench;
 
 /// <summary>
 /// One enemy's path search corner to corner, ours beside the plain list version, on a carved maze
-/// (with a few loops) and on an open arena. Both give the same path; the setup checks it.
+/// (with a few loops) and on an open arena. Both give the same path; the setup checks it. Ours keeps
+/// the path of a search repeated between the same two cells, so it is told to forget it each time.
 /// </summary>
 [MemoryDiagnoser]
 public class PathSearchBenchmarks
@@ -54,6 +55,7 @@ public class PathSearchBenchmarks
     public Vec3 Ours()
     {
         using World.RunningScope scope = _map.World.Enter();
+        _ours.ForgetLastSearch();
         _ours.FindPath(_from, _to);
         return _ours.GetNextMove();
     }

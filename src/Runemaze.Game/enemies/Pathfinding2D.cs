@@ -28,6 +28,9 @@ public sealed class Pathfinding2D
     private int _lastStart = -1;
     private int _lastTarget = -1;
 
+    /// <summary>Makes the next search run even between the same two cells; lets the benchmarks time a search.</summary>
+    internal void ForgetLastSearch() => _lastSpace = null;
+
     /// <summary>Searches actually run (a repeat of the last one is not); lets tests see what is searched again.</summary>
     internal int SearchesRun { get; private set; }
 
