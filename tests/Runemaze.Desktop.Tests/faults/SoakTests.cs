@@ -45,6 +45,18 @@ public sealed class SoakTests(ITestOutputHelper output)
         return root.GetProperty("event").GetString() is "Level_Start" or "Level_BossFight_Start" ? root.GetProperty("params").GetProperty("LevelIndex").GetInt32() : null;
     }
 
+    // The level the lines written since the last look start (the last one, if several), and whether
+    // the newest line is a win. The file's lines are read here, so none of them is still held when
+    // the heap is weighed: the file grows with every start, and a copy of it would grow the figure.
+    private static (int? Started, bool JustWon) ReadNewLines(string events, ref int seen)
+    {
+        string[] lines = File.ReadAllLines(events);
+        int? started = null;
+        for (; seen < lines.Length; seen++)
+            started = StartedLevel(lines[seen]) ?? started;
+        return (started, lines.Length > 0 && lines[^1].Contains("_Win\"", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Autoplay_runs_long_with_no_failure_a_flat_heap_and_valid_event_lines()
     {
@@ -66,23 +78,21 @@ public sealed class SoakTests(ITestOutputHelper output)
             for (int frame = warmUp; frame < Frames; frame += FramesBetweenLooks)
             {
                 runner.Step(FramesBetweenLooks);
-                string[] lines = File.ReadAllLines(events);
+                (int? started, bool justWon) = ReadNewLines(events, ref seen);
                 // Not while a panel is up, nor in the altar's glow after a win.
-                if (frame >= nextDeath && game.World.Time.TimeScale == 1f && !lines[^1].Contains("_Win\"", StringComparison.Ordinal))
+                if (frame >= nextDeath && game.World.Time.TimeScale == 1f && !justWon)
                 {
                     game.World.FindFirst<Runemaze.Game.PlayerController>()?.Death();
                     nextDeath = frame + FramesBetweenDeaths;
                 }
-                int? started = null;
-                for (; seen < lines.Length; seen++)
-                    started = StartedLevel(lines[seen]) ?? started;
                 if (started is not { } level)
                     continue;
                 // A second in, the level left behind is gone: its objects are let go at the end of a frame.
                 runner.Step(SettleFrames);
                 frame += SettleFrames;
+                // Room for every start of an hour's run from the first, so the list's own growth is not weighed.
                 if (!starts.TryGetValue(level, out List<long>? heaps))
-                    starts[level] = heaps = [];
+                    starts[level] = heaps = new List<long>(1024);
                 heaps.Add(GC.GetTotalMemory(forceFullCollection: true));
             }
         }
