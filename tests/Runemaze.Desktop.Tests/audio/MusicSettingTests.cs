@@ -14,8 +14,7 @@ public sealed class MusicSettingTests
         string data = Directory.CreateDirectory(folder.File("data")).FullName;
         File.WriteAllText(Path.Combine(data, PrefStore.FileName), prefsJson);
         string output = folder.File("out.wav");
-        string conf = folder.File("alsoft.conf");
-        File.WriteAllText(conf, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={output}\n");
+        string conf = WaveDevice.Conf(folder, output);
         Executable.Result result = Executable.Run(
             ["--data-dir", data, "--seed", "3", "--screenshot", folder.File("shot.png"), "--after", "90"],
             new Dictionary<string, string?> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = null });

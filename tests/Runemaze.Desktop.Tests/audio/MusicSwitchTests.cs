@@ -37,8 +37,7 @@ public sealed class MusicSwitchTests
     {
         using var folder = new TempFolder();
         string output = folder.File("out.wav");
-        string conf = folder.File("alsoft.conf");
-        File.WriteAllText(conf, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={output}\n");
+        string conf = WaveDevice.Conf(folder, output);
         OwnScreen.Run(Script, "1280x720", new Dictionary<string, string> { ["DATA"] = folder.File("data"), ["ALSOFT_CONF"] = conf });
 
         Assert.True(File.Exists(output), "the wave writer made no file");

@@ -12,8 +12,7 @@ public sealed class SoundOutputTests
         string clip = folder.File("tone.wav");
         File.WriteAllBytes(clip, WaveWriter.Pcm16(WaveWriter.Sine(0.5, 22050, 440, 0.5), 22050, 1));
         string output = folder.File("out.wav");
-        string conf = folder.File("alsoft.conf");
-        File.WriteAllText(conf, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={output}\n");
+        string conf = WaveDevice.Conf(folder, output);
         string[] args = ["--data-dir", folder.File("data"), "--test-sound", clip, .. mute ? new[] { "--mute" } : []];
         Executable.Result result = Executable.RunTestScene(args, new Dictionary<string, string?> { ["ALSOFT_CONF"] = conf });
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");

@@ -16,8 +16,7 @@ public sealed class VoiceReuseTests
     {
         using var folder = new TempFolder();
         string output = folder.File("out.wav");
-        string conf = folder.File("alsoft.conf");
-        File.WriteAllText(conf, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={output}\n");
+        string conf = WaveDevice.Conf(folder, output);
         NativeEnvironment.Set("ALSOFT_CONF", conf);
         NativeEnvironment.Set("ALSOFT_DRIVERS", null);
         var backend = Assert.IsType<MonoGameAudioBackend>(MonoGameAudioBackend.Open(Log.Null));

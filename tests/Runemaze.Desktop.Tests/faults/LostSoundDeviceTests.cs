@@ -38,8 +38,7 @@ public sealed class LostSoundDeviceTests
         using var folder = new TempFolder();
         string pipe = folder.File("device.pipe");
         MakePipe(pipe);
-        string conf = folder.File("alsoft.conf");
-        File.WriteAllText(conf, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={pipe}\n");
+        string conf = WaveDevice.Conf(folder, pipe);
         string data = folder.File("data");
         string shot = folder.File("shot.png");
         Task<int> reader = ReadThenHangUp(pipe);
