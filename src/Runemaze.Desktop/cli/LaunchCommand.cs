@@ -50,6 +50,9 @@ internal sealed class LaunchCommand
         CustomParser = OptionValues.Folders("--content-overlay", "a content folder"),
     };
 
+    private readonly Option<int?> _practice = Valued("--practice", "N", "Practise level N of the main dungeon alone from the start (a win or a loss returns to the level select)",
+        OptionValues.WholeNumber("--practice", "a level of the main dungeon", 1, 999));
+
     private readonly Option<string?> _openPanel = Valued("--open-panel", null, null,
         OptionValues.OneOf("--open-panel", PanelOpener.Victory, PanelOpener.GameOver, PanelOpener.Store));
 
@@ -62,7 +65,7 @@ internal sealed class LaunchCommand
     public LaunchCommand(Func<LaunchOptions, ParseResult, int> launch, IReadOnlyList<Option> extraOptions)
     {
         Root = new RootCommand("Runemaze: collect the crystals, reach the altar, keep away from what hunts you.");
-        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _record, _replay, _contentOverlay, _openPanel, .. extraOptions];
+        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _record, _replay, _contentOverlay, _practice, _openPanel, .. extraOptions];
         foreach (Option option in options)
             Root.Options.Add(option);
         Root.SetAction(result => launch(Read(result), result));
@@ -109,6 +112,7 @@ internal sealed class LaunchCommand
         Record = r.GetValue(_record),
         Replay = r.GetValue(_replay),
         ContentOverlays = r.GetValue(_contentOverlay) is { Length: > 0 } overlays ? overlays : [],
+        Practice = r.GetValue(_practice),
         OpenPanel = r.GetValue(_openPanel),
     };
 
@@ -133,7 +137,7 @@ internal sealed class LaunchCommand
         if (r.GetValue(_replay) is not null)
         {
             // A recording holds its own seed, player and content; giving them again could only disagree.
-            foreach (Option option in (Option[])[_seed, _autoplay, _record, _contentOverlay])
+            foreach (Option option in (Option[])[_seed, _autoplay, _record, _contentOverlay, _practice])
             {
                 if (r.GetResult(option) is { Implicit: false })
                     return $"{option.Name} cannot be combined with --replay, which plays the run as it was recorded";

@@ -24,6 +24,12 @@ internal static class Launcher
             }
             options = replayed;
         }
+        if (PracticeLevel.Problem(options) is { } practice)
+        {
+            replay?.Dispose();
+            Console.Error.WriteLine($"runemaze: {practice}");
+            return ExitCodes.Usage;
+        }
         using (replay)
             return Run(options, scene, replay);
     }

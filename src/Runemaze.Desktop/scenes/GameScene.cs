@@ -14,6 +14,8 @@ internal sealed class GameScene : IScene
         foreach (ContentProblem problem in load.Problems)
             context.World.Log.Write($"content: {problem}");
         SceneParts parts = MainScene.Build(context.World, load.Value, GameAssets.Load(context.Sounds));
+        if (context.Options.Practice is { } practice)
+            parts.Get<GameManager>().practiceAtLaunch = practice;
         if (context.Options.Autoplay)
             AutoPilot.AddTo(context.World, parts);
         if (context.Options.OpenPanel is { } panel)
@@ -22,7 +24,10 @@ internal sealed class GameScene : IScene
         {
             context.World.CreateEntity("Game-over count").AddComponent(new GameOverWatch { panel = parts.Get<HudParts>().GameOver.Entity, tally = tally });
             GameManager game = parts.Get<GameManager>();
-            tally.CoinsAwaitingBank = () => game.LevelWon && game.CurrentPlayerController is { } player ? player.CoinCounter.CoinCurrentCount : 0;
+            // A practice win banks nothing, so nothing of it awaits the bank.
+            tally.CoinsAwaitingBank = () => game.LevelWon && !game.InPractice && game.CurrentPlayerController is { } player ? player.CoinCounter.CoinCurrentCount : 0;
+            if (parts.Find<RecordsParts>() is { } records)
+                records.Recorder.Won += (key, win) => tally.AddLevelTime(key, win.Run.Seconds);
         }
     }
 }

@@ -39,6 +39,8 @@ public sealed class DungeonEnding : Component, ILevelListener
     // Coins as found in the level, before any doubling on the victory panel.
     public void LevelEnded(GameManager gameManager, Level level)
     {
+        if (gameManager.InPractice)
+            return;
         levelsWon++;
         coinsFound += gameManager.CurrentPlayerController?.CoinCounter.CoinCurrentCount ?? 0;
     }

@@ -54,7 +54,17 @@ public sealed partial class GameManager : Component
         currentDungeon ?? throw new InvalidOperationException("No dungeon has been launched yet.");
 
     // Every component of the scene has been created by now: the grid map is published, the wallet loaded.
-    protected override void OnStart() => DungeonLaunch(World.Prefs.HasKey(TutorialKey) ? 1 : 0);
+    // With --practice the main dungeon is launched whatever the tutorial's state, and its level is chosen at once.
+    protected override void OnStart()
+    {
+        if (practiceAtLaunch is not { } practice)
+        {
+            DungeonLaunch(World.Prefs.HasKey(TutorialKey) ? 1 : 0);
+            return;
+        }
+        DungeonLaunch(MainDungeonPosition);
+        StartPractice(practice);
+    }
 
     /// <summary>Replaces the live dungeon (and its level) by a fresh one and starts its first level; the player is kept.</summary>
     public void DungeonLaunch(int dungIndex)

@@ -6,7 +6,7 @@ namespace Runemaze.Game;
 /// The pause menu over a stopped game: Esc, the pad's Start or the HUD's gear open it, and so does the
 /// window losing its focus, so the game waits for the player's return, over a tutorial dialog too. Over
 /// the store or an end panel Esc stays theirs; Start and the gear still pause. It offers Resume, Settings and
-/// Quit; Quit asks once more before it ends the game. Esc or B backs out one level (the question, then
+/// Quit; Quit asks once more before it ends the game. Practice opens the level select, which takes the menu's place as the settings do. Esc or B backs out one level (the question, then
 /// the menu); Start resumes from anywhere. The settings screen opened from it takes its place and gives
 /// it back when closed. Play is given back on Resume exactly as it was found.
 /// </summary>
@@ -15,6 +15,7 @@ public sealed class PauseMenu : Component
     public ToolkitPanelHost? screen;
     public Entity? backdrop;
     public SettingsScreen? settings;
+    public LevelSelect? levelSelect;
     public GameManager? gameManager;
 
     /// <summary>The HUD's event system: while one of its modal panels is up (the store, an end panel), Esc is that panel's.</summary>
@@ -40,6 +41,7 @@ public sealed class PauseMenu : Component
     private bool _hadFocus = true;
     private Label? _resume;
     private Label? _settingsEntry;
+    private Label? _practiceEntry;
     private Label? _stay;
 
     public bool IsPaused { get; private set; }
@@ -55,6 +57,7 @@ public sealed class PauseMenu : Component
         VisualElement tree = screen.panel.visualTree;
         _resume = MenuEntry.Bind(tree, "resume", Resume);
         _settingsEntry = MenuEntry.Bind(tree, "settings", OpenSettings);
+        _practiceEntry = MenuEntry.Bind(tree, "practice", OpenPractice);
         MenuEntry.Bind(tree, "quit", AskToQuit);
         MenuEntry.Bind(tree, "quit-yes", Quit);
         _stay = MenuEntry.Bind(tree, "quit-no", ShowMenu);
@@ -65,6 +68,12 @@ public sealed class PauseMenu : Component
             settings.Opened += StepAside;
             settings.Closed += ComeBack;
         }
+        if (levelSelect is not null)
+        {
+            levelSelect.Opened += StepAside;
+            levelSelect.Closed += ComeBackFromPractice;
+            levelSelect.Chose += Resume;
+        }
     }
 
     protected override void OnUpdate()
@@ -73,8 +82,9 @@ public sealed class PauseMenu : Component
         bool focusLost = _hadFocus && !focused;
         _hadFocus = focused;
         bool settingsOpen = settings is { IsOpen: true };
-        if (gearButton is not null && gearButton.ActiveSelf == (IsPaused || settingsOpen))
-            gearButton.SetActive(!IsPaused && !settingsOpen);
+        bool practiceOpen = levelSelect is { IsOpen: true };
+        if (gearButton is not null && gearButton.ActiveSelf == (IsPaused || settingsOpen || practiceOpen))
+            gearButton.SetActive(!IsPaused && !settingsOpen && !practiceOpen);
         // A press that already opened or closed a screen this frame does nothing more.
         InputSystem input = World.Input;
         bool spent = _changedInFrame == World.Time.FrameCount;
@@ -90,6 +100,12 @@ public sealed class PauseMenu : Component
             if (start)
                 settings!.Close();
         }
+        else if (practiceOpen)
+        {
+            // The level select after a practice attempt is a screen of its own: Start backs out of it too.
+            if (start)
+                levelSelect!.Back();
+        }
         else if ((focusLost && pauseOnFocusLoss) || start || escape)
         {
             Open();
@@ -101,7 +117,7 @@ public sealed class PauseMenu : Component
 
     public void Open()
     {
-        if (IsPaused || screen is null || settings is { IsOpen: true })
+        if (IsPaused || screen is null || settings is { IsOpen: true } || levelSelect is { IsOpen: true })
             return;
         _hold.Take(World, gameManager);
         IsPaused = true;
@@ -130,6 +146,8 @@ public sealed class PauseMenu : Component
     }
 
     public void OpenSettings() => settings?.Open();
+
+    public void OpenPractice() => levelSelect?.Open();
 
     public void AskToQuit()
     {
@@ -170,6 +188,13 @@ public sealed class PauseMenu : Component
         screen?.Entity.SetActive(false);
         backdrop?.SetActive(false);
         ShowMenu();
+    }
+
+    private void ComeBackFromPractice()
+    {
+        _changedInFrame = World.Time.FrameCount;
+        if (IsPaused)
+            Show(_practiceEntry);
     }
 
     private void StepAside()
