@@ -49,6 +49,7 @@ internal static class Launcher
 
         DesktopServices services;
         byte[]? prefsAtStart;
+        byte[]? recordsAtStart;
         var clock = new RunClock(replay?.Header.StartUnixMilliseconds ?? DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
         try
         {
@@ -56,6 +57,7 @@ internal static class Launcher
             if (replay is not null)
                 RecordingLaunch.ResetFolder(folder, replay.Header);
             prefsAtStart = replay is null ? RecordingLaunch.ReadPrefs(folder) : null;
+            recordsAtStart = replay is null ? RecordingLaunch.ReadRecords(folder) : null;
             services = DesktopServices.Open(options.DataDir, () => clock.Now);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
@@ -73,7 +75,7 @@ internal static class Launcher
             {
                 try
                 {
-                    recording = RecordingLaunch.Start(path, options, prefsAtStart, clock, services.Log);
+                    recording = RecordingLaunch.Start(path, options, prefsAtStart, clock, services.Log, recordsAtStart);
                 }
                 catch (Exception error) when (error is IOException or UnauthorizedAccessException)
                 {

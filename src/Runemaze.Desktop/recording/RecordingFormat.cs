@@ -10,7 +10,8 @@ internal static class RecordingFormat
 {
     public static ReadOnlySpan<byte> Magic => "RUNEMAZE RECORDING\n"u8;
 
-    public const ushort FormatNumber = 1;
+    // 2: the header ends with the level practised from the start and the records file.
+    public const ushort FormatNumber = 2;
     public const byte FrameTag = 0xF1;
     public const byte EndTag = 0xFE;
     public const int HashBytes = 32;
@@ -22,6 +23,7 @@ internal static class RecordingFormat
     public const int TrailerBytes = 1 + 4 + HashBytes;
     public const int MaxTextBytes = 4096;
     public const int MaxPrefsBytes = 1024 * 1024;
+    public const int MaxRecordsBytes = 8 * 1024 * 1024;
     public const int MaxOverlays = 16;
     public const int MaxPointers = 32;
     public const float MaxDelta = 10f;

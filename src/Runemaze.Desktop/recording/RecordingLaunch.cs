@@ -1,3 +1,4 @@
+using Runemaze.Game;
 using Runemaze.Platform;
 
 namespace Runemaze.Desktop;
@@ -31,6 +32,7 @@ internal static class RecordingLaunch
             WindowGiven = header.WindowGiven,
             Until = until,
             ContentOverlays = header.ContentOverlays,
+            Practice = header.Practice,
             Window = new WindowSize(
                 Math.Clamp(replay.First.Width, WindowSize.MinSide, WindowSize.MaxSide),
                 Math.Clamp(replay.First.Height, WindowSize.MinSide, WindowSize.MaxSide)),
@@ -39,25 +41,35 @@ internal static class RecordingLaunch
         };
     }
 
-    /// <summary>Puts the data folder back as the recorded run found it: its preferences file, and no events yet.</summary>
+    /// <summary>Puts the data folder back as the recorded run found it: its preferences and records files, and no events yet.</summary>
     public static void ResetFolder(string folder, RecordingHeader header)
     {
         Directory.CreateDirectory(folder);
-        string prefs = Path.Combine(folder, PrefStore.FileName);
-        if (header.Prefs is null)
-            File.Delete(prefs);
-        else
-            File.WriteAllBytes(prefs, header.Prefs);
+        Restore(Path.Combine(folder, PrefStore.FileName), header.Prefs);
+        Restore(Path.Combine(folder, RecordsFileFormat.FileName), header.Records);
         File.Delete(Path.Combine(folder, JsonLinesAnalyticsReporter.FileName));
     }
 
     /// <summary>The preferences file as it lies before the run reads it; null when there is none or it is too large to keep.</summary>
-    public static byte[]? ReadPrefs(string folder)
+    public static byte[]? ReadPrefs(string folder) => ReadFile(Path.Combine(folder, PrefStore.FileName), RecordingFormat.MaxPrefsBytes);
+
+    /// <summary>The records file as it lies before the run reads it, the same way.</summary>
+    public static byte[]? ReadRecords(string folder) => ReadFile(Path.Combine(folder, RecordsFileFormat.FileName), RecordingFormat.MaxRecordsBytes);
+
+    private static void Restore(string path, byte[]? contents)
+    {
+        if (contents is null)
+            File.Delete(path);
+        else
+            File.WriteAllBytes(path, contents);
+    }
+
+    private static byte[]? ReadFile(string path, int most)
     {
         try
         {
-            var file = new FileInfo(Path.Combine(folder, PrefStore.FileName));
-            return file.Exists && file.Length <= RecordingFormat.MaxPrefsBytes ? File.ReadAllBytes(file.FullName) : null;
+            var file = new FileInfo(path);
+            return file.Exists && file.Length <= most ? File.ReadAllBytes(file.FullName) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -70,11 +82,12 @@ internal static class RecordingLaunch
         options.Record ?? (options.Headless || options.Replay is not null ? null : Path.Combine(folder, LastRun));
 
     /// <summary>Starts the recording; a window run's own recording that cannot be made is logged and skipped, an asked-for one throws.</summary>
-    public static RecordingWriter? Start(string path, LaunchOptions options, byte[]? prefs, RunClock clock, Log log)
+    public static RecordingWriter? Start(string path, LaunchOptions options, byte[]? prefs, RunClock clock, Log log, byte[]? records = null)
     {
         // Overlay folders are kept whole, so a replay started from another folder reads the same ones.
         var header = new RecordingHeader(CrashReport.Version, options.Seed ?? 0, options.Autoplay, options.Fullscreen, options.WindowGiven,
-            options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, [.. options.ContentOverlays.Select(Path.GetFullPath)]);
+            options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, [.. options.ContentOverlays.Select(Path.GetFullPath)],
+            options.Practice, records);
         try
         {
             if (options.Record is null && File.Exists(path))

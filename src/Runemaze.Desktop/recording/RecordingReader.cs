@@ -176,7 +176,18 @@ internal sealed class RecordingReader : IDisposable
                 return (null, $"{path} is damaged: its header is not readable");
             overlays.Add(overlay);
         }
-        return (new RecordingHeader(recordedBy, seed, (switches & 1) != 0, (switches & 2) != 0, (switches & 4) != 0, until.Length == 0 ? null : until, start, prefs, overlays), null);
+        int practice = input.Int32();
+        int recordsLength = input.Int32();
+        if (practice < 0 || recordsLength < -1 || recordsLength > RecordingFormat.MaxRecordsBytes)
+            return (null, $"{path} is damaged: its header is not readable");
+        byte[]? records = null;
+        if (recordsLength >= 0)
+        {
+            records = new byte[recordsLength];
+            input.Read(records);
+        }
+        return (new RecordingHeader(recordedBy, seed, (switches & 1) != 0, (switches & 2) != 0, (switches & 4) != 0, until.Length == 0 ? null : until, start, prefs, overlays,
+            practice == 0 ? null : practice, records), null);
     }
 
     // Null when the frame reads cleanly into the devices; else what is wrong with it.

@@ -169,6 +169,10 @@ internal sealed class RecordingWriter : IDisposable
             w.Write((byte)header.ContentOverlays.Count);
             foreach (string overlay in header.ContentOverlays)
                 Text(w, overlay);
+            w.Write(header.Practice ?? 0);
+            w.Write(header.Records is null ? -1 : header.Records.Length);
+            if (header.Records is not null)
+                w.Write(header.Records);
         }
         return bytes.ToArray();
     }

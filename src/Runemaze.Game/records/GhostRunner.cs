@@ -8,6 +8,7 @@ namespace Runemaze.Game;
 /// stands where it reached the altar once its run is over). A ghost recorded on another version of
 /// the level is not shown. The settings' switch turns it off; it touches nothing and nothing touches it.
 /// </summary>
+[UpdateOrder(UpdateOrders.Records)]
 public sealed class GhostRunner : Component, ILevelListener
 {
     public const string SettingKey = "ghost";

@@ -9,6 +9,7 @@ namespace Runemaze.Game;
 /// run (time, deaths since the level was entered, coins, abilities used) goes into the record book,
 /// once per win. It also sums the times of one pass through the main dungeon for its ending.
 /// </summary>
+[UpdateOrder(UpdateOrders.Records)]
 public sealed class RunRecorder : Component, ILevelListener
 {
     public const int MainDungeon = 1;
@@ -28,6 +29,7 @@ public sealed class RunRecorder : Component, ILevelListener
     private PlayerController? _player;
     private SpriteRenderer? _look;
     private string _key = "";
+    private bool _recorded;
 
     /// <summary>Level time at this frame's update, from the start trigger: what the ghost follows.</summary>
     public float Seconds { get; private set; }
@@ -61,6 +63,7 @@ public sealed class RunRecorder : Component, ILevelListener
         _samples = 0;
         _tooLong = false;
         _abilitiesUsed = 0;
+        _recorded = false;
         LastWin = null;
         _key = manager.CurrentDungeon is { } dungeon ? LevelKey.Of(dungeon.dungeonIndex, dungeon.CurrentLevelIndex) : "";
         if (_key.Length > 0)
@@ -86,8 +89,10 @@ public sealed class RunRecorder : Component, ILevelListener
 
     public void LevelEnded(GameManager manager, Level level)
     {
-        if (_key.Length == 0)
+        // One record per win, however often the level is ended before the next starts.
+        if (_key.Length == 0 || _recorded)
             return;
+        _recorded = true;
         int coins = _player is { IsAlive: true } player ? player.CoinCounter.CoinCurrentCount : 0;
         var run = new LevelRun(_clock, _deaths, coins, _abilitiesUsed);
         GhostPath? path = _samples > 0 && !_tooLong
