@@ -187,7 +187,7 @@ public sealed class DamagedRecordingTests
 
     [Theory]
     [InlineData("", "not a Runemaze recording")]
-    [InlineData("RUNEMAZE RECORDING\n\u0002\u0000", "another format")]
+    [InlineData("RUNEMAZE RECORDING\n\u0003\u0000", "another format")]
     [InlineData("hello, world", "not a Runemaze recording")]
     public void What_is_not_a_recording_of_this_format_is_refused(string text, string expected) =>
         Assert.Contains(expected, Problem(System.Text.Encoding.Latin1.GetBytes(text)));
@@ -201,7 +201,7 @@ public sealed class DamagedRecordingTests
     {
         using var folder = new TempFolder();
         string path = folder.File("run.rec");
-        File.WriteAllBytes(path, Recording(version: CrashReport.Version)[..200]);
+        File.WriteAllBytes(path, Recording(version: CrashReport.Version)[..208]);
         Executable.Result result = Executable.Run(["--headless", "--replay", path, "--data-dir", folder.File("data")]);
         Assert.Equal(2, result.ExitCode);
         Assert.Equal($"runemaze: cannot replay: {path} is cut short after 4 frames (the run that made it did not end cleanly)", result.Error.Trim());
