@@ -77,7 +77,7 @@ public sealed class AutoplayRunTests
         string file = folder.File("victory.png");
         Executable.Result result = Executable.Run(
             ["--autoplay", "--seed", "5", "--data-dir", folder.File("data"), "--window", "1280x720",
-             "--screenshot", file, "--after", $"{after}"], timeoutSeconds: 120);
+             "--screenshot", file, "--after", $"{after}"]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         // The panel's title is the only thing drawn in its warm yellow (1, 0.86, 0.45).
