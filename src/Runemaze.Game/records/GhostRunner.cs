@@ -12,7 +12,7 @@ namespace Runemaze.Game;
 public sealed class GhostRunner : Component, ILevelListener
 {
     public const string SettingKey = "ghost";
-    public static readonly Rgba Tint = new(0.65f, 0.85f, 1f, 0.45f);
+    public static readonly Rgba Tint = new(0.75f, 0.9f, 1f, 0.6f);
 
     public RunRecorder recorder = null!;
     public RecordBook book = null!;

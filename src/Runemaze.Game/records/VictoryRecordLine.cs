@@ -19,6 +19,7 @@ public sealed class VictoryRecordLine : Component
     public EndPanel panel = null!;
 
     private string _secondLabel = "";
+    private Vec2 _secondPlace;
 
     public static string Line(LevelWin win)
     {
@@ -27,7 +28,11 @@ public sealed class VictoryRecordLine : Component
         return win.NewBest ? $"{time}   {NewBest}" : $"{time}   Best {RecordTime.Format(win.Best)}";
     }
 
-    protected override void OnCreate() => _secondLabel = Label(panel.Second)?.text ?? "";
+    protected override void OnCreate()
+    {
+        _secondLabel = Label(panel.Second)?.text ?? "";
+        _secondPlace = panel.Second.GetComponent<UiRectangle>()?.anchoredPosition ?? Vec2.Zero;
+    }
 
     protected override void OnEnable()
     {
@@ -36,6 +41,9 @@ public sealed class VictoryRecordLine : Component
         panel.First.Entity.SetActive(!practice);
         if (Label(panel.Second) is { } second)
             second.text = practice ? LevelSelectLabel : _secondLabel;
+        // Alone on the panel, the way to the level select stands in its middle.
+        if (panel.Second.GetComponent<UiRectangle>() is { } place)
+            place.anchoredPosition = practice ? _secondPlace with { X = 0f } : _secondPlace;
         if (practice)
         {
             int coins = gameManager.CurrentPlayerController?.CoinCounter.CoinCurrentCount ?? 0;

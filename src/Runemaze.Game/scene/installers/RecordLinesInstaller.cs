@@ -32,7 +32,7 @@ public sealed class RecordLinesInstaller : SceneInstaller<RecordLinesInstaller.L
             bannerText.Rectangle.Place(new Vec2(0.5f, 0f), new Vec2(0.5f, 1f), new Vec2(0f, -6f), new Vec2(600f, 24f));
             bannerText.shadowColor = new Rgba(0.02f, 0.01f, 0.04f, 0.85f);
             bannerText.alignment = TextAlign.Center;
-            banner = bannerText.Entity.AddComponent(new BannerRecordLine { text = bannerText, banner = levelBanner, recorder = records.Recorder, book = records.Book });
+            banner = bannerText.Entity.AddComponent(new BannerRecordLine { text = bannerText, banner = levelBanner, recorder = records.Recorder, book = records.Book, gameManager = manager });
         }
 
         EndingRecordLine? ending = null;
