@@ -10,8 +10,18 @@ internal static class RecordingFormat
 {
     public static ReadOnlySpan<byte> Magic => "RUNEMAZE RECORDING\n"u8;
 
-    // 2: the header ends with the level practised from the start and the records file.
-    public const ushort FormatNumber = 2;
+    /// <summary>
+    /// The format written now. Format 1 came before screens took presses: the keys and pad still
+    /// steered the player under an open screen, and its replays play that way. Format 3's header ends
+    /// with the level practised from the start and the records file; older ones have neither.
+    /// </summary>
+    public const ushort FormatNumber = 3;
+
+    public const ushort OldestFormat = 1;
+
+    public const ushort ScreensHoldMovementFrom = 2;
+
+    public const ushort PracticeAndRecordsFrom = 3;
     public const byte FrameTag = 0xF1;
     public const byte EndTag = 0xFE;
     public const int HashBytes = 32;

@@ -15,5 +15,6 @@ internal sealed record RecordingHeader(
     long StartUnixMilliseconds,
     byte[]? Prefs,
     IReadOnlyList<string> ContentOverlays,
+    ushort Format = RecordingFormat.FormatNumber,
     int? Practice = null,
     byte[]? Records = null);

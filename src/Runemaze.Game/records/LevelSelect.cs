@@ -58,6 +58,13 @@ public sealed class LevelSelect : Component
         gameManager.PracticeRoundOver += OpenAfterRound;
     }
 
+    // Back comes through the screen's panel; Pause (the pad's Start) backs out of it as well.
+    protected override void OnUpdate()
+    {
+        if (IsOpen && World.Input.Take(GameAction.Pause, (int)ScreenOrder.LevelSelect))
+            Back();
+    }
+
     /// <summary>Opens the screen from a menu: Back goes back to it.</summary>
     public void Open() => Show(afterRound: false);
 

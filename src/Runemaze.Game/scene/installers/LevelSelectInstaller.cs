@@ -15,6 +15,8 @@ public sealed class LevelSelectInstaller : SceneInstaller<LevelSelectParts>
         World world = scene.World;
         Entity root = world.CreateEntity("Level select");
         ToolkitPanelHost host = InterfaceScreen.Host(scene, root, "Level select screen", DocumentPath);
+        // Over everything while it is open, the pause menu included: it takes that menu's place.
+        ScreenLayers.Layer(host.Entity, ScreenOrder.LevelSelect);
         Entity backdrop = InterfaceScreen.Backdrop(scene.Get<HudParts>().Canvas.Entity, "Level select backdrop");
         GameContent content = scene.Inputs.Content;
         DungeonData? main = content.Dungeons.dungeons.Count > GameManager.MainDungeonPosition
