@@ -30,6 +30,7 @@ public sealed class RunRecorder : Component, ILevelListener
     private SpriteRenderer? _look;
     private string _key = "";
     private bool _recorded;
+    private readonly List<string> _passKeys = [];
 
     /// <summary>Level time at this frame's update, from the start trigger: what the ghost follows.</summary>
     public float Seconds { get; private set; }
@@ -45,8 +46,17 @@ public sealed class RunRecorder : Component, ILevelListener
 
     public float PassSeconds { get; private set; }
 
-    /// <summary>The sum of the best times of the levels won in this pass: what the pass is set against.</summary>
-    public float PassBestSeconds { get; private set; }
+    /// <summary>The sum of the best times, as they stand now, of the levels won in this pass: what the pass is set against.</summary>
+    public float PassBestSeconds
+    {
+        get
+        {
+            float sum = 0f;
+            foreach (string key in _passKeys)
+                sum += book.Find(key)?.BestSeconds ?? 0f;
+            return sum;
+        }
+    }
 
     /// <summary>Raised at every win once the records have taken it, with the level's key.</summary>
     public event Action<string, LevelWin>? Won;
@@ -104,7 +114,7 @@ public sealed class RunRecorder : Component, ILevelListener
         {
             PassLevels++;
             PassSeconds += run.Seconds;
-            PassBestSeconds += LastWin.Best;
+            _passKeys.Add(_key);
         }
     }
 
@@ -143,6 +153,6 @@ public sealed class RunRecorder : Component, ILevelListener
     {
         PassLevels = 0;
         PassSeconds = 0f;
-        PassBestSeconds = 0f;
+        _passKeys.Clear();
     }
 }

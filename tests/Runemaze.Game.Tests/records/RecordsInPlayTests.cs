@@ -119,4 +119,35 @@ public sealed class RecordsInPlayTests
         Assert.Equal("Time 0:00.50   Best 0:00.25", lines.Victory.text.text);
         Assert.True(scene.RewardButton.Entity.ActiveSelf);
     }
+
+    [Fact]
+    public void The_ending_sets_the_pass_against_the_best_times_and_practice_wins_stay_out_of_it()
+    {
+        TestScene scene = Corridor(TestLevels.Level(2, LevelType.Basic, "#S.........A#"));
+        RunRecorder recorder = Records(scene).Recorder;
+        var wins = new List<(string Key, float Seconds, bool Practice)>();
+        recorder.Won += (key, win) => wins.Add((key, win.Run.Seconds, scene.Manager.InPractice));
+        scene.Step();
+        WalkRight(scene, 30);
+        scene.Manager.LevelEnd();
+        scene.Victory.Skip();
+
+        // A faster practice win in between counts for its level's record only.
+        scene.Manager.StartPractice(1);
+        WalkRight(scene, 12);
+        scene.Manager.LevelEnd();
+        scene.Manager.LeavePractice();
+
+        WalkRight(scene, 60);
+        scene.Manager.LevelEnd();
+        scene.Victory.Skip();
+
+        Assert.True(scene.Parts.Get<DungeonEnding>().IsShown);
+        Assert.Equal([("1:1", false), ("1:1", true), ("1:2", false)], wins.Select(static w => (w.Key, w.Practice)));
+        float pass = wins[0].Seconds + wins[2].Seconds;
+        float best = wins[1].Seconds + wins[2].Seconds;
+        Assert.True(wins[1].Seconds < wins[0].Seconds);
+        Assert.Equal(EndingRecordLine.Line(2, pass, best), scene.Parts.Get<RecordLinesInstaller.Lines>().Ending!.text.text);
+        Assert.StartsWith("Total time 0:01.50 for 2 levels, best", EndingRecordLine.Line(2, 1.5f, 1f), StringComparison.Ordinal);
+    }
 }
