@@ -23,7 +23,7 @@ public sealed class CueWatch : Component, ILevelListener
     private bool _fresh = true;
     private SpawnDoor? _door;
     private int _coins, _crystals, _chasing, _warning, _lit, _wallet, _uses;
-    private bool _won, _doorOpen, _countdown, _storeOpen, _victory, _gameOver;
+    private bool _won, _doorShut, _countdown, _storeOpen, _victory, _gameOver;
     private EventSystem? _events;
     private Action<Selectable>? _onMove, _onPress;
 
@@ -83,10 +83,10 @@ public sealed class CueWatch : Component, ILevelListener
             cues.Play(SoundCue.Altar);
         _won = won;
 
-        bool doorOpen = _door is not null && _door.Exists() && _door.IsOpened;
-        if (!fresh && _doorOpen && !doorOpen && _door.Exists())
+        bool doorShut = _door.Exists() && _door.IsShut;
+        if (!fresh && doorShut && !_doorShut)
             cues.Play(SoundCue.Door);
-        _doorOpen = doorOpen;
+        _doorShut = doorShut;
 
         // The countdown stops by itself only when it runs out; the altar's stop comes with the win.
         bool countdown = timer.timerIsRunning;
