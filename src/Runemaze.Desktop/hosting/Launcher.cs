@@ -50,6 +50,7 @@ internal static class Launcher
         DesktopServices services;
         byte[]? prefsAtStart;
         byte[]? recordsAtStart;
+        byte[]? controlsAtStart;
         var clock = new RunClock(replay?.Header.StartUnixMilliseconds ?? DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
         try
         {
@@ -58,6 +59,7 @@ internal static class Launcher
                 RecordingLaunch.ResetFolder(folder, replay.Header);
             prefsAtStart = replay is null ? RecordingLaunch.ReadPrefs(folder) : null;
             recordsAtStart = replay is null ? RecordingLaunch.ReadRecords(folder) : null;
+            controlsAtStart = replay is null ? RecordingLaunch.ReadControls(folder) : null;
             services = DesktopServices.Open(options.DataDir, () => clock.Now);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
@@ -75,7 +77,7 @@ internal static class Launcher
             {
                 try
                 {
-                    recording = RecordingLaunch.Start(path, options, prefsAtStart, clock, services.Log, recordsAtStart);
+                    recording = RecordingLaunch.Start(path, options, prefsAtStart, controlsAtStart, clock, services.Log, recordsAtStart);
                 }
                 catch (Exception error) when (error is IOException or UnauthorizedAccessException)
                 {

@@ -12,8 +12,8 @@ internal static class RecordingFormat
 
     /// <summary>
     /// The format written now. Format 1 came before screens took presses: the keys and pad still
-    /// steered the player under an open screen, and its replays play that way. Format 3's header ends
-    /// with the level practised from the start and the records file; older ones have neither.
+    /// steered the player under an open screen, and its replays play that way. Format 2 added the
+    /// controls file, format 3 the level practised from the start and the records file.
     /// </summary>
     public const ushort FormatNumber = 3;
 
@@ -21,6 +21,10 @@ internal static class RecordingFormat
 
     public const ushort ScreensHoldMovementFrom = 2;
 
+    /// <summary>From format 2 the header carries controls.json after the overlay folders.</summary>
+    public const ushort ControlsFrom = 2;
+
+    /// <summary>From format 3 it ends with the level practised from the start and records.json.</summary>
     public const ushort PracticeAndRecordsFrom = 3;
     public const byte FrameTag = 0xF1;
     public const byte EndTag = 0xFE;

@@ -2,8 +2,9 @@ namespace Runemaze.Desktop;
 
 /// <summary>
 /// What a run starts from besides its input: the game's version, the seed, the launch switches that
-/// change play, the goal, when it began (the events' clock), the preferences and records files as they lay
-/// on disk (the level select lists what the records hold), and the level practised from the start, if any.
+/// change play, the goal, when it began (the events' clock), the preferences, controls and records files
+/// as they lay on disk (a recording of format 1 has no controls file: its run had the default keys; one
+/// before format 3 no records file), and the level practised from the start, if any.
 /// </summary>
 internal sealed record RecordingHeader(
     string Version,
@@ -15,6 +16,7 @@ internal sealed record RecordingHeader(
     long StartUnixMilliseconds,
     byte[]? Prefs,
     IReadOnlyList<string> ContentOverlays,
+    byte[]? Controls = null,
     ushort Format = RecordingFormat.FormatNumber,
     int? Practice = null,
     byte[]? Records = null);

@@ -41,34 +41,38 @@ internal static class RecordingLaunch
         };
     }
 
-    /// <summary>Puts the data folder back as the recorded run found it: its preferences and records files, and no events yet.</summary>
+    /// <summary>Puts the data folder back as the recorded run found it: its preferences, controls and records files, and no events yet.</summary>
     public static void ResetFolder(string folder, RecordingHeader header)
     {
         Directory.CreateDirectory(folder);
         Restore(Path.Combine(folder, PrefStore.FileName), header.Prefs);
         Restore(Path.Combine(folder, RecordsFileFormat.FileName), header.Records);
+        Restore(Path.Combine(folder, ControlsFile.FileName), header.Controls);
         File.Delete(Path.Combine(folder, JsonLinesAnalyticsReporter.FileName));
     }
 
-    /// <summary>The preferences file as it lies before the run reads it; null when there is none or it is too large to keep.</summary>
-    public static byte[]? ReadPrefs(string folder) => ReadFile(Path.Combine(folder, PrefStore.FileName), RecordingFormat.MaxPrefsBytes);
-
-    /// <summary>The records file as it lies before the run reads it, the same way.</summary>
-    public static byte[]? ReadRecords(string folder) => ReadFile(Path.Combine(folder, RecordsFileFormat.FileName), RecordingFormat.MaxRecordsBytes);
-
-    private static void Restore(string path, byte[]? contents)
+    private static void Restore(string path, byte[]? bytes)
     {
-        if (contents is null)
+        if (bytes is null)
             File.Delete(path);
         else
-            File.WriteAllBytes(path, contents);
+            File.WriteAllBytes(path, bytes);
     }
 
-    private static byte[]? ReadFile(string path, int most)
+    /// <summary>The preferences file as it lies before the run reads it; null when there is none or it is too large to keep.</summary>
+    public static byte[]? ReadPrefs(string folder) => ReadKept(folder, PrefStore.FileName);
+
+    /// <summary>The controls file as it lies before the run reads it, likewise.</summary>
+    public static byte[]? ReadControls(string folder) => ReadKept(folder, ControlsFile.FileName);
+
+    /// <summary>The records file as it lies before the run reads it, likewise.</summary>
+    public static byte[]? ReadRecords(string folder) => ReadKept(folder, RecordsFileFormat.FileName, RecordingFormat.MaxRecordsBytes);
+
+    private static byte[]? ReadKept(string folder, string name, int most = RecordingFormat.MaxPrefsBytes)
     {
         try
         {
-            var file = new FileInfo(path);
+            var file = new FileInfo(Path.Combine(folder, name));
             return file.Exists && file.Length <= most ? File.ReadAllBytes(file.FullName) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -82,11 +86,11 @@ internal static class RecordingLaunch
         options.Record ?? (options.Headless || options.Replay is not null ? null : Path.Combine(folder, LastRun));
 
     /// <summary>Starts the recording; a window run's own recording that cannot be made is logged and skipped, an asked-for one throws.</summary>
-    public static RecordingWriter? Start(string path, LaunchOptions options, byte[]? prefs, RunClock clock, Log log, byte[]? records = null)
+    public static RecordingWriter? Start(string path, LaunchOptions options, byte[]? prefs, byte[]? controls, RunClock clock, Log log, byte[]? records = null)
     {
         // Overlay folders are kept whole, so a replay started from another folder reads the same ones.
         var header = new RecordingHeader(CrashReport.Version, options.Seed ?? 0, options.Autoplay, options.Fullscreen, options.WindowGiven,
-            options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, [.. options.ContentOverlays.Select(Path.GetFullPath)],
+            options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, [.. options.ContentOverlays.Select(Path.GetFullPath)], controls,
             Practice: options.Practice, Records: records);
         try
         {
