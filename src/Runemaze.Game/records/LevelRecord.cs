@@ -16,6 +16,11 @@ public sealed class LevelRecord
 
     public int BestCoins { get; set; }
 
+    /// <summary>The deaths on the way and the abilities used in the fastest win.</summary>
+    public int BestRunDeaths { get; set; }
+
+    public int BestRunAbilitiesUsed { get; set; }
+
     public bool WonWithoutDeath { get; set; }
 
     /// <summary>The run the ghost replays: the best one on this version of the level, or none.</summary>

@@ -55,7 +55,11 @@ public sealed class RecordBook
         record.Reached = true;
         record.Wins++;
         if (newBest)
+        {
             record.BestSeconds = run.Seconds;
+            record.BestRunDeaths = run.Deaths;
+            record.BestRunAbilitiesUsed = run.AbilitiesUsed;
+        }
         if (firstWin || run.Coins > record.BestCoins)
             record.BestCoins = run.Coins;
         if (run.Deaths == 0)

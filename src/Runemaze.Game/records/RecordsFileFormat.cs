@@ -74,6 +74,8 @@ public static class RecordsFileFormat
         if (record.BestSeconds is { } best)
             json.WriteNumber("bestSeconds", Math.Round(best, 3));
         json.WriteNumber("bestCoins", record.BestCoins);
+        json.WriteNumber("bestRunDeaths", record.BestRunDeaths);
+        json.WriteNumber("bestRunAbilitiesUsed", record.BestRunAbilitiesUsed);
         json.WriteBoolean("wonWithoutDeath", record.WonWithoutDeath);
         if (record.Ghost is { } ghost)
         {
@@ -92,8 +94,11 @@ public static class RecordsFileFormat
             return null;
         var record = new LevelRecord();
         if (!Flag(value, "reached", out bool reached) || !Count(value, "wins", out int wins)
-            || !Count(value, "bestCoins", out int coins) || !Flag(value, "wonWithoutDeath", out bool clean))
+            || !Count(value, "bestCoins", out int coins) || !Flag(value, "wonWithoutDeath", out bool clean)
+            || !Count(value, "bestRunDeaths", out int deaths) || !Count(value, "bestRunAbilitiesUsed", out int abilities))
             return null;
+        record.BestRunDeaths = deaths;
+        record.BestRunAbilitiesUsed = abilities;
         record.Reached = reached;
         record.Wins = wins;
         record.BestCoins = coins;

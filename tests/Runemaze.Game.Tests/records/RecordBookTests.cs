@@ -24,7 +24,7 @@ public sealed class RecordBookTests
     {
         RecordBook book = Open();
         for (int i = 0; i < seconds.Length; i++)
-            book.RecordWin("1:1", new LevelRun(seconds[i], deaths[i], coins[i], 0), null);
+            book.RecordWin("1:1", new LevelRun(seconds[i], deaths[i], coins[i], i), null);
 
         LevelRecord record = Open().Find("1:1")!;
         Assert.Equal(seconds.Length, record.Wins);
@@ -32,6 +32,10 @@ public sealed class RecordBookTests
         Assert.Equal(bestCoins, record.BestCoins);
         Assert.Equal(withoutDeath, record.WonWithoutDeath);
         Assert.True(record.Reached);
+        // The fastest win's own deaths and ability uses are kept beside its time.
+        int fastest = Array.IndexOf(seconds, best);
+        Assert.Equal(deaths[fastest], record.BestRunDeaths);
+        Assert.Equal(fastest, record.BestRunAbilitiesUsed);
     }
 
     [Fact]
