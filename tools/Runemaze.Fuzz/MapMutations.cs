@@ -5,7 +5,8 @@ using System.Text.Json.Nodes;
 namespace Runemaze.Fuzz;
 
 // Damage only a map can carry: a compressed layer that unpacks to far more than the map, and a
-// map blown up to the size limit with many large areas, properties and tileset entries.
+// map blown up to the size limit with many large areas, properties and tileset entries, and a
+// tileset whose name alone is a megabyte.
 internal static class MapMutations
 {
     private static readonly Lazy<string[]> Bombs = new(() =>
@@ -73,6 +74,33 @@ internal static class MapMutations
                 map["properties"] = ManyProperties(count / 10);
                 break;
         }
+        return Written(map);
+    }
+
+    // Every cell of a large floor names the one tileset, so a reader that hashes the name per cell
+    // takes seconds.
+    public static byte[] LongName(Random random, byte[] bytes)
+    {
+        var map = JsonNode.Parse(bytes)!.AsObject();
+        var side = 32 << random.Next(2);
+        map["width"] = side;
+        map["height"] = side;
+        if (FirstTileLayer(map) is { } layer)
+        {
+            layer["width"] = side;
+            layer["height"] = side;
+            layer["data"] = OpenFloor(side, side);
+        }
+        map["tilesets"] = new JsonArray(new JsonObject
+        {
+            ["firstgid"] = 1,
+            ["name"] = new string((char)('a' + random.Next(26)), 1 << 20),
+            ["tilecount"] = 64,
+            ["columns"] = 8,
+            ["tilewidth"] = 16,
+            ["tileheight"] = 16,
+            ["image"] = "../tilesets/dungeon.png",
+        });
         return Written(map);
     }
 

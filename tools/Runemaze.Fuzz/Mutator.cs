@@ -37,6 +37,7 @@ internal static class Mutator
     [
         ("zipbomb", 3, MapMutations.ZipBomb),
         ("oversize", 4, MapMutations.Oversize),
+        ("longname", 1, MapMutations.LongName),
     ];
 
     // Random(int) is the same sequence on every run and machine; HashCode is not.
