@@ -33,6 +33,8 @@ internal static class Mutator
 
     private static readonly (string Name, int Weight, Mutation Apply)[] RecordingOnly = [("resummed", 40, RecordingMutations.Resummed)];
 
+    private static readonly (string Name, int Weight, Mutation Apply)[] CommandLineOnly = [("argv", 1, ArgumentMutations.Vector)];
+
     private static readonly (string Name, int Weight, Mutation Apply)[] MapsOnly =
     [
         ("zipbomb", 3, MapMutations.ZipBomb),
@@ -53,6 +55,7 @@ internal static class Mutator
             TargetKind.Markup => [.. Interface, .. MarkupOnly],
             TargetKind.Style => [.. Interface, .. StyleOnly],
             TargetKind.Recording => [.. Interface, .. RecordingOnly],
+            TargetKind.CommandLine => CommandLineOnly,
             _ => Everywhere,
         };
         var pick = random.Next(choices.Sum(c => c.Weight));
