@@ -48,6 +48,11 @@ internal static class Launcher
         try
         {
             var folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+            if (replay is not null && RecordingLaunch.FolderRefusal(folder.Path, Environment.GetEnvironmentVariable) is { } refusal)
+            {
+                Console.Error.WriteLine(OneLineText.Of($"runemaze: {refusal}"));
+                return ExitCodes.Usage;
+            }
             // Taken before anything in the folder is read or changed, and held until the run has ended.
             folderLock = DataFolderLock.TryTake(folder);
             if (folderLock is null)

@@ -10,7 +10,9 @@ internal static class RecordingFormat
 {
     public static ReadOnlySpan<byte> Magic => "RUNEMAZE RECORDING\n"u8;
 
-    public const ushort FormatNumber = 1;
+    // Format 2 adds the content's digest after the overlays; format 1 recordings still play.
+    public const ushort FormatNumber = 2;
+    public const ushort FormatWithoutDigest = 1;
     public const byte FrameTag = 0xF1;
     public const byte EndTag = 0xFE;
     public const int HashBytes = 32;
@@ -23,6 +25,7 @@ internal static class RecordingFormat
     public const int MaxTextBytes = 4096;
     public const int MaxPrefsBytes = 1024 * 1024;
     public const int MaxOverlays = 16;
+    public const int MaxDigestBytes = 64;
     public const int MaxPointers = 32;
     public const float MaxDelta = 10f;
 

@@ -169,6 +169,7 @@ internal sealed class RecordingWriter : IDisposable
             w.Write((byte)header.ContentOverlays.Count);
             foreach (string overlay in header.ContentOverlays)
                 Text(w, overlay);
+            Text(w, header.ContentDigest ?? "");
         }
         return bytes.ToArray();
     }
