@@ -6,25 +6,30 @@ namespace Runemaze.Game.Content;
 /// <summary>
 /// A SHA-256 over the content a run plays on, as the game reads it (each file from the first folder
 /// that has it), so a recording can tell that it is replayed on other levels, data or interface
-/// files. Sounds, music and the authors' notes cannot change what happens in play and are left out,
-/// so a new tune does not turn old recordings away.
+/// files. Only the folders that shape play count: sounds, music, the authors' notes and anything
+/// else kept beside them cannot change what happens, so a new tune does not turn old recordings away.
 /// </summary>
 public static class ContentDigest
 {
-    private static readonly string[] LeftOut = ["sounds/", "music/"];
+    private static readonly string[] Counted = ["levels", "tilesets", "data", "ui", "sprites", "fonts"];
 
     public static string Of(ContentSource source)
     {
         var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var options = new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 8, AttributesToSkip = 0 };
         foreach (var root in source.Roots)
         {
-            if (!Directory.Exists(root))
-                continue;
-            foreach (var file in Directory.EnumerateFiles(root, "*", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 }))
+            foreach (var folder in Counted)
             {
-                var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
-                if (!relative.EndsWith(".md", StringComparison.Ordinal) && !LeftOut.Any(folder => relative.StartsWith(folder, StringComparison.Ordinal)))
-                    files.TryAdd(relative, file);
+                var full = Path.Combine(root, folder);
+                if (!Directory.Exists(full))
+                    continue;
+                foreach (var file in Directory.EnumerateFiles(full, "*", options))
+                {
+                    var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
+                    if (!relative.EndsWith(".md", StringComparison.Ordinal))
+                        files.TryAdd(relative, file);
+                }
             }
         }
 
