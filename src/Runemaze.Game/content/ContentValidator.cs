@@ -25,6 +25,7 @@ public static class ContentValidator
         }
         else
         {
+            problems.AddRange(source.LinkProblems);
             var reader = new TiledMapReader(source);
             foreach (var path in files)
             {
