@@ -19,7 +19,7 @@ public class RecordingCheckBenchmark
     public void Setup()
     {
         path = Path.Combine(Path.GetTempPath(), $"runemaze-bench-{Guid.NewGuid():N}.rec");
-        var header = new RecordingHeader(Version, 1, Autoplay: false, Fullscreen: false, WindowGiven: false, null, 0, null, [], null);
+        var header = new RecordingHeader(Version, 1, Autoplay: false, Fullscreen: false, WindowGiven: false, null, 0, null, []);
         var screen = new ScreenInfo();
         var devices = new DeviceState();
         using var writer = RecordingWriter.Create(path, header, Log.Null);

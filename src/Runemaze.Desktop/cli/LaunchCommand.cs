@@ -66,13 +66,15 @@ internal sealed class LaunchCommand
     public LaunchCommand(Func<LaunchOptions, ParseResult, int> launch, IReadOnlyList<Option> extraOptions, TextWriter? output = null)
     {
         _output = output ?? Console.Out;
-        Root = new RootCommand("Runemaze: collect the crystals, reach the altar, keep away from what hunts you.");
+        Root = new RootCommand(About);
         Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _record, _replay, _contentOverlay, _openPanel, .. extraOptions];
         foreach (Option option in options)
             Root.Options.Add(option);
         Root.SetAction(result => launch(Read(result), result));
         Root.Subcommands.Add(ValidateCommand.Create(_output));
     }
+
+    private const string About = "Runemaze: collect the crystals, reach the altar, keep away from what hunts you.";
 
     public RootCommand Root { get; }
 
@@ -86,6 +88,10 @@ internal sealed class LaunchCommand
             error.WriteLine(OneLineText.Of($"runemaze: {message} (see --help)"));
             return ExitCodes.Usage;
         }
+        // The help names the player's own keys, from the data folder the launch would use. The folder
+        // is taken as typed: a --data-dir without its value must not stop the help.
+        if (args.Any(static a => a is "--help" or "-h" or "-?"))
+            Root.Description = About + "\n\n" + ControlsHelp.For(result.GetResult(_dataDir)?.Tokens is [var folder] ? folder.Value : null);
         // An error the game does not handle goes to the crash report, not to the parser's printer.
         return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, Output = _output, Error = error });
     }

@@ -44,6 +44,7 @@ internal static class Launcher
         DataFolderLock? folderLock = null;
         DesktopServices services;
         byte[]? prefsAtStart;
+        byte[]? controlsAtStart;
         var clock = new RunClock(replay?.Header.StartUnixMilliseconds ?? DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
         try
         {
@@ -63,6 +64,7 @@ internal static class Launcher
             if (replay is not null)
                 RecordingLaunch.ResetFolder(folder.Path, replay.Header);
             prefsAtStart = replay is null ? RecordingLaunch.ReadPrefs(folder.Path) : null;
+            controlsAtStart = replay is null ? RecordingLaunch.ReadControls(folder.Path) : null;
             services = DesktopServices.Open(options.DataDir, () => clock.Now);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
@@ -82,7 +84,7 @@ internal static class Launcher
             {
                 try
                 {
-                    recording = RecordingLaunch.Start(path, options, prefsAtStart, clock, services.Log);
+                    recording = RecordingLaunch.Start(path, options, prefsAtStart, controlsAtStart, clock, services.Log);
                 }
                 catch (Exception error) when (error is IOException or UnauthorizedAccessException)
                 {

@@ -10,9 +10,21 @@ internal static class RecordingFormat
 {
     public static ReadOnlySpan<byte> Magic => "RUNEMAZE RECORDING\n"u8;
 
-    // Format 2 adds the content's digest after the overlays; format 1 recordings still play.
-    public const ushort FormatNumber = 2;
-    public const ushort FormatWithoutDigest = 1;
+    /// <summary>
+    /// The format written now. Format 1 came before screens took presses: the keys and pad still
+    /// steered the player under an open screen, and its replays play that way.
+    /// </summary>
+    public const ushort FormatNumber = 3;
+
+    public const ushort OldestFormat = 1;
+
+    public const ushort ScreensHoldMovementFrom = 2;
+
+    /// <summary>From format 2 the header carries controls.json after the overlay folders.</summary>
+    public const ushort ControlsFrom = 2;
+
+    /// <summary>From format 3 the header ends with a digest of the content the run played on; older recordings lack it and still play.</summary>
+    public const ushort DigestFrom = 3;
     public const byte FrameTag = 0xF1;
     public const byte EndTag = 0xFE;
     public const int HashBytes = 32;

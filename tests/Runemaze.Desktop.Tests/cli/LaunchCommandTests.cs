@@ -98,6 +98,8 @@ public sealed class LaunchCommandTests
         { ["-h", "--replay"], 0, "--replay <FILE>" },
         { ["-?", "--replay"], 0, "--replay <FILE>" },
         { ["--replay", "--help"], 0, "--replay <FILE>" },
+        { ["--help", "--data-dir"], 0, "--data-dir <DIR>" },
+        { ["-h", "--data-dir", "a\0b"], 0, "--data-dir <DIR>" },
         { ["--version", "--replay"], 2, "--version" },
         { ["run\nnow"], 2, "'run\\nnow' is not an option or command runemaze knows" },
         { ["--seed", "1\r\n2"], 2, "not '1\\r\\n2'" },

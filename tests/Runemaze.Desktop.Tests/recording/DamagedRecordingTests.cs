@@ -13,7 +13,7 @@ public sealed class DamagedRecordingTests
     {
         using var folder = new TempFolder();
         string path = folder.File("run.rec");
-        var header = new RecordingHeader(version, 9, Autoplay: true, Fullscreen: false, WindowGiven: true, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"], "0123456789abcdef");
+        var header = new RecordingHeader(version, 9, Autoplay: true, Fullscreen: false, WindowGiven: true, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"], ContentDigest: "0123456789abcdef");
         var screen = new ScreenInfo();
         var devices = new DeviceState();
         using (RecordingWriter writer = RecordingWriter.Create(path, header, new Log(new MemoryLogSink())))
@@ -187,20 +187,24 @@ public sealed class DamagedRecordingTests
 
     [Theory]
     [InlineData("", "not a Runemaze recording")]
-    [InlineData("RUNEMAZE RECORDING\n\u0003\u0000", "another format")]
+    [InlineData("RUNEMAZE RECORDING\n\u0004\u0000", "another format")]
+    [InlineData("RUNEMAZE RECORDING\n\u0000\u0000", "another format")]
     [InlineData("hello, world", "not a Runemaze recording")]
     public void What_is_not_a_recording_of_this_format_is_refused(string text, string expected) =>
         Assert.Contains(expected, Problem(System.Text.Encoding.Latin1.GetBytes(text)));
 
-    // Recordings made before the content's digest was kept (format 1) lack it and still play.
-    [Fact]
-    public void A_recording_of_the_format_before_the_digest_still_plays()
+    // Recordings made before the content's digest was kept lack it and still play: format 2 ends its
+    // header with the controls file, format 1 before it.
+    [Theory]
+    [InlineData(2, 2 + 16)]
+    [InlineData(1, 4 + 2 + 16)]
+    public void A_recording_of_a_format_before_the_digest_still_plays(int format, int headerTail)
     {
         byte[] current = Recording(frames: 120);
         byte[] headerOnly = Recording(frames: 0);
-        int digestAt = headerOnly.Length - RecordingFormat.TrailerBytes - 2 - "0123456789abcdef".Length;
-        byte[] body = [.. current.AsSpan(0, digestAt), .. current.AsSpan(digestAt + 2 + 16, current.Length - RecordingFormat.HashBytes - digestAt - 18)];
-        body[RecordingFormat.Magic.Length] = (byte)RecordingFormat.FormatWithoutDigest;
+        int cut = headerOnly.Length - RecordingFormat.TrailerBytes - headerTail;
+        byte[] body = [.. current.AsSpan(0, cut), .. current.AsSpan(cut + headerTail, current.Length - RecordingFormat.HashBytes - cut - headerTail)];
+        body[RecordingFormat.Magic.Length] = (byte)format;
         using var folder = new TempFolder();
         string path = folder.File("old.rec");
         File.WriteAllBytes(path, [.. body, .. System.Security.Cryptography.SHA256.HashData(body)]);
@@ -220,8 +224,12 @@ public sealed class DamagedRecordingTests
     }
 
     [Fact]
-    public void A_recording_by_another_version_is_refused_naming_both() =>
+    public void A_recording_by_another_release_is_refused_naming_both() =>
         Assert.Contains("was recorded by Runemaze 1.2.3+test; this is 1.2.4", Problem(Recording(), "1.2.4"));
+
+    [Fact]
+    public void A_recording_by_another_build_of_the_same_release_is_read() =>
+        Assert.Null(Problem(Recording(), "1.2.3+other"));
 
     [Fact]
     public void The_game_refuses_a_damaged_recording_in_one_line_and_exit_code_2()
@@ -231,7 +239,7 @@ public sealed class DamagedRecordingTests
         File.WriteAllBytes(path, Recording(version: CrashReport.Version)[..200]);
         Executable.Result result = Executable.Run(["--headless", "--replay", path, "--data-dir", folder.File("data")]);
         Assert.Equal(2, result.ExitCode);
-        Assert.Equal($"runemaze: cannot replay: {path} is cut short after 3 frames (the run that made it did not end cleanly)", result.Error.Trim());
+        Assert.Equal($"runemaze: cannot replay: {path} is cut short after 2 frames (the run that made it did not end cleanly)", result.Error.Trim());
         Assert.Equal("", result.Output);
     }
 }
