@@ -47,14 +47,7 @@ internal static class MapMutations
         int[] sides = [64, 128, 256];
         var width = sides[random.Next(sides.Length)];
         var height = random.Next(2) == 0 ? width : sides[random.Next(sides.Length)];
-        map["width"] = width;
-        map["height"] = height;
-        if (FirstTileLayer(map) is { } layer)
-        {
-            layer["width"] = width;
-            layer["height"] = height;
-            layer["data"] = OpenFloor(width, height);
-        }
+        Resize(map, width, height);
 
         int[] counts = [100, 1000, 5000, 10_000];
         var count = counts[random.Next(counts.Length)];
@@ -83,14 +76,7 @@ internal static class MapMutations
     {
         var map = JsonNode.Parse(bytes)!.AsObject();
         var side = 32 << random.Next(2);
-        map["width"] = side;
-        map["height"] = side;
-        if (FirstTileLayer(map) is { } layer)
-        {
-            layer["width"] = side;
-            layer["height"] = side;
-            layer["data"] = OpenFloor(side, side);
-        }
+        Resize(map, side, side);
         map["tilesets"] = new JsonArray(new JsonObject
         {
             ["firstgid"] = 1,
@@ -102,6 +88,19 @@ internal static class MapMutations
             ["image"] = "../tilesets/dungeon.png",
         });
         return Written(map);
+    }
+
+    // The map and its first tile layer made this size, with an open floor walled round.
+    private static void Resize(JsonObject map, int width, int height)
+    {
+        map["width"] = width;
+        map["height"] = height;
+        if (FirstTileLayer(map) is { } layer)
+        {
+            layer["width"] = width;
+            layer["height"] = height;
+            layer["data"] = OpenFloor(width, height);
+        }
     }
 
     private static JsonObject? FirstTileLayer(JsonObject map) =>
