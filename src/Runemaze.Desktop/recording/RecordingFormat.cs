@@ -13,9 +13,9 @@ internal static class RecordingFormat
     /// <summary>
     /// The format written now. Format 1 came before screens took presses: the keys and pad still
     /// steered the player under an open screen, and its replays play that way. Format 2 added the
-    /// controls file, format 3 the level practised from the start and the records file.
+    /// controls file, format 3 the content digest, format 4 the level practised from the start and the records file.
     /// </summary>
-    public const ushort FormatNumber = 3;
+    public const ushort FormatNumber = 4;
 
     public const ushort OldestFormat = 1;
 
@@ -24,8 +24,12 @@ internal static class RecordingFormat
     /// <summary>From format 2 the header carries controls.json after the overlay folders.</summary>
     public const ushort ControlsFrom = 2;
 
-    /// <summary>From format 3 it ends with the level practised from the start and records.json.</summary>
-    public const ushort PracticeAndRecordsFrom = 3;
+    /// <summary>From format 3 the header ends with a digest of the content the run played on; older recordings lack it and still play.</summary>
+    public const ushort DigestFrom = 3;
+
+    /// <summary>From format 4 it ends, after the digest, with the level practised from the start and records.json.</summary>
+    public const ushort PracticeAndRecordsFrom = 4;
+
     public const byte FrameTag = 0xF1;
     public const byte EndTag = 0xFE;
     public const int HashBytes = 32;
@@ -39,6 +43,7 @@ internal static class RecordingFormat
     public const int MaxPrefsBytes = 1024 * 1024;
     public const int MaxRecordsBytes = 8 * 1024 * 1024;
     public const int MaxOverlays = 16;
+    public const int MaxDigestBytes = 64;
     public const int MaxPointers = 32;
     public const float MaxDelta = 10f;
 
