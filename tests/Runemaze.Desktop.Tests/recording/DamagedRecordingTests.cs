@@ -193,12 +193,14 @@ public sealed class DamagedRecordingTests
     public void What_is_not_a_recording_of_this_format_is_refused(string text, string expected) =>
         Assert.Contains(expected, Problem(System.Text.Encoding.Latin1.GetBytes(text)));
 
-    // Recordings made before the content's digest was kept lack it and still play: format 2 ends its
-    // header with the controls file, format 1 before it.
+    // Recordings of older formats lack what came after them and still play: format 3 ends its header
+    // with the content's digest (format 4 adds the practised level and the records file after it),
+    // format 2 with the controls file, format 1 before it.
     [Theory]
-    [InlineData(2, 2 + 16)]
-    [InlineData(1, 4 + 2 + 16)]
-    public void A_recording_of_a_format_before_the_digest_still_plays(int format, int headerTail)
+    [InlineData(3, 4 + 4, "0123456789abcdef")]
+    [InlineData(2, 4 + 4 + 2 + 16, null)]
+    [InlineData(1, 4 + 4 + 4 + 2 + 16, null)]
+    public void A_recording_of_an_older_format_still_plays(int format, int headerTail, string? digest)
     {
         byte[] current = Recording(frames: 120);
         byte[] headerOnly = Recording(frames: 0);
@@ -212,7 +214,8 @@ public sealed class DamagedRecordingTests
         using RecordingReader? reader = RecordingReader.Open(path, Version, out string? problem);
 
         Assert.Null(problem);
-        Assert.Equal((120, null, 9), (reader!.FrameCount, reader.Header.ContentDigest, reader.Header.Seed));
+        Assert.Equal((120, digest, 9, null), (reader!.FrameCount, reader.Header.ContentDigest, reader.Header.Seed, reader.Header.Practice));
+        Assert.Null(reader.Header.Records);
         Assert.Equal("0123456789abcdef", RecordingReader.Open(Write(folder, current), Version, out _)!.Header.ContentDigest);
     }
 
