@@ -3,8 +3,8 @@ using Runemaze.Platform;
 namespace Runemaze.Game;
 
 /// <summary>
-/// Esc or the pad's B while the store is open: the details close first, then the store itself.
-/// A screen opened over the store (the settings) takes the key for itself.
+/// Esc or the pad's B while the store is open closes it at once, details and all: play goes on under
+/// it, so the way out is one press. A screen opened over the store (the settings) takes the key for itself.
 /// </summary>
 public sealed class StoreBackKey : Component
 {
@@ -13,14 +13,10 @@ public sealed class StoreBackKey : Component
 
     protected override void OnUpdate()
     {
-        if (!store.IsOpen || (eventSystem?.Scan.TopModal is { } top && top.Entity != store.storePanel))
+        if (!StoreKeys.StoreHasTheKeys(store, eventSystem))
             return;
         InputSystem input = World.Input;
-        if (!input.WasPressedThisFrame(Key.Escape) && !input.WasPressedThisFrame(GamepadButton.B))
-            return;
-        if (store.shopItemUIDescription.Entity.ActiveSelf)
-            store.shopItemUIDescription.Entity.SetActive(false);
-        else
+        if (input.WasPressedThisFrame(Key.Escape) || input.WasPressedThisFrame(GamepadButton.B))
             store.CloseStore();
     }
 }

@@ -3,7 +3,7 @@ namespace Runemaze.Platform;
 // Keyboard and gamepad: arrows, WASD, the D-pad and the left stick move the focus to the nearest
 // selectable in that direction (held, they repeat); Tab and Shift+Tab cycle in hierarchy order;
 // Enter, Space and the pad's A button submit. While a modal panel is open only its selectables
-// take part, and one of them holds the focus.
+// take part, and one of them holds the focus; a modal panel may keep the directions for the game.
 public sealed partial class EventSystem
 {
     private const float StickThreshold = 0.5f;
@@ -29,7 +29,7 @@ public sealed partial class EventSystem
     {
         DeviceState devices = World.Input.Devices;
         DropFocusOutOfReach();
-        NavDirection? direction = HeldDirection(devices);
+        NavDirection? direction = Scan.TopModal is { directionsMoveFocus: false } ? null : HeldDirection(devices);
         if (DirectionFires(direction))
             Navigate(direction!.Value);
         if (WasPressed(devices, Key.Tab, GamepadButton.None))
@@ -84,6 +84,9 @@ public sealed partial class EventSystem
         if (next is not null)
             SetFocus(next);
     }
+
+    /// <summary>Moves the focus to the next (1) or previous (-1) selectable in hierarchy order, as Tab and Shift+Tab do.</summary>
+    public void CycleFocus(int step) => Cycle(step);
 
     private void Cycle(int step)
     {

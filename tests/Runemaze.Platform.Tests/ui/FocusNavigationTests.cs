@@ -114,6 +114,30 @@ public class FocusNavigationTests
         Assert.Equal(["reward"], clicks);
     }
 
+    [Fact]
+    public void A_modal_panel_that_keeps_the_directions_for_the_game_is_worked_by_tab_and_enter()
+    {
+        Entity panel = _ui.World.CreateEntity("panel", _ui.Canvas.Entity);
+        UiScene.Place(panel, new(300f, 200f), new(500f, 300f));
+        panel.AddComponent<Panel>().directionsMoveFocus = false;
+        Button first = _ui.AddButton("first", new(20f, 100f), parent: panel);
+        Button second = _ui.AddButton("second", new(300f, 100f), parent: panel);
+        List<string> clicks = UiScene.CountClicks(second);
+        _ui.Step();
+
+        foreach (Key key in new[] { Key.Right, Key.D, Key.Down })
+            _ui.Tap(key);
+        Assert.Same(first, _ui.Events.Focused);
+
+        _ui.Tap(Key.Tab);
+        Assert.Same(second, _ui.Events.Focused);
+        _ui.Events.CycleFocus(-1);
+        _ui.Events.CycleFocus(-1);
+        Assert.Same(second, _ui.Events.Focused);
+        _ui.Tap(Key.Enter);
+        Assert.Equal(["second"], clicks);
+    }
+
     [Theory]
     [InlineData(false, SelectionState.Normal)]
     [InlineData(true, SelectionState.Focused)]

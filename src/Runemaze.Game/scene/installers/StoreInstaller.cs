@@ -19,7 +19,9 @@ public sealed class StoreInstaller : SceneInstaller<StoreParts>
         Store store = panel.Store;
         store.abilityList.AddRange(abilities.Catalogue);
         store.initialItemCount = scene.Inputs.Content.Abilities.initialItemCount;
-        store.Entity.AddComponent(new StoreBackKey { store = store, eventSystem = EventSystem.Current(scene.World) });
+        EventSystem? events = EventSystem.Current(scene.World);
+        store.Entity.AddComponent(new StoreBackKey { store = store, eventSystem = events });
+        store.Entity.AddComponent(new StoreKeys { store = store, eventSystem = events });
 
         manager.store = store;
         // A launch restocks the store before the bar is rebuilt.
