@@ -8,7 +8,7 @@ namespace Runemaze.Game;
 // its continue button in the lower half of the screen, between the ability bar and the player, whom
 // the camera keeps at the centre. The dialog is a modal panel, so its button holds
 // the focus (Enter, Space or the pad's A press it) and pointers reach nothing under it; play goes on
-// under it, so the arrow keys and the D-pad keep walking the player instead of moving the focus.
+// under it, so the moves keep walking the player instead of moving the focus.
 internal sealed class TutorialPanelBuilder(SpriteAtlas atlas)
 {
     public const string ContinueText = "Continue";
@@ -51,9 +51,8 @@ internal sealed class TutorialPanelBuilder(SpriteAtlas atlas)
 
         Entity dialog = world.CreateEntity("Dialog panel", root);
         dialog.AddComponent<UiRectangle>().StretchToParent();
-        Panel dialogPanel = dialog.AddComponent<Panel>();
-        dialogPanel.modal = true;
-        dialogPanel.directionsMoveFocus = false;
+        dialog.AddComponent<Panel>().modal = true;
+        ScreenLayers.Layer(dialog, ScreenOrder.TutorialDialog);
         Entity frame = world.CreateEntity("Frame", dialog);
         frame.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 0f), new Vec2(0.5f, 0f), new Vec2(0f, DialogBottom), DialogSize);
         Image frameImage = frame.AddComponent<Image>();

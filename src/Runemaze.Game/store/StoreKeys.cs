@@ -3,37 +3,25 @@ using Runemaze.Platform;
 namespace Runemaze.Game;
 
 /// <summary>
-/// The open store's own keys for choosing, none of them a movement key (those walk the player under
-/// it): 1, 2 and 3 choose the offer's tile of that number, and the pad's shoulder buttons step
-/// through the panel's buttons as Tab and Shift+Tab do. Enter, Space and the pad's A press.
+/// The open store chooses its tiles with the ability keys (1, 2, 3; the pad's X, Y and RB as they
+/// ship), slot by slot as on the ability bar: the bar's own presses wait while the store is open,
+/// and the moves are left to the player walking under it. Next (Tab) and Confirm (Enter, the pad's A)
+/// work the panel through the event system.
 /// </summary>
 public sealed class StoreKeys : Component
 {
-    private static readonly Key[] Numbers = [Key.D1, Key.D2, Key.D3];
+    private static readonly GameAction[] Tiles = [GameAction.Ability1, GameAction.Ability2, GameAction.Ability3];
 
     public Store store = null!;
-    public EventSystem? eventSystem;
 
     protected override void OnUpdate()
     {
-        if (!StoreHasTheKeys(store, eventSystem))
+        if (!store.IsOpen)
             return;
-        InputSystem input = World.Input;
-        for (int k = 0; k < Numbers.Length; k++)
+        for (int k = 0; k < Tiles.Length; k++)
         {
-            if (input.WasPressedThisFrame(Numbers[k]))
+            if (World.Input.Take(Tiles[k], (int)ScreenOrder.Store))
                 store.ChooseTile(k);
         }
-        if (input.WasPressedThisFrame(GamepadButton.RightShoulder))
-            eventSystem?.CycleFocus(1);
-        if (input.WasPressedThisFrame(GamepadButton.LeftShoulder))
-            eventSystem?.CycleFocus(-1);
-    }
-
-    /// <summary>True while the store is open and no panel or dialog is up over it.</summary>
-    public static bool StoreHasTheKeys(Store store, EventSystem? eventSystem)
-    {
-        ArgumentNullException.ThrowIfNull(store);
-        return store.IsOpen && !(eventSystem?.Scan.TopModal is { } top && top.Entity != store.storePanel);
     }
 }

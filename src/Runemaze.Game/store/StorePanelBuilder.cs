@@ -12,8 +12,8 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
     public const string Buy = "Buy";
     public const string Close = "Close";
     public const string Hint = "Pick an ability to read about it.";
-    // The arrows, WASD and the D-pad walk the player under the open store; these keys are its own.
-    public const string Controls = "1-3, Tab or LB/RB choose  Enter/A press  Esc/B close";
+    // The moves walk the player under the open store; these keys are its own.
+    public const string Controls = "1-3 or Tab choose  Enter/A press  Esc/B close";
     public const string PriceLabel = "Price:";
 
     private static readonly Vec2 FrameSize = new(880f, 580f);
@@ -36,9 +36,8 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
         Entity root = world.CreateEntity("Store panel", canvas);
         root.AddComponent<UiRectangle>().StretchToParent();
         root.AddComponent<Image>().color = Backdrop;
-        Panel panel = root.AddComponent<Panel>();
-        panel.modal = true;
-        panel.directionsMoveFocus = false;
+        root.AddComponent<Panel>().modal = true;
+        ScreenLayers.Layer(root, ScreenOrder.Store);
 
         Entity frame = Child(root, "Frame");
         frame.AddComponent<UiRectangle>().Place(Middle, Middle, Vec2.Zero, FrameSize);

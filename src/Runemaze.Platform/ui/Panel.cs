@@ -14,11 +14,4 @@ public sealed class Panel : Component
     /// drawn over that panel. A way out that stays on screen over a dialog uses it; the keys stay the dialog's.
     /// </summary>
     public bool reachableOverModals;
-
-    /// <summary>
-    /// For a modal panel over play that goes on: while it is the topmost, the arrows, WASD, the D-pad
-    /// and the stick leave the focus alone (they steer the game beneath it); Tab, Shift+Tab and the
-    /// panel's own keys move it, and Enter, Space and the pad's A still press.
-    /// </summary>
-    public bool directionsMoveFocus = true;
 }

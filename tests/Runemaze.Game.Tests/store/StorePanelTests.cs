@@ -86,10 +86,11 @@ public sealed class StorePanelTests
 
     public static TheoryData<string, Key[], GamepadButton[]> Devices => new()
     {
-        // The arrows and WASD walk the player (held still by the stall here): they never move the store's focus.
+        // The moves walk the player (held still by the stall here): they never move the store's focus. The
+        // ability keys choose the tile of their slot.
         { "number keys", [Key.Right, Key.D, Key.D2, Key.Enter, Key.Escape], [] },
         { "tab", [Key.Down, Key.Tab, Key.Enter, Key.Space, Key.Escape], [] },
-        { "pad", [], [GamepadButton.DPadRight, GamepadButton.RightShoulder, GamepadButton.A, GamepadButton.A, GamepadButton.B] },
+        { "pad", [], [GamepadButton.DPadRight, GamepadButton.DPadDown, GamepadButton.Y, GamepadButton.A, GamepadButton.B] },
     };
 
     [Theory]
@@ -116,6 +117,19 @@ public sealed class StorePanelTests
         // The player ends its step on the stall, and the keys that chose in the store do not walk it off.
         scene.Scene.StepSeconds(2f);
         Assert.Equal(AbilityScene.Stall, scene.Scene.PlayerCell);
+    }
+
+    [Fact]
+    public void While_the_store_is_open_the_ability_keys_choose_tiles_and_use_nothing()
+    {
+        var scene = new AbilityScene(balance: 100);
+        scene.Enter(() => scene.Abilities.AddAbility(scene.Ability<FastBootsAbility>()));
+        WalkOntoTheStall(scene);
+
+        scene.Press(Key.D1);
+
+        Assert.Equal(scene.Store.storeItemsList[0].ability, scene.Details.Shown);
+        Assert.DoesNotContain(scene.Scene.Events, e => e.StartsWith(AbilityButton.UseEvent, StringComparison.Ordinal));
     }
 
     [Fact]

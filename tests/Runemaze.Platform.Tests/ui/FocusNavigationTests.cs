@@ -119,7 +119,9 @@ public class FocusNavigationTests
     {
         Entity panel = _ui.World.CreateEntity("panel", _ui.Canvas.Entity);
         UiScene.Place(panel, new(300f, 200f), new(500f, 300f));
-        panel.AddComponent<Panel>().directionsMoveFocus = false;
+        panel.AddComponent<Panel>();
+        // Play goes on under this panel: its layer leaves the moves to the screens beneath.
+        panel.AddComponent(new PressLayer { rank = 3, claims = ActionSet.All.Except([.. GameActions.Moves]) });
         Button first = _ui.AddButton("first", new(20f, 100f), parent: panel);
         Button second = _ui.AddButton("second", new(300f, 100f), parent: panel);
         List<string> clicks = UiScene.CountClicks(second);
@@ -131,11 +133,36 @@ public class FocusNavigationTests
 
         _ui.Tap(Key.Tab);
         Assert.Same(second, _ui.Events.Focused);
-        _ui.Events.CycleFocus(-1);
-        _ui.Events.CycleFocus(-1);
-        Assert.Same(second, _ui.Events.Focused);
         _ui.Tap(Key.Enter);
         Assert.Equal(["second"], clicks);
+    }
+
+    [Fact]
+    public void Tab_walks_the_buttons_in_hierarchy_order_and_shift_tab_walks_back_round_the_end()
+    {
+        // Placed so that hierarchy order is not the order on screen.
+        Button one = _ui.AddButton("one", new(500f, 100f));
+        _ui.AddButton("two", new(100f, 400f));
+        _ui.AddButton("three", new(300f, 250f));
+        _ui.Step();
+        _ui.Events.SetFocus(one);
+
+        var forward = new List<string?>();
+        for (int i = 0; i < 4; i++)
+        {
+            _ui.Tap(Key.Tab);
+            forward.Add(_ui.Events.Focused?.Entity.Name);
+        }
+        _ui.Devices.keysHeld.Add(Key.LeftShift);
+        var back = new List<string?>();
+        for (int i = 0; i < 4; i++)
+        {
+            _ui.Tap(Key.Tab);
+            back.Add(_ui.Events.Focused?.Entity.Name);
+        }
+
+        Assert.Equal(["two", "three", "one", "two"], forward);
+        Assert.Equal(["one", "three", "two", "one"], back);
     }
 
     [Theory]

@@ -19,9 +19,8 @@ public sealed class StoreInstaller : SceneInstaller<StoreParts>
         Store store = panel.Store;
         store.abilityList.AddRange(abilities.Catalogue);
         store.initialItemCount = scene.Inputs.Content.Abilities.initialItemCount;
-        EventSystem? events = EventSystem.Current(scene.World);
-        store.Entity.AddComponent(new StoreBackKey { store = store, eventSystem = events });
-        store.Entity.AddComponent(new StoreKeys { store = store, eventSystem = events });
+        store.Entity.AddComponent(new StoreBackKey { store = store });
+        store.Entity.AddComponent(new StoreKeys { store = store });
 
         manager.store = store;
         // A launch restocks the store before the bar is rebuilt.
