@@ -35,6 +35,17 @@ public sealed class Store : Component, ILevelListener
 
     public bool IsOpen => storePanel.ActiveSelf;
 
+    // An ability given while the store is open (the tutorial's gift) shows on its tile at once.
+    protected override void OnCreate() => abilitySystem.OnAdd += RefreshOpen;
+
+    protected override void OnDestroy() => abilitySystem.OnAdd -= RefreshOpen;
+
+    private void RefreshOpen(AbilityBase added)
+    {
+        if (IsOpen)
+            UpdateStoreItems();
+    }
+
     /// <summary>A fresh offer; any tiles of the last one go.</summary>
     public void InitStore()
     {

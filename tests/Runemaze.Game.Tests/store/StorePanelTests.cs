@@ -150,6 +150,10 @@ public sealed class StorePanelTests
         });
 
         Assert.Equal(["Owned 1", "Owned 2", ""], tiles.Select(t => t.ownedText!.text));
+
+        // One given while the store is open (as the tutorial's gift is) shows too.
+        scene.Enter(() => scene.Abilities.AddAbility(tiles[2].ability));
+        Assert.Equal("Owned 1", tiles[2].ownedText!.text);
     }
 
     [Fact]
