@@ -19,6 +19,9 @@ internal static class RecordingFormat
     public const ushort OldestFormat = 1;
 
     public const ushort ScreensHoldMovementFrom = 2;
+
+    /// <summary>From format 2 the header carries controls.json after the overlay folders.</summary>
+    public const ushort ControlsFrom = 2;
     public const byte FrameTag = 0xF1;
     public const byte EndTag = 0xFE;
     public const int HashBytes = 32;

@@ -32,17 +32,22 @@ public enum ScreenOrder
 
     /// <summary>The pause menu asking before it quits.</summary>
     Question,
+
+    /// <summary>The Controls section waiting for the key or button to bind: it hears every press, the window's own keys too.</summary>
+    KeyCapture,
 }
 
 /// <summary>The press layers of the game's screens.</summary>
 public static class ScreenLayers
 {
+    // The window's own keys (fullscreen, the cost overlay) work over every screen but the key capture.
+    private static readonly ActionSet ScreenClaims = ActionSet.All.Except(GameAction.Fullscreen, GameAction.CostOverlay);
+    // Play goes on under a tutorial dialog and the store: the moves are left to the player.
     private static readonly ActionSet DialogClaims =
-        ActionSet.All.Except(GameAction.Back, GameAction.Pause, GameAction.Settings, GameAction.MoveUp, GameAction.MoveDown, GameAction.MoveLeft, GameAction.MoveRight);
-    private static readonly ActionSet PanelClaims = ActionSet.All.Except(GameAction.Pause, GameAction.Settings);
-    // Play goes on under the store: the moves are left to the player.
+        ScreenClaims.Except(GameAction.Back, GameAction.Pause, GameAction.Settings, GameAction.MoveUp, GameAction.MoveDown, GameAction.MoveLeft, GameAction.MoveRight);
+    private static readonly ActionSet PanelClaims = ScreenClaims.Except(GameAction.Pause, GameAction.Settings);
     private static readonly ActionSet StoreClaims = PanelClaims.Except(GameAction.MoveUp, GameAction.MoveDown, GameAction.MoveLeft, GameAction.MoveRight);
-    private static readonly ActionSet MenuClaims = ActionSet.All.Except(GameAction.Settings);
+    private static readonly ActionSet MenuClaims = ScreenClaims.Except(GameAction.Settings);
 
     /// <summary>Only Pause: the pause menu while the settings stand in for it, so Start still resumes.</summary>
     public static readonly ActionSet PauseOnly = ActionSet.Of(GameAction.Pause);
@@ -55,7 +60,8 @@ public static class ScreenLayers
         ScreenOrder.EndPanel => PanelClaims,
         ScreenOrder.Store => StoreClaims,
         ScreenOrder.PauseMenu => MenuClaims,
-        _ => ActionSet.All,
+        ScreenOrder.KeyCapture => ActionSet.All,
+        _ => ScreenClaims,
     };
 
     /// <summary>Puts <paramref name="entity"/> in the order at <paramref name="screen"/>'s place.</summary>
