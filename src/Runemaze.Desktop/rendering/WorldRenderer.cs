@@ -157,6 +157,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, TextureCache textures
         (int x, int y) = view.SpriteTopLeft(renderer.Entity.Position2D + renderer.offset, sprite.Width, sprite.Height);
         float halfW = sprite.Width / 2f;
         float halfH = sprite.Height / 2f;
+        // A sprite at its own size keeps the whole-pixel scale of the view, so it stays crisp.
+        float scale = renderer.scale == 1f ? view.Scale : view.Scale * renderer.scale;
         // Drawn about its centre so a rotation turns it in place; y is down on the screen, so the angle flips.
         float rotation = -MathHelper.ToRadians(renderer.Entity.EulerAngles.Z);
         _batch.Draw(
@@ -166,7 +168,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, TextureCache textures
             ColorConvert.Premultiplied(renderer.color),
             rotation,
             new Vector2(halfW, halfH),
-            view.Scale,
+            scale,
             renderer.flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None,
             0f);
         QuadsDrawn++;

@@ -62,7 +62,7 @@ public sealed class PanelTests
         scene.Manager.NextLevelLaunch();
         Level before = scene.Level;
         PlayerController player = scene.Player;
-        player.Death();
+        scene.Die();
         Assert.True(scene.GameOver.Entity.ActiveSelf);
         Assert.Equal(("x0", 0f), (scene.LifeText, scene.World.Time.TimeScale));
         scene.Analytics.Clear();
@@ -82,7 +82,7 @@ public sealed class PanelTests
         scene.Step();
         scene.Manager.NextLevelLaunch();
         PlayerController player = scene.Player;
-        player.Death();
+        scene.Die();
         scene.Analytics.Clear();
 
         scene.GameOverSkipButton.Press();
