@@ -18,9 +18,6 @@ public sealed class DeathBeat : Component
     /// <summary>Drawn over the cause, pulsing, for as long as the beat lasts.</summary>
     public SpriteRenderer marker = null!;
 
-    /// <summary>Keeps presses off the HUD while the beat lasts.</summary>
-    public Entity? blocker;
-
     private SpriteRenderer? _cause;
     private Action? _then;
     private float _elapsed;
@@ -43,7 +40,6 @@ public sealed class DeathBeat : Component
         Vec2 at = cause is null || cause.IsGone() ? gameManager.CurrentPlayerController?.Entity.Position2D ?? Vec2.Zero : cause.Entity.Position2D;
         marker.Entity.Position = new Vec3(at + MarkOffset, 0f);
         marker.Entity.SetActive(true);
-        blocker?.SetActive(true);
         Show(0f);
     }
 
@@ -71,7 +67,6 @@ public sealed class DeathBeat : Component
         _cause = null;
         _then = null;
         marker.Entity.SetActive(false);
-        blocker?.SetActive(false);
         World.Time.TimeScale = _timeScaleBefore;
     }
 

@@ -20,10 +20,7 @@ public sealed class DeathBeatInstaller : SceneInstaller<DeathBeat>
         // Over whatever walks, the chase marks too.
         marker.sortingOrder = SortingOrders.Movers + 5;
         mark.SetActive(false);
-        // An unseen modal over the HUD: nothing on it (an ability button, say) takes a click while the world stands still.
-        Entity blocker = InterfaceScreen.Backdrop(scene.Get<HudParts>().Canvas.Entity, "Death beat blocker");
-        blocker.GetComponent<Image>()!.color = Rgba.Clear;
-        DeathBeat beat = world.CreateEntity("Death beat").AddComponent(new DeathBeat { gameManager = manager, marker = marker, blocker = blocker });
+        DeathBeat beat = world.CreateEntity("Death beat").AddComponent(new DeathBeat { gameManager = manager, marker = marker });
         manager.deathBeat = beat;
         return beat;
     }
