@@ -30,16 +30,6 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
         return (new EndPanel(root, heading, line, a, b), manager);
     }
 
-    /// <summary>The same panel with one button in the middle (the dungeon's ending).</summary>
-    public (Entity Root, Text Message, Button Button, T Manager) BuildSingle<T>(Entity canvas, string name, string title, string message, (string Text, Action<T> Press) only)
-        where T : Component, new()
-    {
-        (Entity root, Entity frame, _, Text line, T manager) = Frame<T>(canvas, name, title, message);
-        Button button = AddButton(frame, "Only", only.Text, Vec2.Zero, () => only.Press(manager));
-        root.SetActive(false);
-        return (root, line, button, manager);
-    }
-
     private (Entity Root, Entity Frame, Text Title, Text Message, T Manager) Frame<T>(Entity canvas, string name, string title, string message)
         where T : Component, new()
     {

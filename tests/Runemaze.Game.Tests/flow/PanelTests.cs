@@ -27,6 +27,8 @@ public sealed class PanelTests
     {
         var scene = WonLevel(coins, SixCoins(1), SixCoins(2));
         (reward ? scene.RewardButton : scene.VictorySkipButton).Press();
+        Assert.Equal(balance, scene.Wallet.CoinAllCount);
+        scene.Parts.Get<DungeonEnding>().PlayAgain();
 
         Assert.Equal(balance, scene.Wallet.CoinAllCount);
         Assert.Equal(balance, scene.World.Prefs.GetInt(CoinManager.CoinKey));
@@ -47,6 +49,8 @@ public sealed class PanelTests
         PlayerController player = scene.Player;
         player.LifeCounter.lifeCount = 1;
         (reward ? scene.RewardButton : scene.VictorySkipButton).Press();
+        Assert.Equal(balance, scene.Wallet.CoinAllCount);
+        scene.Parts.Get<DungeonEnding>().PlayAgain();
 
         Assert.Equal(balance, scene.Wallet.CoinAllCount);
         Assert.NotSame(player, scene.Player);
