@@ -15,7 +15,8 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
     public const string Controls = "Arrows/Tab choose  Enter/A press  Esc/B back";
     public const string PriceLabel = "Price:";
 
-    private static readonly Vec2 FrameSize = new(880f, 580f);
+    // As tall as the band the HUD leaves free (the ability bar stays in sight under it).
+    private static readonly Vec2 FrameSize = new(880f, PanelStyle.AreaHeight);
     private static readonly Vec2 TileSize = new(180f, 150f);
     private const float TilePitch = 200f;
     private static readonly Vec2 Middle = new(0.5f);
@@ -38,7 +39,7 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
         root.AddComponent<Panel>().modal = true;
 
         Entity frame = Child(root, "Frame");
-        frame.AddComponent<UiRectangle>().Place(Middle, Middle, Vec2.Zero, FrameSize);
+        frame.AddComponent<UiRectangle>().Place(Middle, Middle, PanelStyle.AreaCentre, FrameSize);
         Sliced(frame.AddComponent<Image>(), _frame);
 
         PanelText.Add(frame, "Title", Title, TitleColour, 3).Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -36f), new Vec2(FrameSize.X - 48f, 40f));
@@ -80,7 +81,7 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
     private ShopItemUIDescription BuildDetails(Entity frame)
     {
         Entity area = Child(frame, "Details");
-        area.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -276f), new Vec2(FrameSize.X - 48f, 190f));
+        area.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -270f), new Vec2(FrameSize.X - 48f, 184f));
         // A solid back hides the hint line whenever the details show.
         Sliced(area.AddComponent<Image>(), _frame);
 
