@@ -1,17 +1,16 @@
 namespace Runemaze.Desktop.Tests;
 
 /// <summary>
-/// Finds the game's panel in a screenshot by the light inner edge of its stone frame (the sprite
-/// every panel is drawn with), looked for in the middle of the screen, where the HUD's own plates
-/// never are, over a maze dimmed behind the panel.
+/// Finds the game's panel in a screenshot by the stone face inside its frame (the sprite every panel
+/// is drawn with), looked for in the middle of the screen over a maze and HUD dimmed behind the panel,
+/// so nothing else there has that exact colour.
 /// </summary>
 internal static class PanelFrame
 {
-    public static readonly (byte, byte, byte) Edge = (0xa4, 0x95, 0xad);
     public static readonly (byte, byte, byte) Inside = (0x2f, 0x29, 0x39);
     public static readonly (byte, byte, byte) FocusRim = (0xee, 0xb2, 0x3a);
 
-    /// <summary>The edge's bounding box (inclusive), or null when there is no panel.</summary>
+    /// <summary>The face's bounding box (inclusive), or null when there is no panel.</summary>
     public static (int MinX, int MinY, int MaxX, int MaxY)? Find(PngImage image)
     {
         int minX = int.MaxValue, maxX = -1, minY = int.MaxValue, maxY = -1, count = 0;
@@ -19,13 +18,13 @@ internal static class PanelFrame
         {
             for (int x = image.Width / 5; x < image.Width * 4 / 5; x++)
             {
-                if (image[x, y] != Edge)
+                if (image[x, y] != Inside)
                     continue;
                 count++;
                 (minX, maxX, minY, maxY) = (Math.Min(minX, x), Math.Max(maxX, x), Math.Min(minY, y), Math.Max(maxY, y));
             }
         }
-        return count > image.Height / 2 ? (minX, minY, maxX, maxY) : null;
+        return count > image.Width * image.Height / 50 ? (minX, minY, maxX, maxY) : null;
     }
 
     /// <summary>How many pixels of <paramref name="colour"/> lie in the box.</summary>
