@@ -37,13 +37,25 @@ public sealed class DeathBeat : Component
         _timeScaleBefore = World.Time.TimeScale;
         World.Time.TimeScale = 0f;
         _cause = cause is null || cause.IsGone() ? null : cause.GetComponent<SpriteRenderer>();
-        Vec2 at = cause is null || cause.IsGone() ? gameManager.CurrentPlayerController?.Entity.Position2D ?? Vec2.Zero : cause.Entity.Position2D;
-        marker.Entity.Position = new Vec3(at + MarkOffset, 0f);
+        Vec2 player = gameManager.CurrentPlayerController?.Entity.Position2D ?? Vec2.Zero;
+        Vec2 at = cause is null || cause.IsGone() ? player : cause.Entity.Position2D;
+        marker.Entity.Position = new Vec3(at + MarkSide(at - player) * MarkDistance, 0f);
         marker.Entity.SetActive(true);
         Show(0f);
     }
 
-    private static readonly Vec2 MarkOffset = new(0f, 0.9f);
+    private const float MarkDistance = 0.9f;
+
+    // The mark stands on the far side of the cause from the player, so it points at the cause and
+    // never covers the player; over it when the two share a place (a lava cell under the player).
+    private static Vec2 MarkSide(Vec2 fromPlayer)
+    {
+        if (fromPlayer.LengthSquared() < 0.01f)
+            return Vec2.UnitY;
+        return MathF.Abs(fromPlayer.X) > MathF.Abs(fromPlayer.Y)
+            ? new Vec2(MathF.Sign(fromPlayer.X), 0f)
+            : new Vec2(0f, MathF.Sign(fromPlayer.Y));
+    }
 
     protected override void OnUpdate()
     {

@@ -37,6 +37,8 @@ public sealed class DeathBeatTests
             Assert.Same(look, beat.Cause);
             Assert.True(beat.marker.Entity.ActiveInHierarchy);
             Assert.InRange(Vec2.Distance(beat.marker.Entity.Position2D, enemyAt), 0.5f, 1.2f);
+            // On the enemy's far side: it points at the enemy and leaves the player in sight.
+            Assert.True(Vec2.Distance(beat.marker.Entity.Position2D, playerAt) > Vec2.Distance(enemyAt, playerAt));
             shown.Add(look.Enabled);
         }
         Assert.Equal(enemyAt, enemy.Entity.Position2D);
