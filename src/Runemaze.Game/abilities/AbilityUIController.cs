@@ -15,10 +15,19 @@ public sealed class AbilityUIController : Component, ILevelListener
     // The plates drawn behind the buttons, one per slot from the left.
     public List<Entity> slotPlates = [];
 
-    // Every ability added from now on (a purchase, the tutorial's gift) gets its button at once.
-    protected override void OnStart() => abilitySystem.OnAdd += InitButton;
+    // Every ability added from now on (a purchase, the tutorial's gift) gets its button at once, and
+    // a rebound key shows on the buttons at once.
+    protected override void OnStart()
+    {
+        abilitySystem.OnAdd += InitButton;
+        World.Input.Bindings.Changed += Arrange;
+    }
 
-    protected override void OnDestroy() => abilitySystem.OnAdd -= InitButton;
+    protected override void OnDestroy()
+    {
+        abilitySystem.OnAdd -= InitButton;
+        World.Input.Bindings.Changed -= Arrange;
+    }
 
     public void InitButtons()
     {
@@ -60,10 +69,13 @@ public sealed class AbilityUIController : Component, ILevelListener
             AbilityButton button = ButtonInSlot(slot)!;
             if (button.GetComponent<UiRectangle>() is { } rect)
                 rect.anchoredPosition = AbilityBarBuilder.SlotPosition(slot, count);
+            // The player's own keys: the bindings as they are now.
+            ControlBindings bindings = World.Input.Bindings;
+            GameAction action = AbilityHotkeys.Actions[slot];
             if (button.keyText is not null)
-                button.keyText.text = AbilityHotkeys.KeyLabels[slot];
+                button.keyText.text = ControlNames.Of(bindings.KeyAt(action, 0));
             if (button.padText is not null)
-                button.padText.text = AbilityHotkeys.PadLabels[slot];
+                button.padText.text = ControlNames.Of(bindings.ButtonOf(action));
         }
     }
 
