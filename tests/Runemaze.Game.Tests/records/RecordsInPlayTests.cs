@@ -147,7 +147,18 @@ public sealed class RecordsInPlayTests
         float pass = wins[0].Seconds + wins[2].Seconds;
         float best = wins[1].Seconds + wins[2].Seconds;
         Assert.True(wins[1].Seconds < wins[0].Seconds);
-        Assert.Equal(EndingRecordLine.Line(2, pass, best), scene.Parts.Get<RecordLinesInstaller.Lines>().Ending!.text.text);
-        Assert.StartsWith("Total time 0:01.50 for 2 levels, best", EndingRecordLine.Line(2, 1.5f, 1f), StringComparison.Ordinal);
+        DungeonEnding ending = scene.Parts.Get<DungeonEnding>();
+        Assert.Equal(EndingRecordLine.Line(2, pass, best), ending.RowValue(EndingRecordLine.Label));
+        Assert.Equal("0:01.50 (best 0:01.00)", EndingRecordLine.Line(2, 1.5f, 1f));
+        // The practice wins are no part of the run's own tally either.
+        Assert.Equal("2", ending.RowValue(DungeonEnding.LevelsRow));
+        Assert.Equal("0", ending.RowValue(DungeonEnding.DeathsRow));
+
+        // Its Practice button starts the dungeon over, as Play again does, with the level select over it.
+        ending.screen.Buttons.Single(b => b.GetComponentInChildren<Text>()!.text == RecordLinesInstaller.PracticeButton).Press();
+        Assert.False(ending.IsShown);
+        Assert.True(scene.Parts.Get<LevelSelectParts>().Screen.IsOpen);
+        Assert.Equal(1, scene.Level.levelIndex);
+        Assert.Equal([1, 2], scene.Parts.Get<LevelSelectParts>().Screen.Listed);
     }
 }

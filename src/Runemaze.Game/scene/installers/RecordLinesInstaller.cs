@@ -2,9 +2,14 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game;
 
-/// <summary>The records where the player meets them: the victory panel's time and best, the banner's best, the ending's totals.</summary>
+/// <summary>
+/// The records where the player meets them: the victory panel's time and best, the banner's best, the
+/// ending's level times against the best, and the ending's way into practice.
+/// </summary>
 public sealed class RecordLinesInstaller : SceneInstaller<RecordLinesInstaller.Lines>
 {
+    public const string PracticeButton = "Practice";
+
     private static readonly Rgba Gold = new(1f, 0.86f, 0.45f);
 
     public override int Order => 1320;
@@ -38,8 +43,17 @@ public sealed class RecordLinesInstaller : SceneInstaller<RecordLinesInstaller.L
         EndingRecordLine? ending = null;
         if (scene.Parts.Find<DungeonEnding>() is { } dungeonEnding)
         {
-            Text endingText = Line(dungeonEnding.message.Entity.Parent!, "Totals", -150f, 600f);
-            ending = endingText.Entity.AddComponent(new EndingRecordLine { text = endingText, recorder = records.Recorder });
+            Text endingText = dungeonEnding.screen.AddRow(EndingRecordLine.Label);
+            ending = dungeonEnding.Entity.AddComponent(new EndingRecordLine { text = endingText, recorder = records.Recorder });
+            // Practice from the ending: the dungeon starts over as "Play again" does, with the level select over it.
+            if (scene.Parts.Find<LevelSelectParts>() is { } select)
+            {
+                dungeonEnding.screen.AddButton(PracticeButton, () =>
+                {
+                    dungeonEnding.PlayAgain();
+                    select.Screen.Open();
+                });
+            }
         }
         return new Lines(victory, banner, ending);
     }
