@@ -49,7 +49,15 @@ public sealed partial class GameManager
         if (!InPractice)
             return;
         PracticePosition = null;
-        StartChosen(Math.Max(_cursorBeforePractice - 1, 0), _livesBeforePractice);
+        // Practice from the command line came before any level of the dungeon: its first one starts now, as a launch does.
+        if (_cursorBeforePractice == 0)
+        {
+            currentPlayerController!.LifeCounter.lifeCount = _livesBeforePractice;
+            LiveDungeon.StartLevel(0);
+            LevelLaunched();
+            return;
+        }
+        StartChosen(_cursorBeforePractice - 1, _livesBeforePractice);
     }
 
     /// <summary>A practice attempt is over: the victory panel or the game-over panel hands over to the level select.</summary>

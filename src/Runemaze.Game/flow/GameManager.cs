@@ -56,7 +56,8 @@ public sealed partial class GameManager : Component
         currentDungeon ?? throw new InvalidOperationException("No dungeon has been launched yet.");
 
     // Every component of the scene has been created by now: the grid map is published, the wallet loaded.
-    // With --practice the main dungeon is launched whatever the tutorial's state, and its level is chosen at once.
+    // With --practice the main dungeon is made whatever the tutorial's state, and the chosen level is
+    // its first start: the dungeon's own first level starts only when practice is left.
     protected override void OnStart()
     {
         if (practiceAtLaunch is not { } practice)
@@ -64,7 +65,9 @@ public sealed partial class GameManager : Component
             DungeonLaunch(World.Prefs.HasKey(TutorialKey) ? 1 : 0);
             return;
         }
-        DungeonLaunch(MainDungeonPosition);
+        DungeonIntantiate(MainDungeonPosition);
+        DungeonPosition = MainDungeonPosition;
+        World.Analytics.ReportEvent(DungeonStartEvent, AnalyticsParam.Int("DungeonIndex", LiveDungeon.dungeonIndex));
         StartPractice(practice);
     }
 

@@ -120,4 +120,25 @@ public sealed class PracticeTests
         Assert.Equal(1, scene.Manager.PracticePosition);
         Assert.Equal(1f, scene.World.Time.TimeScale);
     }
+
+    [Fact]
+    public void Practice_from_the_command_line_starts_only_its_level_and_leaving_it_launches_the_dungeon()
+    {
+        TestScene scene = TestScene.Regular(TestLevels.Dungeon(1, null,
+            TestLevels.Level(1, LevelType.Basic, "#S..A#"),
+            TestLevels.Level(2, LevelType.Basic, "#S.$A#")), balance: 5);
+        scene.Manager.practiceAtLaunch = 2;
+        scene.Step();
+
+        Assert.Equal(2, scene.Manager.PracticePosition);
+        Assert.Equal(2, scene.Level.levelIndex);
+        Assert.Equal(["Dungeon_Start DungeonIndex=1", "Level_Start LevelIndex=2"], scene.Events);
+
+        scene.Manager.LeavePractice();
+        Assert.False(scene.Manager.InPractice);
+        Assert.Equal(1, scene.Level.levelIndex);
+        Assert.Equal(1, scene.Dungeon.CurrentLevelIndex);
+        Assert.NotEmpty(scene.Parts.Get<StoreParts>().Store.Store.storeItemsList);
+        Assert.Equal(5, scene.Wallet.CoinAllCount);
+    }
 }
