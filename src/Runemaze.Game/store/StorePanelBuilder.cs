@@ -16,7 +16,8 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
     public const string Controls = "1-3 or Tab choose  Enter/A press  Esc/B close";
     public const string PriceLabel = "Price:";
 
-    private static readonly Vec2 FrameSize = new(880f, 580f);
+    // As tall as the band the HUD leaves free (the ability bar stays in sight under it).
+    private static readonly Vec2 FrameSize = new(880f, PanelStyle.AreaHeight);
     private static readonly Vec2 TileSize = new(180f, 150f);
     private const float TilePitch = 200f;
     private static readonly Vec2 Middle = new(0.5f);
@@ -40,7 +41,7 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
         ScreenLayers.Layer(root, ScreenOrder.Store);
 
         Entity frame = Child(root, "Frame");
-        frame.AddComponent<UiRectangle>().Place(Middle, Middle, Vec2.Zero, FrameSize);
+        frame.AddComponent<UiRectangle>().Place(Middle, Middle, PanelStyle.AreaCentre, FrameSize);
         Sliced(frame.AddComponent<Image>(), _frame);
 
         PanelText.Add(frame, "Title", Title, TitleColour, 3).Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -36f), new Vec2(FrameSize.X - 48f, 40f));
@@ -82,7 +83,7 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
     private ShopItemUIDescription BuildDetails(Entity frame)
     {
         Entity area = Child(frame, "Details");
-        area.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -276f), new Vec2(FrameSize.X - 48f, 190f));
+        area.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -270f), new Vec2(FrameSize.X - 48f, 184f));
         // A solid back hides the hint line whenever the details show.
         Sliced(area.AddComponent<Image>(), _frame);
 

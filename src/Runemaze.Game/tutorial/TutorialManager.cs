@@ -19,6 +19,10 @@ public sealed class TutorialManager : Component, ILevelListener
     public Text taskText = null!;
     public Entity dialogPanel = null!;
     public Text dialogText = null!;
+
+    // The dialog's title over its text, and how the text's box is placed with and without one.
+    public Text? dialogTitle;
+    public DialogLayout? dialogLayout;
     public Button button = null!;
     public Image panel = null!;
     // Steps shown so far, kept across restarts of the tutorial level.
@@ -117,6 +121,9 @@ public sealed class TutorialManager : Component, ILevelListener
         _shownFor = World.Input.LastDevice;
         taskText.text = controlWords.Render(current.stepTask, _shownFor);
         dialogText.text = controlWords.Render(current.stepDescription, _shownFor);
+        if (dialogTitle is not null)
+            dialogTitle.text = current.stepTitle;
+        dialogLayout?.Arrange(current.stepTitle.Length > 0);
     }
 
     private void Hide()
