@@ -10,7 +10,7 @@ public sealed class StoreTrigger : Component
         if (other.Entity.GetComponent<PlayerController>() is not { } player)
             return;
         player.StopMovement(false);
-        player.gameManager.store.OpenStore();
+        player.gameManager.ReachStall();
         // The hold runs on game time, so it counts its second only once the store has closed.
         player.StartMovement();
     }

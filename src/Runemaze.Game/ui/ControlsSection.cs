@@ -18,15 +18,15 @@ public sealed class ControlsSection : Component
     private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
     private static readonly GameAction[] NeedAButton = [.. GameActions.Moves, GameAction.Confirm, GameAction.Back, GameAction.Pause];
 
-    public ToolkitPanelHost screen = null!;
+    public required ToolkitPanelHost screen;
 
     /// <summary>The settings' own page, which the section takes the place of while it shows.</summary>
-    public VisualElement main = null!;
+    public required VisualElement main;
 
-    public VisualElement page = null!;
+    public required VisualElement page;
 
     /// <summary>Active exactly while a cell waits for its key: it puts the capture on top of the press order.</summary>
-    public Entity capture = null!;
+    public required Entity capture;
 
     private readonly List<Label> _cells = [];
     private Label? _status;

@@ -12,9 +12,9 @@ public sealed class LevelBanner : Component, ILevelListener
     public const float HoldSeconds = 2.5f;
     public const float FadeSeconds = 1f;
 
-    public Text text = null!;
-    public Image plate = null!;
-    public Entity banner = null!;
+    public required Text text;
+    public required Image plate;
+    public required Entity banner;
     private Rgba textColour;
     private Rgba shadowColour;
     private Rgba plateColour;

@@ -8,7 +8,6 @@ namespace Runemaze.Game;
 /// </summary>
 public sealed class StoreInstaller : SceneInstaller<StoreParts>
 {
-    public override int Order => 950;
 
     protected override StoreParts Build(SceneBuild scene)
     {
@@ -21,7 +20,7 @@ public sealed class StoreInstaller : SceneInstaller<StoreParts>
         store.initialItemCount = scene.Inputs.Content.Abilities.initialItemCount;
         store.Entity.AddComponent(new StoreBackKey { store = store });
 
-        manager.store = store;
+        manager.StallReached += store.OpenStore;
         // A launch restocks the store before the bar is rebuilt.
         int bar = manager.levelListeners.IndexOf(abilities.Bar);
         manager.levelListeners.Insert(bar < 0 ? manager.levelListeners.Count : bar, store);
