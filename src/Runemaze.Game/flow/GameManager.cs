@@ -28,6 +28,8 @@ public sealed partial class GameManager : Component
     public VictoryManager victoryManager = null!;
     // Set by the countdown's installer.
     public Timer timer = null!;
+    // Set by its installer: a death stills the world for a moment before the restart or the panel.
+    public DeathBeat? deathBeat;
     // Systems that act at level starts and ends (the store, the ability bar, the tutorial) listen
     // here instead of each taking a field; their installers add them, in installer order.
     public List<ILevelListener> levelListeners = [];
@@ -36,10 +38,10 @@ public sealed partial class GameManager : Component
 
     public PlayerController? CurrentPlayerController => currentPlayerController;
 
-    /// <summary>The player stepped onto a level's stall; the store opens on it.</summary>
-    public event Action? StallReached;
+    /// <summary>The player stepped onto a level's stall, at this place; the store opens on it.</summary>
+    public event Action<Vec2>? StallReached;
 
-    public void ReachStall() => StallReached?.Invoke();
+    public void ReachStall(Vec2 stall) => StallReached?.Invoke(stall);
 
     /// <summary>The position in <see cref="dungeonsPrefList"/> of the live dungeon: 0 the tutorial.</summary>
     public int DungeonPosition { get; private set; }

@@ -33,6 +33,8 @@ public static class MainScene
         new PauseInstaller(),
         new LevelBannerInstaller(),
         new DungeonEndingInstaller(),
+        new DeathBeatInstaller(),
+        new RageAlarmInstaller(),
         new SoundCueInstaller(),
     ];
 

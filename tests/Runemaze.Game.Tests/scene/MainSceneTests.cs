@@ -111,8 +111,7 @@ public sealed class MainSceneTests
         var silent = new TestScene(new SceneInputs(ShippedGame.Content, ShippedGame.Assets), tutorialDone: true,
             installers: MainScene.InstallersWithout<SoundInstaller>());
         silent.Step();
-        silent.Player.Death();
-        silent.Step();
+        silent.Die();
 
         Assert.Null(silent.Parts.Find<SoundManager>());
         Assert.Equal("x2", silent.LifeText);
@@ -131,7 +130,8 @@ public sealed class MainSceneTests
             [typeof(GridInstaller), typeof(SoundInstaller), typeof(CameraInstaller), typeof(WalletInstaller), typeof(HudInstaller),
              typeof(OnScreenStickInstaller), typeof(FlowInstaller), typeof(EnemiesInstaller), typeof(TimerInstaller),
              typeof(AbilitiesInstaller), typeof(StoreInstaller), typeof(TutorialInstaller), typeof(SettingsInstaller),
-             typeof(PauseInstaller), typeof(LevelBannerInstaller), typeof(DungeonEndingInstaller), typeof(SoundCueInstaller)],
+             typeof(PauseInstaller), typeof(LevelBannerInstaller), typeof(DungeonEndingInstaller), typeof(DeathBeatInstaller),
+             typeof(RageAlarmInstaller), typeof(SoundCueInstaller)],
             MainScene.Installers.Select(i => i.GetType()));
         // Every installer of the game is in the list.
         Assert.Equal(

@@ -19,8 +19,9 @@ public sealed class StoreInstaller : SceneInstaller<StoreParts>
         store.abilityList.AddRange(abilities.Catalogue);
         store.initialItemCount = scene.Inputs.Content.Abilities.initialItemCount;
         store.Entity.AddComponent(new StoreBackKey { store = store });
+        store.Entity.AddComponent(new StoreKeys { store = store });
 
-        manager.StallReached += store.OpenStore;
+        manager.StallReached += store.OpenStoreAt;
         // A launch restocks the store before the bar is rebuilt.
         int bar = manager.levelListeners.IndexOf(abilities.Bar);
         manager.levelListeners.Insert(bar < 0 ? manager.levelListeners.Count : bar, store);
