@@ -19,6 +19,7 @@ internal sealed class CueTour : Component
     private const double Hold = 1.6;
 
     public GameManager game = null!;
+    public Store store = null!;
     public IHostControl host = null!;
     public Button victorySkip = null!;
     public SoundClip footstep = null!;
@@ -33,7 +34,7 @@ internal sealed class CueTour : Component
 
     private PlayerController Player => game.CurrentPlayerController!;
 
-    private Store Store => game.store;
+    private Store Store => store;
 
     protected override void OnStart()
     {
