@@ -156,13 +156,16 @@ public sealed class StorePanelTests
         Assert.Equal("Owned 1", tiles[2].ownedText!.text);
     }
 
+    private const int AfterTheDeathBeat = (int)(DeathBeat.Seconds * 60f) + 2;
+
     [Fact]
     public void A_death_on_the_stall_shuts_the_store_whether_the_level_restarts_or_the_game_is_over()
     {
         var scene = new AbilityScene(balance: 100);
         WalkOntoTheStall(scene);
         scene.Enter(() => scene.Scene.Player.Death());
-        scene.Scene.Step();
+        // The death goes on once the world's short stand-still after it is over.
+        scene.Scene.Step(AfterTheDeathBeat);
         Assert.False(scene.Store.IsOpen);
 
         scene.Scene.StepSeconds(1.1f);
@@ -172,7 +175,7 @@ public sealed class StorePanelTests
             scene.Scene.Player.LifeCounter.lifeCount = 1;
             scene.Scene.Player.Death();
         });
-        scene.Scene.Step();
+        scene.Scene.Step(AfterTheDeathBeat);
         Assert.True(scene.Scene.GameOverPanel.Entity.ActiveSelf);
         Assert.False(scene.Store.IsOpen);
     }
