@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Runemaze.Game.Content;
 using Runemaze.Platform;
 
@@ -38,6 +39,10 @@ public static class MainScene
     public static IEnumerable<SceneInstaller> InstallersWithout<T>() where T : SceneInstaller =>
         Installers.Where(static i => i is not T);
 
+    // A trimmed release keeps the game's assembly whole (see Runemaze.Desktop.csproj), so every installer is there to find.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The game's assembly is kept whole in a trimmed release.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "The game's assembly is kept whole in a trimmed release.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game's assembly is kept whole in a trimmed release.")]
     private static List<SceneInstaller> Discover() =>
         InOrder(typeof(MainScene).Assembly.GetTypes()
             .Where(static t => t.IsSubclassOf(typeof(SceneInstaller)) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)
