@@ -13,4 +13,5 @@ internal sealed record RecordingHeader(
     string? Until,
     long StartUnixMilliseconds,
     byte[]? Prefs,
-    IReadOnlyList<string> ContentOverlays);
+    IReadOnlyList<string> ContentOverlays,
+    ushort Format = RecordingFormat.FormatNumber);
