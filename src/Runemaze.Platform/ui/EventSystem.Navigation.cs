@@ -84,7 +84,10 @@ public sealed partial class EventSystem
             return;
         Selectable? next = SpatialNavigation.Nearest(_focused, direction, Scan.Selectables, _canFocus ??= CanFocus);
         if (next is not null)
+        {
             SetFocus(next);
+            focusMoved.Invoke(next);
+        }
     }
 
     private void Cycle(int step)
@@ -99,6 +102,7 @@ public sealed partial class EventSystem
             if (CanFocus(candidate))
             {
                 SetFocus(candidate);
+                focusMoved.Invoke(candidate);
                 return;
             }
         }
@@ -109,7 +113,10 @@ public sealed partial class EventSystem
         if (!TakeFocus())
             return;
         if (_focused is ISubmitHandler handler)
+        {
+            pressed.Invoke(_focused);
             handler.OnSubmit();
+        }
     }
 
     // Any key shows the focus. With nothing focused it lands on the first selectable and the
