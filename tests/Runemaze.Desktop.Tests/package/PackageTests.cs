@@ -49,6 +49,35 @@ public sealed partial class PackageTests(PackagedRelease release) : IClassFixtur
     }
 
     [Fact]
+    public void The_trimmed_game_finds_no_problem_in_its_own_content()
+    {
+        (int code, string output) = PackagedRelease.Run(release.NoDotnet, [release.Launcher, "validate"]);
+
+        Assert.True(code == 0, output);
+        Assert.EndsWith("no problems", output.Trim(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Install_puts_the_game_on_the_menu_and_remove_takes_it_out()
+    {
+        string prefix = release.Scratch("prefix");
+        string install = Path.Combine(release.Root, "install");
+
+        (int installed, string said) = PackagedRelease.Run("env", [$"PREFIX={prefix}", install]);
+        string entry = File.ReadAllText(Path.Combine(prefix, "share", "applications", "org.runemaze.Runemaze.desktop"));
+        bool icon = File.Exists(Path.Combine(prefix, "share", "icons", "hicolor", "256x256", "apps", "org.runemaze.Runemaze.png"));
+        (int started, string version) = PackagedRelease.Run(Path.Combine(prefix, "bin", "runemaze"), ["--version"]);
+        (int removed, _) = PackagedRelease.Run("env", [$"PREFIX={prefix}", install, "--remove"]);
+
+        Assert.True(installed == 0, said);
+        Assert.Contains($"Exec={prefix}/lib/runemaze/runemaze", entry, StringComparison.Ordinal);
+        Assert.True(icon, "no icon installed");
+        Assert.Equal((0, 0), (started, removed));
+        Assert.StartsWith("0.", version, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(prefix, "lib", "runemaze")) || File.Exists(Path.Combine(prefix, "bin", "runemaze")));
+    }
+
+    [Fact]
     public void The_packaged_window_is_named_runemaze_and_shows_the_games_icon()
     {
         Executable.RequireDisplay();
