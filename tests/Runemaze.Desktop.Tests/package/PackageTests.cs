@@ -7,7 +7,8 @@ namespace Runemaze.Desktop.Tests;
 /// <summary>
 /// The Linux release unpacked into a new folder, started with no .NET reachable: headless, the
 /// built-in player wins the first level; in a window, the desktop sees a window named runemaze /
-/// "Runemaze" showing the game's own icon; its desktop entry and metainfo pass their validators.
+/// "Runemaze" showing the game's own icon (as it does for the build that ./play starts); its
+/// desktop entry and metainfo pass their validators.
 /// </summary>
 [SupportedOSPlatform("linux")]
 public sealed partial class PackageTests(PackagedRelease release) : IClassFixture<PackagedRelease>
@@ -15,7 +16,7 @@ public sealed partial class PackageTests(PackagedRelease release) : IClassFixtur
     private const string WindowScript = """
         $GAME --data-dir "$DATA" --seed 3 --window 640x360 >"$LOG" 2>&1 &
         game=$!
-        window=$(xdotool search --sync --onlyvisible --classname runemaze | head -1)
+        window=$(xdotool search --sync --onlyvisible --pid "$game" | head -1)
         # The window exists before its first frame is drawn: look until the game has drawn one.
         for i in $(seq 120); do
           import -window "$window" "PNG24:$SHOT" 2>/dev/null
@@ -77,23 +78,27 @@ public sealed partial class PackageTests(PackagedRelease release) : IClassFixtur
         Assert.False(Directory.Exists(Path.Combine(prefix, "lib", "runemaze")) || File.Exists(Path.Combine(prefix, "bin", "runemaze")));
     }
 
-    [Fact]
-    public void The_packaged_window_is_named_runemaze_and_shows_the_games_icon()
+    // The release as a player starts it, and the build as ./play runs it, under the dotnet host.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_window_is_named_runemaze_and_shows_the_games_icon(bool packaged)
     {
         Executable.RequireDisplay();
-        string shot = release.Scratch("window.png"), props = release.Scratch("props.txt"), icon = release.Scratch("icon.txt");
+        string run = packaged ? "packaged" : "dotnet";
+        string shot = release.Scratch($"{run}.png"), props = release.Scratch($"{run}-props.txt"), icon = release.Scratch($"{run}-icon.txt");
 
         Executable.Result result = OwnScreen.Run(WindowScript, "800x480", new Dictionary<string, string>
         {
-            ["GAME"] = $"{release.NoDotnet} {release.Launcher}", ["DATA"] = release.Scratch("window-data"),
-            ["LOG"] = release.Scratch("window.log"), ["SHOT"] = shot, ["PROPS"] = props, ["ICON"] = icon,
+            ["GAME"] = packaged ? $"{release.NoDotnet} {release.Launcher}" : $"dotnet {Executable.Path}",
+            ["DATA"] = release.Scratch($"{run}-data"), ["LOG"] = release.Scratch($"{run}.log"), ["SHOT"] = shot, ["PROPS"] = props, ["ICON"] = icon,
             ["ALSOFT_DRIVERS"] = "null",
         }, timeoutSeconds: 180);
 
         string properties = File.ReadAllText(props);
         Assert.Contains("WM_CLASS(STRING) = \"runemaze\", \"runemaze\"", properties, StringComparison.Ordinal);
         Assert.Contains("_NET_WM_NAME(UTF8_STRING) = \"Runemaze\"", properties, StringComparison.Ordinal);
-        Assert.True(PngImage.Load(shot).Pixels().Distinct().Count() > 16, "the packaged window drew nothing: " + result.Output + File.ReadAllText(release.Scratch("window.log")));
+        Assert.True(PngImage.Load(shot).Pixels().Distinct().Count() > 16, $"the {run} window drew nothing: " + result.Output + File.ReadAllText(release.Scratch($"{run}.log")));
         // _NET_WM_ICON: width, height, then each pixel as 0xAARRGGBB, row by row.
         uint[] shown = [.. Number().Matches(File.ReadAllText(icon)).Select(m => uint.Parse(m.Value, CultureInfo.InvariantCulture))];
         PngImage expected = PngImage.Load(Path.Combine(PackagedRelease.RepositoryRoot, "content", "icons", "runemaze-64.png"));
