@@ -169,6 +169,10 @@ internal sealed class RecordingWriter : IDisposable
             w.Write((byte)header.ContentOverlays.Count);
             foreach (string overlay in header.ContentOverlays)
                 Text(w, overlay);
+            w.Write(header.Controls is null ? -1 : header.Controls.Length);
+            if (header.Controls is not null)
+                w.Write(header.Controls);
+            Text(w, header.ContentDigest ?? "");
         }
         return bytes.ToArray();
     }
