@@ -34,11 +34,15 @@ public sealed class ToolkitPanel
     /// <summary>An element is about to be clicked or submitted (the sounds of the menus listen).</summary>
     public readonly EventHook<VisualElement> pressed = new();
 
-    /// <summary>Restyles and lays out the tree over a panel of <paramref name="size"/> units.</summary>
-    public void Update(Vec2 size)
+    /// <summary>
+    /// Restyles and lays out the tree over a panel of <paramref name="size"/> units, in the band that
+    /// leaves <paramref name="top"/> and <paramref name="bottom"/> units free (a centred screen is
+    /// centred in that band).
+    /// </summary>
+    public void Update(Vec2 size, float top = 0f, float bottom = 0f)
     {
         Restyle(visualTree);
-        ToolkitLayout.Run(visualTree, new UiRect(0f, 0f, size.X, size.Y));
+        ToolkitLayout.Run(visualTree, new UiRect(0f, top, size.X, MathF.Max(0f, size.Y - top - bottom)));
     }
 
     public void Focus(VisualElement? element)
