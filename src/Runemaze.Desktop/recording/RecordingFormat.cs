@@ -14,7 +14,7 @@ internal static class RecordingFormat
     /// The format written now. Format 1 came before screens took presses: the keys and pad still
     /// steered the player under an open screen, and its replays play that way.
     /// </summary>
-    public const ushort FormatNumber = 2;
+    public const ushort FormatNumber = 3;
 
     public const ushort OldestFormat = 1;
 
@@ -22,6 +22,9 @@ internal static class RecordingFormat
 
     /// <summary>From format 2 the header carries controls.json after the overlay folders.</summary>
     public const ushort ControlsFrom = 2;
+
+    /// <summary>From format 3 the header ends with a digest of the content the run played on; older recordings lack it and still play.</summary>
+    public const ushort DigestFrom = 3;
     public const byte FrameTag = 0xF1;
     public const byte EndTag = 0xFE;
     public const int HashBytes = 32;
@@ -34,6 +37,7 @@ internal static class RecordingFormat
     public const int MaxTextBytes = 4096;
     public const int MaxPrefsBytes = 1024 * 1024;
     public const int MaxOverlays = 16;
+    public const int MaxDigestBytes = 64;
     public const int MaxPointers = 32;
     public const float MaxDelta = 10f;
 

@@ -2,8 +2,9 @@ namespace Runemaze.Desktop;
 
 /// <summary>
 /// What a run starts from besides its input: the game's version, the seed, the launch switches that
-/// change play, the goal, when it began (the events' clock) and the preferences and controls files as
-/// they lay on disk (a recording of format 1 has no controls file: its run had the default keys).
+/// change play, the goal, when it began (the events' clock), the preferences and controls files as
+/// they lay on disk (a recording of format 1 has no controls file: its run had the default keys), and
+/// a digest of the content played on (null in recordings made before it was kept).
 /// </summary>
 internal sealed record RecordingHeader(
     string Version,
@@ -16,4 +17,5 @@ internal sealed record RecordingHeader(
     byte[]? Prefs,
     IReadOnlyList<string> ContentOverlays,
     byte[]? Controls = null,
+    string? ContentDigest = null,
     ushort Format = RecordingFormat.FormatNumber);

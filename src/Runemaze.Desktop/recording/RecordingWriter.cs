@@ -172,6 +172,7 @@ internal sealed class RecordingWriter : IDisposable
             w.Write(header.Controls is null ? -1 : header.Controls.Length);
             if (header.Controls is not null)
                 w.Write(header.Controls);
+            Text(w, header.ContentDigest ?? "");
         }
         return bytes.ToArray();
     }

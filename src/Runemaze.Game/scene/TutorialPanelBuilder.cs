@@ -7,7 +7,8 @@ namespace Runemaze.Game;
 // dark plate under the countdown, the dimming image over the maze, and the dialog, a framed text with
 // its continue button in the lower half of the screen, between the ability bar and the player, whom
 // the camera keeps at the centre. The dialog is a modal panel, so its button holds
-// the focus (Enter, Space or the pad's A press it) and pointers reach nothing under it.
+// the focus (Enter, Space or the pad's A press it) and pointers reach nothing under it; play goes on
+// under it, so the moves keep walking the player instead of moving the focus.
 internal sealed class TutorialPanelBuilder(SpriteAtlas atlas)
 {
     public const string ContinueText = "Continue";

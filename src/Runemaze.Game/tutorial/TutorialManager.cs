@@ -6,7 +6,8 @@ namespace Runemaze.Game;
 /// Plays a tutorial level's steps one at a time: each may show a task line, show a dialog whose
 /// button moves on, arm a trigger area and run its start event. A step ends by its dialog's button,
 /// its trigger, the level's script or a scene event; when none is left the tutorial is recorded as
-/// done and the main dungeon starts. While a dialog is up the maze is dimmed and play waits.
+/// done and the main dungeon starts. While a dialog is up the maze is dimmed and play goes on: the
+/// countdown runs, and the player walks again once the step's one-second hold is over.
 /// </summary>
 public sealed class TutorialManager : Component, ILevelListener
 {
@@ -38,8 +39,6 @@ public sealed class TutorialManager : Component, ILevelListener
     // Made once: a dialog's button is handed the same listener each step, not a new one.
     private Action? _nextStep;
     private InputDevice _shownFor;
-    private float _timeScaleBefore = 1f;
-    private bool _holdsTime;
     // From InitTutorial to the end: a late call (a script of the level just left) ends nothing twice.
     private bool _running;
 
@@ -104,7 +103,6 @@ public sealed class TutorialManager : Component, ILevelListener
             dialogPanel.SetActive(true);
             panel.Enabled = true;
             button.onClick.AddListener(_nextStep ??= NextStep);
-            HoldTime();
         }
         if (current.tutorialTrigger is { } trigger)
             trigger.isActiveTrigger = true;
@@ -135,7 +133,6 @@ public sealed class TutorialManager : Component, ILevelListener
         dialogPanel.SetActive(false);
         panel.Enabled = false;
         button.onClick.RemoveAllListeners();
-        GiveTimeBack();
     }
 
     private void EndTutorial()
@@ -165,21 +162,4 @@ public sealed class TutorialManager : Component, ILevelListener
     void ILevelListener.NextLevelLaunched(GameManager manager) => step = 0;
 
     void ILevelListener.GameWentOver(GameManager manager) => step = 0;
-
-    private void HoldTime()
-    {
-        if (_holdsTime)
-            return;
-        _timeScaleBefore = World.Time.TimeScale;
-        World.Time.TimeScale = 0f;
-        _holdsTime = true;
-    }
-
-    private void GiveTimeBack()
-    {
-        if (!_holdsTime)
-            return;
-        World.Time.TimeScale = _timeScaleBefore;
-        _holdsTime = false;
-    }
 }
