@@ -78,12 +78,14 @@ internal sealed class CueTour : Component
             game.CurrentLevel.ActivateLevel();
             Player.Entity.Position = game.enemyController.enemyList[0].Entity.Position;
         }, () => game.enemyController.enemyList.Exists(e => e.IsChasing));
-        Add("death game-over", () =>
+        Add("death", () =>
         {
             Player.invincable = false;
             Player.LifeCounter.lifeCount = 1;
             Player.Death();
-        }, () => game.gameOverManager.Entity.ActiveSelf, hold: 2.5);
+        }, hold: 0);
+        // The last life's panel, and its sound, come once the still moment after the death is over.
+        Add("game-over", () => { }, () => game.gameOverManager.Entity.ActiveSelf, hold: 2.5);
         _steps.Add(("keys", () => { }, null, 0));
         // On to the golem's arena, where the boss track takes over; then its lava warns and burns.
         Add("music:boss", () =>
