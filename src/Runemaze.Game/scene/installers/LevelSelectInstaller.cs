@@ -8,8 +8,6 @@ public sealed class LevelSelectInstaller : SceneInstaller<LevelSelectParts>
 {
     public const string DocumentPath = "ui/levels.uxml";
 
-    public override int Order => 1150;
-
     protected override LevelSelectParts Build(SceneBuild scene)
     {
         World world = scene.World;

@@ -12,8 +12,6 @@ public sealed class RecordLinesInstaller : SceneInstaller<RecordLinesInstaller.L
 
     private static readonly Rgba Gold = new(1f, 0.86f, 0.45f);
 
-    public override int Order => 1320;
-
     protected override Lines Build(SceneBuild scene)
     {
         RecordsParts records = scene.Get<RecordsParts>();

@@ -10,8 +10,6 @@ namespace Runemaze.Game;
 /// </summary>
 public sealed class RecordsInstaller : SceneInstaller<RecordsParts>
 {
-    public override int Order => 1050;
-
     protected override RecordsParts Build(SceneBuild scene)
     {
         World world = scene.World;
