@@ -50,6 +50,14 @@ internal sealed class LaunchCommand
         CustomParser = OptionValues.Folders("--content-overlay", "a content folder"),
     };
 
+    private readonly Option<int?> _endless = new("--endless")
+    {
+        Description = "Start in the endless dungeon: a new maze at every depth, each won by the built-in player before it is shown; SEED picks the dungeon (default: the day's)",
+        HelpName = "SEED",
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = result => result.Tokens.Count == 0 ? null : OptionValues.WholeNumber("--endless", "a seed", int.MinValue, int.MaxValue)(result),
+    };
+
     private readonly Option<string?> _openPanel = Valued("--open-panel", null, null,
         OptionValues.OneOf("--open-panel", PanelOpener.Victory, PanelOpener.GameOver, PanelOpener.Store));
 
@@ -62,7 +70,7 @@ internal sealed class LaunchCommand
     public LaunchCommand(Func<LaunchOptions, ParseResult, int> launch, IReadOnlyList<Option> extraOptions)
     {
         Root = new RootCommand("Runemaze: collect the crystals, reach the altar, keep away from what hunts you.");
-        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _record, _replay, _contentOverlay, _openPanel, .. extraOptions];
+        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _record, _replay, _contentOverlay, _endless, _openPanel, .. extraOptions];
         foreach (Option option in options)
             Root.Options.Add(option);
         Root.SetAction(result => launch(Read(result), result));
@@ -110,6 +118,8 @@ internal sealed class LaunchCommand
         Replay = r.GetValue(_replay),
         ContentOverlays = r.GetValue(_contentOverlay) is { Length: > 0 } overlays ? overlays : [],
         OpenPanel = r.GetValue(_openPanel),
+        Endless = r.GetResult(_endless) is { Implicit: false },
+        EndlessSeed = r.GetValue(_endless),
     };
 
     // Options that contradict each other are checked only once every value has read cleanly, so a
@@ -133,7 +143,7 @@ internal sealed class LaunchCommand
         if (r.GetValue(_replay) is not null)
         {
             // A recording holds its own seed, player and content; giving them again could only disagree.
-            foreach (Option option in (Option[])[_seed, _autoplay, _record, _contentOverlay])
+            foreach (Option option in (Option[])[_seed, _autoplay, _record, _contentOverlay, _endless])
             {
                 if (r.GetResult(option) is { Implicit: false })
                     return $"{option.Name} cannot be combined with --replay, which plays the run as it was recorded";

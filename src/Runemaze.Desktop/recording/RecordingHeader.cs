@@ -2,7 +2,8 @@ namespace Runemaze.Desktop;
 
 /// <summary>
 /// What a run starts from besides its input: the game's version, the seed, the launch switches that
-/// change play, the goal, when it began (the events' clock) and the preferences file as it lay on disk.
+/// change play, the goal, when it began (the events' clock) and the preferences file as it lay on disk;
+/// for a run begun in the endless dungeon, its seed.
 /// </summary>
 internal sealed record RecordingHeader(
     string Version,
@@ -13,4 +14,5 @@ internal sealed record RecordingHeader(
     string? Until,
     long StartUnixMilliseconds,
     byte[]? Prefs,
-    IReadOnlyList<string> ContentOverlays);
+    IReadOnlyList<string> ContentOverlays,
+    int? EndlessSeed = null);

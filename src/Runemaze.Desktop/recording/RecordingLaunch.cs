@@ -31,6 +31,8 @@ internal static class RecordingLaunch
             WindowGiven = header.WindowGiven,
             Until = until,
             ContentOverlays = header.ContentOverlays,
+            Endless = header.EndlessSeed is not null,
+            EndlessSeed = header.EndlessSeed,
             Window = new WindowSize(
                 Math.Clamp(replay.First.Width, WindowSize.MinSide, WindowSize.MaxSide),
                 Math.Clamp(replay.First.Height, WindowSize.MinSide, WindowSize.MaxSide)),
@@ -74,7 +76,8 @@ internal static class RecordingLaunch
     {
         // Overlay folders are kept whole, so a replay started from another folder reads the same ones.
         var header = new RecordingHeader(CrashReport.Version, options.Seed ?? 0, options.Autoplay, options.Fullscreen, options.WindowGiven,
-            options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, [.. options.ContentOverlays.Select(Path.GetFullPath)]);
+            options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, [.. options.ContentOverlays.Select(Path.GetFullPath)],
+            options.Endless ? options.EndlessSeed : null);
         try
         {
             if (options.Record is null && File.Exists(path))

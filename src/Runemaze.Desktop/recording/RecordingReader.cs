@@ -158,7 +158,7 @@ internal sealed class RecordingReader : IDisposable
         string? until = input.Text(RecordingFormat.MaxTextBytes);
         long start = input.Int64();
         int prefsLength = input.Int32();
-        if (until is null || switches > 7 || prefsLength < -1 || prefsLength > RecordingFormat.MaxPrefsBytes)
+        if (until is null || switches > 15 || prefsLength < -1 || prefsLength > RecordingFormat.MaxPrefsBytes)
             return (null, $"{path} is damaged: its header is not readable");
         byte[]? prefs = null;
         if (prefsLength >= 0)
@@ -176,7 +176,8 @@ internal sealed class RecordingReader : IDisposable
                 return (null, $"{path} is damaged: its header is not readable");
             overlays.Add(overlay);
         }
-        return (new RecordingHeader(recordedBy, seed, (switches & 1) != 0, (switches & 2) != 0, (switches & 4) != 0, until.Length == 0 ? null : until, start, prefs, overlays), null);
+        int? endless = (switches & 8) != 0 ? input.Int32() : null;
+        return (new RecordingHeader(recordedBy, seed, (switches & 1) != 0, (switches & 2) != 0, (switches & 4) != 0, until.Length == 0 ? null : until, start, prefs, overlays, endless), null);
     }
 
     // Null when the frame reads cleanly into the devices; else what is wrong with it.

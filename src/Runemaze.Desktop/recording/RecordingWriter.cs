@@ -160,7 +160,7 @@ internal sealed class RecordingWriter : IDisposable
             w.Write(RecordingFormat.FormatNumber);
             Text(w, header.Version);
             w.Write(header.Seed);
-            w.Write((byte)((header.Autoplay ? 1 : 0) | (header.Fullscreen ? 2 : 0) | (header.WindowGiven ? 4 : 0)));
+            w.Write((byte)((header.Autoplay ? 1 : 0) | (header.Fullscreen ? 2 : 0) | (header.WindowGiven ? 4 : 0) | (header.EndlessSeed is null ? 0 : 8)));
             Text(w, header.Until ?? "");
             w.Write(header.StartUnixMilliseconds);
             w.Write(header.Prefs is null ? -1 : header.Prefs.Length);
@@ -169,6 +169,9 @@ internal sealed class RecordingWriter : IDisposable
             w.Write((byte)header.ContentOverlays.Count);
             foreach (string overlay in header.ContentOverlays)
                 Text(w, overlay);
+            // Last, so a recording of a run outside the endless dungeon reads as before.
+            if (header.EndlessSeed is { } endless)
+                w.Write(endless);
         }
         return bytes.ToArray();
     }
