@@ -30,5 +30,9 @@ var seeds = new Option<int>("--seeds") { Description = "Runs per level, from see
 var difficulty = new Command("difficulty", "Let the built-in player try every shipped level from several seeds and write its deaths per level to the README.") { readme, seeds };
 difficulty.SetAction(result => DifficultyCommand.Run(result.GetValue(readme) ?? Path.Combine(RepositoryPaths.Root(), "README.md"), result.GetValue(seeds)));
 
-var root = new RootCommand("Runemaze content generators.") { generate, preview, levels, difficulty };
+var endlessLevels = new Option<int>("--levels") { Description = "Levels to make (default 2000): seeds from 1, depths 1 to 20 in turn.", DefaultValueFactory = _ => 2000 };
+var endless = new Command("endless", "Make levels of the endless dungeon as the game does and check each: no failed level check, won by the built-in player, drawn the same twice.") { endlessLevels };
+endless.SetAction(result => EndlessCheckCommand.Run(result.GetValue(endlessLevels)));
+
+var root = new RootCommand("Runemaze content generators.") { generate, preview, levels, difficulty, endless };
 return root.Parse(args).Invoke();

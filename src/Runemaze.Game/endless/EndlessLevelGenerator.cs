@@ -14,7 +14,7 @@ namespace Runemaze.Game;
 public static class EndlessLevelGenerator
 {
     // The farthest a player in a golem's arena may stand from a ledge, in steps.
-    private const int ShelterReach = 6;
+    private const int ShelterReach = 3;
     // Enemies start at least this many steps from the way in, and this far from each other.
     private const int EnemyClearance = 8;
     private const int EnemySpacing = 3;
@@ -61,14 +61,15 @@ public static class EndlessLevelGenerator
         int enemies = arena ? Math.Max(1, DepthCurve.EnemyCount(depth, ease) / 2) : DepthCurve.EnemyCount(depth, ease);
         PlaceEnemies(maze, dice, depth, enemies, distance);
         int floor = CountFloor(maze);
-        var properties = EnemyProperties(maze, dice, depth);
+        var properties = EnemyProperties(maze, dice, depth, DepthCurve.SpeedShare(ease));
         return new AsciiLevel(
             FileName(seed, depth),
             depth,
             arena ? "Boss" : "Basic",
             DepthCurve.Countdown(depth, floor, ease),
             maze.Rows(),
-            (cls, index) => properties.TryGetValue(cls, out var list) && index < list.Count ? list[index] : [],
+            // Fresh nodes at every writing: a JSON node belongs to one document.
+            (cls, index) => properties.TryGetValue(cls, out var list) && index < list.Count ? list[index].Select(static p => p.DeepClone().AsObject()) : [],
             Title(seed, depth),
             dice.Pick(LevelLooks.All)(dice.Range(0, 1 << 16)));
     }
@@ -191,7 +192,7 @@ public static class EndlessLevelGenerator
     }
 
     // Each enemy's values, drawn in the order the map lists them (top row first), by kind.
-    private static Dictionary<string, List<JsonObject[]>> EnemyProperties(MazeSketch maze, LevelDice dice, int depth)
+    private static Dictionary<string, List<JsonObject[]>> EnemyProperties(MazeSketch maze, LevelDice dice, int depth, double share)
     {
         var byKind = new Dictionary<string, List<JsonObject[]>>(StringComparer.Ordinal);
         double rage = DepthCurve.RageFactor(depth);
@@ -202,13 +203,13 @@ public static class EndlessLevelGenerator
                 char c = maze[x, y];
                 if (AsciiLevel.CellClass(c) is not { } kind || kind is not ("animal" or "ghost" or "zombie" or "golem"))
                     continue;
-                double jitter = 0.9 + (0.2 * dice.Unit());
+                double jitter = (0.9 + (0.2 * dice.Unit())) * share;
                 IEnumerable<JsonObject> values = kind switch
                 {
                     "animal" => EnemyTuning.Animal(Round(DepthCurve.AnimalSpeed(depth) * jitter), Round(DepthCurve.AnimalBurst(depth) * jitter), Round(2 + (0.5 * dice.Unit()))),
                     "ghost" => EnemyTuning.Ghost(Round(DepthCurve.GhostSpeed(depth) * jitter), Round(0.3 + (0.2 * dice.Unit())), dice.Range(4, 7)),
                     "zombie" => EnemyTuning.Zombie(Round(DepthCurve.ZombieSpeed(depth) * jitter), dice.Range(4, 7)),
-                    _ => EnemyTuning.Golem(Math.Max(15, 26 - (depth / 2))),
+                    _ => EnemyTuning.Golem((int)Math.Round(Math.Max(20, 30 - (depth / 3)) / share)),
                 };
                 if (kind != "golem" && rage > 1.0)
                     values = EnemyTuning.Raging(values, Round(rage));
