@@ -5,18 +5,24 @@ namespace Runemaze.Fuzz;
 
 // Runs many cases on parallel workers, each in its own copy of the content. A case still running
 // after the hang bound is reported as a hang and its worker left behind, so one stuck reader
-// cannot stop the campaign.
+// cannot stop the campaign. Each case counts once: the watcher claims it as a hang or its worker
+// claims its outcome, whichever comes first, and a worker that lost its case that way takes no more.
 internal sealed class Campaign
 {
     public const double HangSeconds = 10;
 
     private readonly string contentRoot;
     private readonly int jobs;
+    private readonly double hangSeconds;
+    private readonly Func<CaseCheck, FuzzCase, CaseOutcome> runCase;
 
-    public Campaign(string contentRoot, int jobs)
+    // The hang bound and the way a case is run can be changed by a test of the campaign itself.
+    public Campaign(string contentRoot, int jobs, double hangSeconds = HangSeconds, Func<CaseCheck, FuzzCase, CaseOutcome>? runCase = null)
     {
         this.contentRoot = contentRoot;
         this.jobs = Math.Max(1, jobs);
+        this.hangSeconds = hangSeconds;
+        this.runCase = runCase ?? ((check, fuzzCase) => check.Run(fuzzCase));
     }
 
     public CampaignResult Run(int seed, int cases) => RunCases(cases, (check, targets, index) =>
@@ -32,6 +38,9 @@ internal sealed class Campaign
         var hung = new ConcurrentBag<FuzzCase>();
         var running = new FuzzCase?[jobs];
         var started = new long[jobs];
+        // The index of the case each worker runs, until one side claims it and sets it to -1.
+        var unclaimed = new int[jobs];
+        Array.Fill(unclaimed, -1);
         var next = -1;
         var clock = Stopwatch.StartNew();
         var workers = new Thread[jobs];
@@ -48,8 +57,10 @@ internal sealed class Campaign
                     var fuzzCase = make(check, targets, index);
                     Volatile.Write(ref started[worker], Stopwatch.GetTimestamp());
                     Volatile.Write(ref running[worker], fuzzCase);
-                    var outcome = check.Run(fuzzCase);
-                    Volatile.Write(ref running[worker], null);
+                    Volatile.Write(ref unclaimed[worker], index);
+                    var outcome = runCase(check, fuzzCase);
+                    if (Interlocked.CompareExchange(ref unclaimed[worker], -1, index) != index)
+                        return;
                     outcomes.Add(outcome);
                 }
             },
@@ -63,8 +74,11 @@ internal sealed class Campaign
             Thread.Sleep(50);
             for (var w = 0; w < jobs; w++)
             {
-                var fuzzCase = Volatile.Read(ref running[w]);
-                if (!stuck[w] && fuzzCase is not null && Stopwatch.GetElapsedTime(Volatile.Read(ref started[w])).TotalSeconds > HangSeconds)
+                var index = Volatile.Read(ref unclaimed[w]);
+                if (stuck[w] || index < 0 || Stopwatch.GetElapsedTime(Volatile.Read(ref started[w])).TotalSeconds <= hangSeconds)
+                    continue;
+                var fuzzCase = Volatile.Read(ref running[w])!;
+                if (Interlocked.CompareExchange(ref unclaimed[w], -1, index) == index)
                 {
                     stuck[w] = true;
                     hung.Add(fuzzCase);

@@ -25,10 +25,10 @@ var levelsDir = new Argument<string?>("CONTENT_DIR") { Arity = ArgumentArity.Zer
 var levels = new Command("levels", "Write the shipped level maps from their text-art sources.") { levelsDir };
 levels.SetAction(result => LevelsCommand.Run(result.GetValue(levelsDir) ?? RepositoryPaths.ContentDir()));
 
-var readme = new Argument<string?>("README") { Arity = ArgumentArity.ZeroOrOne, Description = "Markdown file holding the difficulty markers (default: the repository's README.md)." };
+var page = new Argument<string?>("PAGE") { Arity = ArgumentArity.ZeroOrOne, Description = "Markdown file holding the difficulty markers (default: the repository's docs/difficulty.md)." };
 var seeds = new Option<int>("--seeds") { Description = "Runs per level, from seed 1 up (default 8).", DefaultValueFactory = _ => 8 };
-var difficulty = new Command("difficulty", "Let the built-in player try every shipped level from several seeds and write its deaths per level to the README.") { readme, seeds };
-difficulty.SetAction(result => DifficultyCommand.Run(result.GetValue(readme) ?? Path.Combine(RepositoryPaths.Root(), "README.md"), result.GetValue(seeds)));
+var difficulty = new Command("difficulty", "Let the built-in player try every shipped level from several seeds and write its deaths per level to the difficulty page.") { page, seeds };
+difficulty.SetAction(result => DifficultyCommand.Run(result.GetValue(page) ?? RepositoryPaths.DifficultyPage(), result.GetValue(seeds)));
 
 var endlessLevels = new Option<int>("--levels") { Description = "Levels to make (default 2000): seeds from 1, depths 1 to 20 in turn.", DefaultValueFactory = _ => 2000 };
 var endless = new Command("endless", "Make levels of the endless dungeon as the game does and check each: no failed level check, won by the built-in player, drawn the same twice.") { endlessLevels };

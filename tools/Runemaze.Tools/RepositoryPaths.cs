@@ -12,4 +12,7 @@ public static class RepositoryPaths
     }
 
     public static string ContentDir(string? start = null) => Path.Combine(Root(start), "content");
+
+    // The docs page whose table the difficulty command rewrites between its two marker comments.
+    public static string DifficultyPage(string? start = null) => Path.Combine(Root(start), "docs", "difficulty.md");
 }

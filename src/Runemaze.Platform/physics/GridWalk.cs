@@ -3,6 +3,8 @@ namespace Runemaze.Platform;
 /// <summary>
 /// The unit cells a ray passes through, in order, with the distance at which it enters each. A ray
 /// through the exact corner of four cells goes on diagonally: touching a corner is not entering.
+/// Crossings of a column and a row line closer than rounding can tell apart count as a corner, so
+/// a ray and the same ray cast back pass a corner alike.
 /// </summary>
 internal struct GridWalk
 {
@@ -17,6 +19,9 @@ internal struct GridWalk
     private float _nextY;
     private float _enter;
     private bool _started;
+
+    // Relative to the distance along the ray: the rounding of a few dozen steps across a level.
+    private const float CornerTolerance = 1e-5f;
 
     /// <summary><paramref name="origin"/> in cell units, <paramref name="direction"/> of unit length; walks from <paramref name="start"/> to <paramref name="end"/> along the ray.</summary>
     public GridWalk(Vec2 origin, Vec2 direction, float start, float end)
@@ -47,12 +52,13 @@ internal struct GridWalk
         if (_started)
         {
             float t = MathF.Min(_nextX, _nextY);
-            if (_nextX == t)
+            float same = CornerTolerance * MathF.Max(1f, t);
+            if (_nextX - t <= same)
             {
                 _x += _stepX;
                 _nextX += _deltaX;
             }
-            if (_nextY == t)
+            if (_nextY - t <= same)
             {
                 _y += _stepY;
                 _nextY += _deltaY;

@@ -70,15 +70,27 @@ public sealed partial class Physics2D
         if (!ShapeTests.RayBoxSpan(min, max, local, direction, maxDistance, out float enter, out float exit))
             return false;
         var walk = new GridWalk(local, direction, enter, exit);
+        // A ray running exactly along a line between two columns (or rows) of cells grazes the walls
+        // on either side; it is stopped only where walls stand on both sides, at their seam.
+        int besideX = direction.X == 0f && local.X == MathF.Floor(local.X) ? -1 : 0;
+        int besideY = direction.Y == 0f && local.Y == MathF.Floor(local.Y) ? -1 : 0;
         while (walk.Next(out int x, out int y, out float at))
         {
             var cell = new CellPos(x, y);
-            if (layer.GetTile(cell) is { collisionLayer: int l } && mask.Contains(l))
+            if (Blocks(layer, cell, mask, out int l)
+                && (besideX == 0 || Blocks(layer, new CellPos(x + besideX, y), mask, out _))
+                && (besideY == 0 || Blocks(layer, new CellPos(x, y + besideY), mask, out _)))
             {
                 hit = new RaycastHit(origin + direction * at, at, l, null, layer, cell);
                 return true;
             }
         }
         return false;
+    }
+
+    private static bool Blocks(TileLayer layer, CellPos cell, LayerSet mask, out int collisionLayer)
+    {
+        collisionLayer = layer.GetTile(cell) is { collisionLayer: int l } ? l : -1;
+        return collisionLayer >= 0 && mask.Contains(collisionLayer);
     }
 }

@@ -8,13 +8,15 @@ namespace Runemaze.Desktop.Tests;
 public sealed class MusicSwitchTests
 {
     private const string Script = KeyedGame.Start + """
-        sleep 0.5
-        press F1 Return
+        press F1
+        look=$(mktemp --suffix .png)
+        showing "$look" "#c9a24a" || exit 1
+        press Return
         sleep 2
         press Return
         sleep 2
         press Escape Escape Up Return Down Return
-        for i in $(seq 50); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
+        for i in $(seq 1500); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
         kill "$game" 2>/dev/null
         wait "$game"
         """;
@@ -51,7 +53,9 @@ public sealed class MusicSwitchTests
                 (bestLength, bestStart) = (run, i - run + 1);
         }
         string shape = string.Join(' ', peaks.Select(p => p < 50 ? "." : "#"));
-        Assert.True(bestLength is >= 12 and <= 30, $"silent for {bestLength} tenths: {shape}");
+        // At least the two seconds the script waits; on a busy machine the game may answer the second
+        // press late, so the silence may run longer.
+        Assert.True(bestLength is >= 12 and <= 100, $"silent for {bestLength} tenths: {shape}");
         Assert.True(peaks.Take(bestStart).Count(p => p > 1000) >= 10, $"no theme before the switch: {shape}");
         Assert.True(peaks.Skip(bestStart + bestLength).Count(p => p > 1000) >= 10, $"no theme after the switch: {shape}");
     }

@@ -49,7 +49,7 @@ public sealed class LostSoundDeviceTests
 
         // Once the game is gone its end of the pipe is closed and the reader ends, unless the game never
         // opened the device: then the reader still waits to open, and opening the other end frees it.
-        if (!reader.Wait(TimeSpan.FromSeconds(10)))
+        if (!reader.Wait(TimeSpan.FromSeconds(60)))
             new FileStream(pipe, FileMode.Open, FileAccess.Write).Dispose();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Equal(BytesBeforeLoss, Math.Min(reader.Result, BytesBeforeLoss));

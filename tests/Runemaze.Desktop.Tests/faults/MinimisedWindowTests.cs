@@ -12,18 +12,19 @@ public sealed class MinimisedWindowTests
         $GAME --data-dir "$DATA" --seed 3 --autoplay --window 640x480 >"$LOG" 2>&1 &
         game=$!
         window=$(xdotool search --sync --onlyvisible --pid "$game" | head -1)
-        sleep 2
+        # Waits until the screen holds the maze (many colours), at most 150 s.
+        drawn() { for i in $(seq 500); do import -window root "PNG24:$1" 2>/dev/null && [ "$(convert "$1" -format %k info: 2>/dev/null || echo 0)" -gt 16 ] && return 0; sleep 0.3; done; return 1; }
+        drawn "$FIRST"
         xdotool windowunmap --sync "$window"
         sleep 2
         kill -0 "$game" 2>/dev/null && echo "alive while hidden"
         xdotool windowmap --sync "$window"
-        sleep 2
-        import -window root "PNG24:$FIRST"
-        sleep 1
-        import -window root "PNG24:$SECOND"
+        drawn "$FIRST"
+        # The built-in player moves on: a later look differs (a busy machine may take a while).
+        for i in $(seq 300); do sleep 0.5; import -window root "PNG24:$SECOND"; [ "$(compare -metric AE "$FIRST" "$SECOND" null: 2>&1)" != 0 ] && break; done
         xdotool mousemove --window "$window" 320 240 windowfocus "$window" sleep 0.5
         for key in Escape Up Return Down Return; do xdotool keydown "$key" sleep 0.15 keyup "$key" sleep 0.3; done
-        for i in $(seq 50); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
+        for i in $(seq 1500); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
         if kill -0 "$game" 2>/dev/null; then kill "$game"; echo "did not quit"; fi
         wait "$game"
         echo "exit $?"

@@ -14,7 +14,7 @@ public sealed class SoakCollection
 
 // The game left to its built-in player for a long run, headless at 60 Hz, as --headless --autoplay
 // runs it: no hook may fail, the managed heap must stay flat and every analytics line must be JSON.
-// ./test plays ten minutes; the hour is RUNEMAZE_SOAK_FRAMES=216000 with the command in the README.
+// ./test plays ten minutes; the hour is RUNEMAZE_SOAK_FRAMES=216000 with the command in docs/reliability.md.
 //
 // Flat is judged like against like: the heap at each start of a level, against its first start after
 // the warm-up. A larger level holds more while it is played, and the first visit to one fills lasting

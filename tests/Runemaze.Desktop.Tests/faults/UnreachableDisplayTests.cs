@@ -12,7 +12,7 @@ public sealed class UnreachableDisplayTests
         var environment = Executable.WithoutDisplay();
         environment["DISPLAY"] = ":4093";
 
-        Executable.Result result = Executable.Run(["--data-dir", folder.File("data"), "--autoplay"], environment, timeoutSeconds: 30);
+        Executable.Result result = Executable.Run(["--data-dir", folder.File("data"), "--autoplay"], environment);
 
         Assert.Equal(2, result.ExitCode);
         Assert.Equal("runemaze: the display :4093 cannot be reached; run it under a desktop session or with xvfb-run, or pass --headless", result.Error.Trim());

@@ -56,21 +56,14 @@ public sealed class AutoplayRunTests
         Assert.True(Prefs(data).GetProperty("coin").GetInt32() >= banked);
     }
 
-    // The frame of the first win, to within a few frames, found by headless runs of the same seed.
+    // The frame of the first win, as a headless run of the same seed that stops there reports it.
     private static int FirstWinFrame(TempFolder folder)
     {
-        int lo = 0, hi = Frames;
-        while (hi - lo > 8)
-        {
-            int mid = (lo + hi) / 2;
-            string data = folder.File($"probe-{mid}");
-            RunHeadless(data, mid);
-            if (Events(data).Contains(TutorialWin))
-                hi = mid;
-            else
-                lo = mid;
-        }
-        return hi;
+        Executable.Result result = Executable.Run(
+            ["--headless", "--autoplay", "--until", "won:1", "--seed", "5", "--data-dir", folder.File("probe")]);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        using JsonDocument summary = JsonDocument.Parse(result.Output.Trim().Split('\n')[^1]);
+        return summary.RootElement.GetProperty("frames").GetInt32();
     }
 
     [Fact]
@@ -84,7 +77,7 @@ public sealed class AutoplayRunTests
         string file = folder.File("victory.png");
         Executable.Result result = Executable.Run(
             ["--autoplay", "--seed", "5", "--data-dir", folder.File("data"), "--window", "1280x720",
-             "--screenshot", file, "--after", $"{after}"], timeoutSeconds: 120);
+             "--screenshot", file, "--after", $"{after}"]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         // The panel's title is the only thing drawn in its warm yellow (1, 0.86, 0.45).

@@ -8,8 +8,12 @@ public sealed class CostOverlayTests
     private const string Script = KeyedGame.Start + """
         import -window root "png24:$BEFORE"
         press F3
-        sleep 1
-        import -window root "png24:$AFTER"
+        # The rows are up once the column under the crystal counter holds white figures.
+        for i in $(seq 500); do
+          import -window root "png24:$AFTER"
+          [ "$(convert "$AFTER" -crop 240x160+0+40 +repage -fill black +opaque white -format '%[fx:int(mean*w*h)]' info:)" -gt 60 ] && break
+          sleep 0.3
+        done
         kill "$game"
         """;
 

@@ -67,7 +67,7 @@ public sealed class EnemyScreenshotTests
             "--screenshot", file, "--after", after.ToString(CultureInfo.InvariantCulture)];
         if (autoplay)
             args.Add("--autoplay");
-        Executable.Result result = Executable.Run(args, timeoutSeconds: 120);
+        Executable.Result result = Executable.Run(args);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("content:", result.Error, StringComparison.Ordinal);
         return PngImage.Load(file);

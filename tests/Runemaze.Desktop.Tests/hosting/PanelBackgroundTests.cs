@@ -7,9 +7,10 @@ namespace Runemaze.Desktop.Tests;
 public sealed class PanelBackgroundTests
 {
     private const string Script = KeyedGame.Start + """
-        press $KEYS; sleep 0.2
-        import -window "$window" "PNG24:$SHOT"
+        press $KEYS
+        showing "$SHOT" "#c9a24a"; shown=$?
         kill "$game"
+        exit $shown
         """;
 
     private static readonly (byte, byte, byte) Frame = (0xc9, 0xa2, 0x4a);
@@ -22,10 +23,11 @@ public sealed class PanelBackgroundTests
     {
         using var folder = new TempFolder();
         string shot = folder.File("panel.png");
-        OwnScreen.Run(Script, "1280x720", new Dictionary<string, string>
+        Executable.Result result = OwnScreen.Run(Script, "1280x720", new Dictionary<string, string>
         {
             ["DATA"] = folder.File("data"), ["SHOT"] = shot, ["KEYS"] = keys,
         });
+        Assert.True(result.ExitCode == 0, $"no panel came up: {result.Output}");
         PngImage image = PngImage.Load(shot);
 
         int minX = int.MaxValue, maxX = -1, minY = int.MaxValue;
@@ -38,7 +40,7 @@ public sealed class PanelBackgroundTests
                 (minX, maxX, minY) = (Math.Min(minX, x), Math.Max(maxX, x), Math.Min(minY, y));
             }
         }
-        Assert.True(maxX > minX + 100, "no panel frame on the screen");
+        Assert.True(maxX >= 0 && maxX - minX > 100, "no panel frame on the screen");
         int other = 0;
         for (int y = minY + 8; y < minY + 16; y++)
         {

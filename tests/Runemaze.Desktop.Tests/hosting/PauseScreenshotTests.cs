@@ -7,9 +7,10 @@ namespace Runemaze.Desktop.Tests;
 public sealed class PauseScreenshotTests
 {
     private const string Script = KeyedGame.Start + """
-        press Escape; sleep 0.2
-        import -window "$window" "PNG24:$SHOT"
+        press Escape
+        showing "$SHOT" "#f7dc74"; shown=$?
         kill "$game"
+        exit $shown
         """;
 
     private static readonly (byte, byte, byte) Frame = (0xc9, 0xa2, 0x4a);
@@ -22,10 +23,11 @@ public sealed class PauseScreenshotTests
     {
         using var folder = new TempFolder();
         string shot = folder.File("pause.png");
-        OwnScreen.Run(Script, "1920x1080", new Dictionary<string, string>
+        Executable.Result result = OwnScreen.Run(Script, "1920x1080", new Dictionary<string, string>
         {
             ["DATA"] = folder.File("data"), ["SHOT"] = shot, ["SIZE"] = string.Create(CultureInfo.InvariantCulture, $"{width}x{height}"),
         });
+        Assert.True(result.ExitCode == 0, $"the menu did not come up: {result.Output}");
         PngImage image = PngImage.Load(shot);
         Assert.Equal((width, height), (image.Width, image.Height));
 

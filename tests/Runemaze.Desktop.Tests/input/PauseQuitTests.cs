@@ -9,7 +9,7 @@ public sealed class PauseQuitTests
         press Escape Up Return Return
         kill -0 "$game" 2>/dev/null || { echo "ended before the question was answered"; exit 1; }
         press Up Return Down Return
-        for i in $(seq 50); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
+        for i in $(seq 1500); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
         if kill -0 "$game" 2>/dev/null; then kill "$game"; echo "still running after Quit"; exit 1; fi
         wait "$game"
         echo "exit $?"

@@ -80,7 +80,7 @@ public sealed class ReplayTests
         string file = folder.File("run.rec");
 
         string original = Summary(Executable.Run(["--headless", "--autoplay", "--seed", "5", "--until", "frames:400", "--data-dir", recorded, "--record", file]));
-        string replay = Summary(Executable.Run(["--replay", file, "--data-dir", replayed], timeoutSeconds: 120));
+        string replay = Summary(Executable.Run(["--replay", file, "--data-dir", replayed]));
 
         Assert.Equal(original, replay);
         Assert.Equal(File.ReadAllBytes(Path.Combine(recorded, "events.jsonl")), File.ReadAllBytes(Path.Combine(replayed, "events.jsonl")));

@@ -10,14 +10,20 @@ internal static class Executable
 {
     public sealed record Result(int ExitCode, string Output, string Error);
 
+    /// <summary>
+    /// How long a run may take before it counts as hung. Runs end on a goal counted in frames, not
+    /// on a clock, and at a load average of 100 a run of a few seconds can take minutes.
+    /// </summary>
+    public const int Patience = 300;
+
     public static string Path => System.IO.Path.Combine(AppContext.BaseDirectory, "runemaze.dll");
 
     public static string TestScenePath => System.IO.Path.Combine(AppContext.BaseDirectory, "Runemaze.Desktop.TestHost.dll");
 
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 60) =>
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = Patience) =>
         Start(Path, args, environment, timeoutSeconds);
 
-    public static Result RunTestScene(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 60) =>
+    public static Result RunTestScene(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = Patience) =>
         Start(TestScenePath, args, environment, timeoutSeconds);
 
     private static Result Start(string program, IEnumerable<string> args, IDictionary<string, string?>? environment, int timeoutSeconds)

@@ -9,7 +9,7 @@ namespace Runemaze.Desktop.Tests;
 /// </summary>
 internal static class OwnScreen
 {
-    public static Executable.Result Run(string script, string screen, IDictionary<string, string> environment, int timeoutSeconds = 90)
+    public static Executable.Result Run(string script, string screen, IDictionary<string, string> environment, int timeoutSeconds = Executable.Patience)
     {
         var start = new ProcessStartInfo("xvfb-run")
         {

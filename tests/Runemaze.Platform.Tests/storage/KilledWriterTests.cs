@@ -36,14 +36,53 @@ public sealed class KilledWriterTests
         Assert.Empty(failures.Take(10));
     }
 
-    // Returns the number of the last save the writer reported finished before it died.
-    private static int KillWhileSaving(string folder, Random random, int seed)
+    [Fact]
+    public void A_writer_whose_test_goes_away_stops_by_itself()
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        using var temporary = new TemporaryDataFolder();
+        using var writer = StartWriter(temporary.Folder.Path, seed: 1);
+        try
+        {
+            Assert.NotNull(writer.StandardOutput.ReadLine());
+            // What the test host's death does to the pipe: the writer's input reaches its end.
+            writer.StandardInput.Close();
+            Assert.True(writer.WaitForExit(TimeSpan.FromSeconds(120)), "the writer kept saving after its input closed");
+            Assert.Equal(3, writer.ExitCode);
+        }
+        finally
+        {
+            if (!writer.HasExited)
+                writer.Kill();
+        }
+    }
+
+    private static Process StartWriter(string folder, int seed)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false };
         start.ArgumentList.Add(WriterPath);
         start.ArgumentList.Add(folder);
         start.ArgumentList.Add(seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        using var writer = Process.Start(start)!;
+        return Process.Start(start)!;
+    }
+
+    // Returns the number of the last save the writer reported finished before it died.
+    private static int KillWhileSaving(string folder, Random random, int seed)
+    {
+        using var writer = StartWriter(folder, seed);
+        try
+        {
+            return SavesBeforeKill(writer, random);
+        }
+        finally
+        {
+            // Whatever went wrong in reading it, the writer does not outlive this case.
+            if (!writer.HasExited)
+                writer.Kill();
+        }
+    }
+
+    private static int SavesBeforeKill(Process writer, Random random)
+    {
         // Some kills land while the writer starts and reads the file, most in the middle of saving.
         var savesToWaitFor = random.Next(4) == 0 ? 0 : random.Next(1, 20);
         var finished = 0;

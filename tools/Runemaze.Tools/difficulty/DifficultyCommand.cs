@@ -6,17 +6,18 @@ using Runemaze.Game.Content;
 namespace Runemaze.Tools;
 
 /// <summary>
-/// "difficulty README SEEDS": the built-in player tries every shipped level from each seed, and the
-/// lives it lost per level are written as a table between the README's difficulty markers.
+/// "difficulty PAGE SEEDS": the built-in player tries every shipped level from each seed, and the
+/// lives it lost per level are written as a table between the page's difficulty markers
+/// (docs/difficulty.md unless another page is named).
 /// </summary>
 internal static class DifficultyCommand
 {
-    public const string Begin = "<!-- difficulty table: written by the difficulty command -->";
-    public const string End = "<!-- end of difficulty table -->";
+    private const string Begin = DifficultyMarkers.Begin;
+    private const string End = DifficultyMarkers.End;
     // Fifteen minutes of play: several times what the pilot needs on average even on the golem's last arena, so a level not won by then counts as a wall.
     public const int MaxFrames = 54_000;
 
-    public static int Run(string readme, int seeds)
+    public static int Run(string page, int seeds)
     {
         string contentDir = RepositoryPaths.ContentDir();
         ContentLoad<GameContent> load = GameContentLoader.Load(contentDir);
@@ -35,16 +36,16 @@ internal static class DifficultyCommand
 
         string table = Table(content, levels, seeds, results);
         Console.Write(table);
-        string text = File.ReadAllText(readme);
+        string text = File.ReadAllText(page);
         int from = text.IndexOf(Begin, StringComparison.Ordinal);
         int to = text.IndexOf(End, StringComparison.Ordinal);
         if (from < 0 || to < from)
         {
-            Console.Error.WriteLine($"{readme}: the markers \"{Begin}\" and \"{End}\" are missing; the table was not written");
+            Console.Error.WriteLine($"{page}: the markers \"{Begin}\" and \"{End}\" are missing; the table was not written");
             return 1;
         }
-        File.WriteAllText(readme, text[..(from + Begin.Length)] + "\n" + table + text[to..]);
-        Console.WriteLine($"written to {readme}");
+        File.WriteAllText(page, text[..(from + Begin.Length)] + "\n" + table + text[to..]);
+        Console.WriteLine($"written to {page}");
         return results.All(r => r.Won) ? 0 : 1;
     }
 
