@@ -36,16 +36,8 @@ internal static class DifficultyCommand
 
         string table = Table(content, levels, seeds, results);
         Console.Write(table);
-        string text = File.ReadAllText(page);
-        int from = text.IndexOf(Begin, StringComparison.Ordinal);
-        int to = text.IndexOf(End, StringComparison.Ordinal);
-        if (from < 0 || to < from)
-        {
-            Console.Error.WriteLine($"{page}: the markers \"{Begin}\" and \"{End}\" are missing; the table was not written");
+        if (!DifficultyMarkers.Write(page, Begin, End, table))
             return 1;
-        }
-        File.WriteAllText(page, text[..(from + Begin.Length)] + "\n" + table + text[to..]);
-        Console.WriteLine($"written to {page}");
         return results.All(r => r.Won) ? 0 : 1;
     }
 
