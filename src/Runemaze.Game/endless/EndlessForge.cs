@@ -17,7 +17,7 @@ public sealed class EndlessForge(GameContent content, GameAssets assets, Content
     /// <summary>Tries after which the generator is at fault: each few tries ease the level, and these ease it to almost nothing.</summary>
     public const int MaxAttempts = 48;
     // The main dungeon's position: its fill of coins and crystals is the endless dungeon's too.
-    public const int FillDungeon = 1;
+    private const int FillDungeon = 1;
     // The second the player is held at the start, and the walk to the start trigger, come before the countdown.
     private const int LeadInSeconds = 4;
 
@@ -50,7 +50,10 @@ public sealed class EndlessForge(GameContent content, GameAssets assets, Content
 
     /// <summary>One run of the built-in player, stopped once the level's countdown is out or it has lost too many lives.</summary>
     public LevelTrialResult Trial(LevelMap map, int trialSeed) =>
-        LevelTrial.Run(content, assets, map, FillDungeon, trialSeed, (map.TimeForLevelInSeconds + LeadInSeconds) * 60, maxDeaths: MaxDeaths);
+        LevelTrial.Run(content, assets, map, FillPosition(content), trialSeed, (map.TimeForLevelInSeconds + LeadInSeconds) * 60, maxDeaths: MaxDeaths);
+
+    /// <summary>The dungeon whose fill the endless one shares: the main dungeon, or the only one an author's data files give.</summary>
+    public static int FillPosition(GameContent content) => Math.Min(FillDungeon, content.Dungeons.dungeons.Count - 1);
 
     public static int ProofSeed(int seed, int depth, int run) => unchecked((seed * 7919) + (depth * 104729) + (run * 15485863));
 }

@@ -62,7 +62,7 @@ public sealed class EndlessRun : Component, ILevelListener, ILevelSupply
         int depth = Depth;
         if (depth == 0)
             return;
-        World.Log.Write(string.Create(CultureInfo.InvariantCulture, $"endless: seed {Seed}, depth {depth}"));
+        World.Log.Write(string.Create(CultureInfo.InvariantCulture, $"endless: seed {Seed}, depth {depth} from frame {World.Time.FrameCount}"));
         if (depth > BestDepth)
             World.Prefs.SetInt(BestKey, depth);
         if (Seed == dailySeed && depth > DailyBestDepth)

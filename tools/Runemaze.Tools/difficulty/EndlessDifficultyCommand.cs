@@ -32,7 +32,7 @@ internal static class EndlessDifficultyCommand
         Parallel.For(0, jobs.Count, i =>
         {
             EndlessLevel level = forge.Make(jobs[i].Seed, jobs[i].Depth);
-            LevelTrialResult play = LevelTrial.Run(load.Value!, assets, level.Map, EndlessForge.FillDungeon, jobs[i].Seed + PlaySeedOffset, DifficultyCommand.MaxFrames);
+            LevelTrialResult play = LevelTrial.Run(load.Value!, assets, level.Map, EndlessForge.FillPosition(load.Value!), jobs[i].Seed + PlaySeedOffset, DifficultyCommand.MaxFrames);
             results[i] = (jobs[i].Depth, jobs[i].Seed, level.Attempt, play);
         });
 

@@ -28,7 +28,7 @@ public sealed class EndlessInstaller : SceneInstaller<EndlessParts>
             dungeonIndex = DungeonIndex,
             name = DungeonName,
             levels = [],
-            fill = content.Dungeons.dungeons.Count > EndlessForge.FillDungeon ? content.Dungeons.dungeons[EndlessForge.FillDungeon].fill : null,
+            fill = content.Dungeons.dungeons[EndlessForge.FillPosition(content)].fill,
         };
         var forge = new EndlessForge(content, scene.Inputs.Assets, inputs.Source);
         var run = new EndlessRun
