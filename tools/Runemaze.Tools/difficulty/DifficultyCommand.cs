@@ -20,14 +20,8 @@ internal static class DifficultyCommand
     public static int Run(string page, int seeds)
     {
         string contentDir = RepositoryPaths.ContentDir();
-        ContentLoad<GameContent> load = GameContentLoader.Load(contentDir);
-        if (!load.IsClean)
-        {
-            foreach (var problem in load.Problems)
-                Console.Error.WriteLine(problem);
+        if (CheckedContent.Load(contentDir) is not { } content)
             return 1;
-        }
-        GameContent content = load.Value!;
         GameAssets assets = GameAssets.Load(contentDir);
         IReadOnlyList<string> levels = LevelTrial.ShippedLevels(content);
         var jobs = levels.SelectMany(l => Enumerable.Range(1, seeds).Select(s => (Level: l, Seed: s))).ToList();

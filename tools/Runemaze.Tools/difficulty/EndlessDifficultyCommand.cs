@@ -18,21 +18,16 @@ internal static class EndlessDifficultyCommand
     public static int Run(string page, int seeds, int depths)
     {
         string contentDir = RepositoryPaths.ContentDir();
-        ContentLoad<GameContent> load = GameContentLoader.Load(contentDir);
-        if (!load.IsClean)
-        {
-            foreach (var problem in load.Problems)
-                Console.Error.WriteLine(problem);
+        if (CheckedContent.Load(contentDir) is not { } content)
             return 1;
-        }
         GameAssets assets = GameAssets.Load(contentDir);
-        var forge = new EndlessForge(load.Value!, assets, new ContentSource(contentDir));
+        var forge = new EndlessForge(content, assets, new ContentSource(contentDir));
         var jobs = Enumerable.Range(1, depths).SelectMany(d => Enumerable.Range(1, seeds).Select(s => (Depth: d, Seed: s))).ToList();
         var results = new (int Depth, int Seed, int Attempt, LevelTrialResult Play)[jobs.Count];
         Parallel.For(0, jobs.Count, i =>
         {
             EndlessLevel level = forge.Make(jobs[i].Seed, jobs[i].Depth);
-            LevelTrialResult play = LevelTrial.Run(load.Value!, assets, level.Map, EndlessForge.FillPosition(load.Value!), jobs[i].Seed + PlaySeedOffset, DifficultyCommand.MaxFrames);
+            LevelTrialResult play = LevelTrial.Run(content, assets, level.Map, EndlessForge.FillPosition(content), jobs[i].Seed + PlaySeedOffset, DifficultyCommand.MaxFrames);
             results[i] = (jobs[i].Depth, jobs[i].Seed, level.Attempt, play);
         });
 

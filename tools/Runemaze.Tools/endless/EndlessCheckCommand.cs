@@ -18,14 +18,9 @@ internal static class EndlessCheckCommand
     public static int Run(int count)
     {
         string contentDir = RepositoryPaths.ContentDir();
-        ContentLoad<GameContent> load = GameContentLoader.Load(contentDir);
-        if (!load.IsClean)
-        {
-            foreach (var problem in load.Problems)
-                Console.Error.WriteLine(problem);
+        if (CheckedContent.Load(contentDir) is not { } content)
             return 1;
-        }
-        var forge = new EndlessForge(load.Value!, GameAssets.Load(contentDir), new ContentSource(contentDir));
+        var forge = new EndlessForge(content, GameAssets.Load(contentDir), new ContentSource(contentDir));
         var made = new EndlessLevel[count];
         var same = new bool[count];
         Parallel.For(0, count, i =>
