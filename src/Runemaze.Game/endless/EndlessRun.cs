@@ -14,6 +14,8 @@ public sealed class EndlessRun : Component, ILevelListener, ILevelSupply
     public const string BestKey = "endlessBest";
     public const string DailySeedKey = "endlessDailySeed";
     public const string DailyBestKey = "endlessDailyBest";
+    // Frames between a level's start and the start of making the next depth.
+    public const int WorkerDelayFrames = 30;
 
     public GameManager gameManager = null!;
     public EndlessWorker worker = null!;
@@ -22,6 +24,8 @@ public sealed class EndlessRun : Component, ILevelListener, ILevelSupply
     // The endless dungeon's position in the game manager's list.
     public int dungeonPosition;
     public int dailySeed;
+    private int nextDepth;
+    private long nextFrom;
 
     public int Seed { get; private set; }
 
@@ -44,7 +48,7 @@ public sealed class EndlessRun : Component, ILevelListener, ILevelSupply
     public void Launch(int seed)
     {
         Seed = seed;
-        worker.Want(seed, 2);
+        worker.Want(seed, 1);
         gameManager.DungeonLaunch(dungeonPosition);
     }
 
@@ -52,9 +56,18 @@ public sealed class EndlessRun : Component, ILevelListener, ILevelSupply
     {
         int depth = position + 1;
         EndlessLevel level = worker.Take(Seed, depth);
-        // The next depth is made while this one is played.
-        worker.Want(Seed, depth + 1);
+        // The next depth is made while this one is played, from a moment after its start: the worker's
+        // work and garbage would otherwise fall on the frames that build the level.
+        (nextDepth, nextFrom) = (depth + 1, World.Time.FrameCount + WorkerDelayFrames);
         return templates(level);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (nextDepth == 0 || World.Time.FrameCount < nextFrom)
+            return;
+        worker.Want(Seed, nextDepth);
+        nextDepth = 0;
     }
 
     public void NextLevelLaunched(GameManager manager)
