@@ -72,10 +72,11 @@ public sealed class ContentFormatTests(GeneratedContentFixture generated) : ICla
     }
 
     [Fact]
-    public void Theme_lasts_at_least_30_seconds_and_footstep_under_a_fifth()
+    public void Theme_lasts_two_minutes_the_boss_track_under_one_and_footstep_under_a_fifth()
     {
         static double Seconds(string f) => (new FileInfo(f).Length - 44) / 2.0 / 22050;
-        Assert.True(Seconds(Path.Combine(generated.Dir, "music", "theme.wav")) >= 30);
+        Assert.True(Seconds(Path.Combine(generated.Dir, "music", "theme.wav")) >= 120);
+        Assert.InRange(Seconds(Path.Combine(generated.Dir, "music", "boss.wav")), 30, 60);
         Assert.True(Seconds(Path.Combine(generated.Dir, "sounds", "footstep.wav")) < 0.2);
     }
 

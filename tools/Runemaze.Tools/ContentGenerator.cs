@@ -47,6 +47,7 @@ public static class ContentGenerator
         var music = Path.Combine(contentDir, "music");
         Directory.CreateDirectory(music);
         File.WriteAllBytes(Path.Combine(music, "theme.wav"), WavEncoder.Encode(ThemeMusic.Render()));
+        File.WriteAllBytes(Path.Combine(music, "boss.wav"), WavEncoder.Encode(BossMusic.Render()));
     }
 
     public static IReadOnlyDictionary<string, Func<float[]>> Sounds() => new Dictionary<string, Func<float[]>>
@@ -61,6 +62,16 @@ public static class ContentGenerator
         ["altar"] = WorldSounds.Altar,
         ["lava"] = WorldSounds.Lava,
         ["buy"] = UiSounds.Buy,
+        ["move"] = UiSounds.Move,
+        ["refused"] = AlertSounds.Refused,
+        ["spotted"] = AlertSounds.Spotted,
+        ["rage"] = AlertSounds.Rage,
+        ["lava-warning"] = AlertSounds.LavaWarning,
+        ["last-crystal"] = JingleSounds.LastCrystal,
+        ["victory"] = JingleSounds.Victory,
+        ["game-over"] = JingleSounds.GameOver,
+        ["ability"] = AbilitySounds.Used,
+        ["ability-end"] = AbilitySounds.Ended,
     };
 
     private static void WriteSounds(string dir)

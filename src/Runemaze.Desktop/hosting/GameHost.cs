@@ -9,7 +9,8 @@ namespace Runemaze.Desktop;
 
 /// <summary>
 /// The window: owns one world, feeds it the devices and the window size, ticks it once a frame with
-/// the real frame time and draws it (world pass, then the UI pass). F11 or Alt+Enter switch fullscreen.
+/// the real frame time and draws it (world pass, then the UI pass). The Fullscreen action (F11) or
+/// Alt+Enter switch fullscreen; the Cost overlay action (F3) shows what a frame costs.
 /// </summary>
 internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
 {
@@ -264,18 +265,31 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
             _world.Screen.Set(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
-    // The switch is the host's own, so it is handed to the recording as what it decided.
+    // The switch is the host's own, so it is handed to the recording as what it decided. The keys are
+    // the player's bindings, read before the frame: the world never sees these actions.
     private RecordingFormat.HostActions HandleFullscreenKeys(in KeyboardState keys)
     {
+        ControlBindings bindings = _world.Input.Bindings;
         bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        bool f11 = keys.IsKeyDown(Keys.F11) && !_previousKeys.IsKeyDown(Keys.F11);
-        if (keys.IsKeyDown(Keys.F3) && !_previousKeys.IsKeyDown(Keys.F3))
+        bool fullscreen = PressedNow(keys, bindings, GameAction.Fullscreen);
+        if (PressedNow(keys, bindings, GameAction.CostOverlay))
             Overlay.Toggle();
         bool altEnter = alt && keys.IsKeyDown(Keys.Enter) && !_previousKeys.IsKeyDown(Keys.Enter);
         _previousKeys = keys;
-        if (!f11 && !altEnter)
+        if (!fullscreen && !altEnter)
             return RecordingFormat.HostActions.None;
         return RecordingFormat.HostActions.FullscreenSet | (IsFullscreen ? RecordingFormat.HostActions.None : RecordingFormat.HostActions.FullscreenOn);
+    }
+
+    private bool PressedNow(in KeyboardState keys, ControlBindings bindings, GameAction action)
+    {
+        for (int slot = 0; slot < ControlBindings.KeySlots; slot++)
+        {
+            Keys device = KeyMap.DeviceKey(bindings.KeyAt(action, slot));
+            if (device != Keys.None && keys.IsKeyDown(device) && !_previousKeys.IsKeyDown(device))
+                return true;
+        }
+        return false;
     }
 
     // Reported once per change, so a recording replays the pause a lost focus brings. A screenshot

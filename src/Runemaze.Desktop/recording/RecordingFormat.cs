@@ -10,7 +10,15 @@ internal static class RecordingFormat
 {
     public static ReadOnlySpan<byte> Magic => "RUNEMAZE RECORDING\n"u8;
 
-    public const ushort FormatNumber = 1;
+    /// <summary>
+    /// The format written now. Format 1 came before screens took presses: the keys and pad still
+    /// steered the player under an open screen, and its replays play that way.
+    /// </summary>
+    public const ushort FormatNumber = 2;
+
+    public const ushort OldestFormat = 1;
+
+    public const ushort ScreensHoldMovementFrom = 2;
     public const byte FrameTag = 0xF1;
     public const byte EndTag = 0xFE;
     public const int HashBytes = 32;

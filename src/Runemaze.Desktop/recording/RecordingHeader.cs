@@ -15,4 +15,5 @@ internal sealed record RecordingHeader(
     long StartUnixMilliseconds,
     byte[]? Prefs,
     IReadOnlyList<string> ContentOverlays,
+    ushort Format = RecordingFormat.FormatNumber,
     int? EndlessSeed = null);

@@ -77,7 +77,7 @@ internal static class RecordingLaunch
         // Overlay folders are kept whole, so a replay started from another folder reads the same ones.
         var header = new RecordingHeader(CrashReport.Version, options.Seed ?? 0, options.Autoplay, options.Fullscreen, options.WindowGiven,
             options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, [.. options.ContentOverlays.Select(Path.GetFullPath)],
-            options.Endless ? options.EndlessSeed : null);
+            EndlessSeed: options.Endless ? options.EndlessSeed : null);
         try
         {
             if (options.Record is null && File.Exists(path))

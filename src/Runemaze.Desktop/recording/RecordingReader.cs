@@ -5,7 +5,7 @@ namespace Runemaze.Desktop;
 
 /// <summary>
 /// Plays a recording back frame by frame. <see cref="Open"/> reads the whole file once first and
-/// refuses, in one line, a file that is not a recording, comes from another version of the game, was
+/// refuses, in one line, a file that is not a recording, comes from another release of the game, was
 /// cut short or was damaged; only then does play begin, reading one frame at a time. Every count and
 /// length in the file is held to a limit before it is used, so no file costs more than a pass over it.
 /// </summary>
@@ -146,12 +146,12 @@ internal sealed class RecordingReader : IDisposable
         if (!magic.SequenceEqual(RecordingFormat.Magic))
             return (null, $"{path} is not a Runemaze recording");
         ushort format = input.UInt16();
-        if (format != RecordingFormat.FormatNumber)
-            return (null, $"{path} is a recording of another format ({format}); this game reads format {RecordingFormat.FormatNumber}");
+        if (format < RecordingFormat.OldestFormat || format > RecordingFormat.FormatNumber)
+            return (null, $"{path} is a recording of another format ({format}); this game reads formats {RecordingFormat.OldestFormat} to {RecordingFormat.FormatNumber}");
         string? recordedBy = input.Text(RecordingFormat.MaxTextBytes);
         if (recordedBy is null)
             return (null, $"{path} is damaged: its version is not readable");
-        if (recordedBy != version)
+        if (!SameRelease(recordedBy, version))
             return (null, $"{path} was recorded by Runemaze {OneLineText.Of(recordedBy, 80)}; this is {version}, which would not play it the same");
         int seed = input.Int32();
         byte switches = input.Byte();
@@ -177,8 +177,15 @@ internal sealed class RecordingReader : IDisposable
             overlays.Add(overlay);
         }
         int? endless = (switches & 8) != 0 ? input.Int32() : null;
-        return (new RecordingHeader(recordedBy, seed, (switches & 1) != 0, (switches & 2) != 0, (switches & 4) != 0, until.Length == 0 ? null : until, start, prefs, overlays, endless), null);
+        return (new RecordingHeader(recordedBy, seed, (switches & 1) != 0, (switches & 2) != 0, (switches & 4) != 0, until.Length == 0 ? null : until, start, prefs, overlays, format, endless), null);
     }
+
+    // Builds of one release (the version before any "+build") play a recording alike: what changes
+    // how a run plays is a new release or a new format.
+    private static bool SameRelease(string recordedBy, string version) =>
+        string.Equals(Release(recordedBy), Release(version), StringComparison.Ordinal);
+
+    private static string Release(string version) => version.Split('+')[0];
 
     // Null when the frame reads cleanly into the devices; else what is wrong with it.
     private static string? ReadFrame(RecordingInput input, DeviceState devices, out RecordedFrame frame)

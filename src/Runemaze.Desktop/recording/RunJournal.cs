@@ -27,6 +27,7 @@ internal sealed class RunJournal(RunClock clock, RecordingWriter? writer, Record
         {
             if (!Reader.Next(world.Input.Devices, out RecordedFrame frame))
                 return false;
+            world.Input.screensHoldMovement = Reader.Header.Format >= RecordingFormat.ScreensHoldMovementFrom;
             delta = frame.Delta;
             actions = frame.Actions;
             if (frame.Width != world.Screen.Width || frame.Height != world.Screen.Height)

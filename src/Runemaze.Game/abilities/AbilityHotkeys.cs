@@ -3,28 +3,24 @@ using Runemaze.Platform;
 namespace Runemaze.Game;
 
 /// <summary>
-/// Presses the ability buttons from the keyboard (1, 2, 3) and the pad (X, Y, right shoulder), slot
-/// by slot from the left, exactly as a click would. Nothing happens while play is paused or a panel
-/// holds the interface.
+/// Presses the ability buttons by the Ability 1, 2 and 3 actions (1, 2, 3 and the pad's X, Y, RB
+/// unless rebound), slot by slot from the left, exactly as a click would. Nothing happens while play
+/// is paused; a screen open over the HUD keeps the keys.
 /// </summary>
 public sealed class AbilityHotkeys : Component
 {
-    public static readonly string[] KeyLabels = ["1", "2", "3"];
-    public static readonly string[] PadLabels = ["X", "Y", "RB"];
-    private static readonly Key[] Keys = [Key.D1, Key.D2, Key.D3];
-    private static readonly GamepadButton[] Pads = [GamepadButton.X, GamepadButton.Y, GamepadButton.RightShoulder];
+    public static readonly GameAction[] Actions = [GameAction.Ability1, GameAction.Ability2, GameAction.Ability3];
 
     public AbilityUIController bar = null!;
-    public EventSystem? eventSystem;
 
     protected override void OnUpdate()
     {
-        if (World.Time.TimeScale <= 0f || eventSystem?.Scan.TopModal is not null)
+        if (World.Time.TimeScale <= 0f)
             return;
         InputSystem input = World.Input;
-        for (int slot = 0; slot < Keys.Length; slot++)
+        for (int slot = 0; slot < Actions.Length; slot++)
         {
-            if (input.WasPressedThisFrame(Keys[slot]) || input.WasPressedThisFrame(Pads[slot]))
+            if (input.Take(Actions[slot], (int)ScreenOrder.Hud))
                 bar.ButtonInSlot(slot)?.button?.Press();
         }
     }

@@ -45,6 +45,9 @@ public sealed class AbilitySystem : Component
         StartRoutine(DurationalDeativate(ability));
     }
 
+    /// <summary>How many uses are under way (the sounds hear one start and one end by it).</summary>
+    public int UsesUnderWay => _running.Count;
+
     /// <summary>Whether a use of an ability of this kind is under way.</summary>
     public bool IsRunning<T>() where T : AbilityBase
     {

@@ -60,10 +60,13 @@ public sealed class AbilityUIController : Component, ILevelListener
             AbilityButton button = ButtonInSlot(slot)!;
             if (button.GetComponent<UiRectangle>() is { } rect)
                 rect.anchoredPosition = AbilityBarBuilder.SlotPosition(slot, count);
+            // The player's own keys: the bindings as they are now.
+            ControlBindings bindings = World.Input.Bindings;
+            GameAction action = AbilityHotkeys.Actions[slot];
             if (button.keyText is not null)
-                button.keyText.text = AbilityHotkeys.KeyLabels[slot];
+                button.keyText.text = ControlNames.Of(bindings.KeyAt(action, 0));
             if (button.padText is not null)
-                button.padText.text = AbilityHotkeys.PadLabels[slot];
+                button.padText.text = ControlNames.Of(bindings.ButtonOf(action));
         }
     }
 

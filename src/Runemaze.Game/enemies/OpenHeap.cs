@@ -9,8 +9,13 @@ namespace Runemaze.Game;
 /// </summary>
 internal sealed class OpenHeap(int capacity)
 {
-    private const int FieldBits = 21;
-    private const long FieldMask = (1L << FieldBits) - 1;
+    // Widths that hold every value a search can make on a grid the search space accepts (at most
+    // 2^18 nodes, border included): an order below the node count, an hCost of at most 10 per row
+    // and column, an FCost of at most that plus 10 per node. 18 + 22 + 23 bits fill a long's 63.
+    public const int OrderBits = 18;
+    public const int HBits = 22;
+    public const int FBits = 23;
+    private const long OrderMask = (1L << OrderBits) - 1;
 
     private struct Entry
     {
@@ -27,10 +32,10 @@ internal sealed class OpenHeap(int capacity)
     public void Clear() => _count = 0;
 
     public static long Key(int fCost, int hCost, int order) =>
-        ((long)fCost << (2 * FieldBits)) | ((long)hCost << FieldBits) | (order & FieldMask);
+        ((long)fCost << (HBits + OrderBits)) | ((long)hCost << OrderBits) | (order & OrderMask);
 
     /// <summary>The order of first insertion a key was made with.</summary>
-    public static int OrderOf(long key) => (int)(key & FieldMask);
+    public static int OrderOf(long key) => (int)(key & OrderMask);
 
     public void Push(int node, long key)
     {

@@ -10,8 +10,9 @@ namespace Runemaze.Game;
 /// </summary>
 internal sealed class SearchSpace
 {
-    // Three fields of 21 bits each make the open set's key; a grid is far smaller than that allows.
-    public const int MaxNodes = 1 << 20;
+    // The open set's key has room for the costs of a grid this large (a 510 x 510 map); the
+    // largest the game makes is far smaller.
+    public const int MaxNodes = 1 << OpenHeap.OrderBits;
 
     public readonly Node2D[,] Source;
     public readonly Node2D?[] Nodes;

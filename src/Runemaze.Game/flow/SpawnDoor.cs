@@ -12,6 +12,9 @@ public sealed class SpawnDoor : Component
 
     internal bool IsOpened => isOpened;
 
+    /// <summary>True once the start trigger has shut it behind the player (a door starts neither open nor shut).</summary>
+    internal bool IsShut { get; private set; }
+
     /// <summary>Only the look changes: a closed door's cell stays out of the register until the next level start.</summary>
     public void OpenDoor()
     {
@@ -24,6 +27,7 @@ public sealed class SpawnDoor : Component
     {
         SpriteRenderer renderer = Renderer();
         isOpened = false;
+        IsShut = true;
         renderer.sprite = closedSprite;
         LiveGrid.Map.RemoveMovableTile(Entity.Position2D);
     }

@@ -48,6 +48,7 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
         root.AddComponent<UiRectangle>().StretchToParent();
         root.AddComponent<Image>().color = Backdrop;
         root.AddComponent<Panel>().modal = true;
+        ScreenLayers.Layer(root, ScreenOrder.EndPanel);
         T manager = root.AddComponent<T>();
 
         Entity entity = world.CreateEntity("Frame", root);

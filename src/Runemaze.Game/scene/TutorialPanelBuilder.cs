@@ -51,6 +51,7 @@ internal sealed class TutorialPanelBuilder(SpriteAtlas atlas)
         Entity dialog = world.CreateEntity("Dialog panel", root);
         dialog.AddComponent<UiRectangle>().StretchToParent();
         dialog.AddComponent<Panel>().modal = true;
+        ScreenLayers.Layer(dialog, ScreenOrder.TutorialDialog);
         Entity frame = world.CreateEntity("Frame", dialog);
         frame.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 0f), new Vec2(0.5f, 0f), new Vec2(0f, DialogBottom), DialogSize);
         Image frameImage = frame.AddComponent<Image>();

@@ -36,6 +36,7 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
         root.AddComponent<UiRectangle>().StretchToParent();
         root.AddComponent<Image>().color = Backdrop;
         root.AddComponent<Panel>().modal = true;
+        ScreenLayers.Layer(root, ScreenOrder.Store);
 
         Entity frame = Child(root, "Frame");
         frame.AddComponent<UiRectangle>().Place(Middle, Middle, Vec2.Zero, FrameSize);

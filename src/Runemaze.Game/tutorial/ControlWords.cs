@@ -6,7 +6,8 @@ namespace Runemaze.Game;
 
 /// <summary>
 /// Fills a tutorial text's "{name}" places with the words for that control on the device the player
-/// used last ("the arrow keys", "the D-pad", "drag on the maze"). A name with no words is left as written.
+/// used last ("the arrow keys", "the D-pad", "drag on the maze"). A control tied to a game action
+/// names the player's bindings as they are now. A name with no words is left as written.
 /// </summary>
 public sealed class ControlWords
 {
@@ -17,9 +18,14 @@ public sealed class ControlWords
     // player switches hands, and the tutorial level may be played again.
     private readonly Dictionary<(string Text, InputDevice Device), string> _rendered = [];
 
-    public ControlWords(IEnumerable<ControlWordsData> controls)
+    private readonly ControlBindings? _bindings;
+    private int _renderedFor;
+
+    public ControlWords(IEnumerable<ControlWordsData> controls, ControlBindings? bindings = null)
     {
         ArgumentNullException.ThrowIfNull(controls);
+        _bindings = bindings;
+        _renderedFor = bindings?.Version ?? 0;
         foreach (ControlWordsData control in controls)
             _byName.TryAdd(control.name, control);
     }
@@ -44,6 +50,12 @@ public sealed class ControlWords
         // Without words every place stays as written (and the shared empty set stays untouched).
         if (_byName.Count == 0 || !text.Contains('{', StringComparison.Ordinal))
             return text;
+        // Rebound keys make every text again.
+        if (_bindings is not null && _bindings.Version != _renderedFor)
+        {
+            _rendered.Clear();
+            _renderedFor = _bindings.Version;
+        }
         if (_rendered.TryGetValue((text, device), out string? known))
             return known;
         string filled = Fill(text, device);
@@ -67,7 +79,7 @@ public sealed class ControlWords
             built.Append(text, at, open - at);
             string name = text[(open + 1)..close];
             if (_byName.TryGetValue(name, out ControlWordsData? words))
-                built.Append(Words(words, device));
+                built.Append(Words(words, device, _bindings ?? DefaultBindings));
             else
                 built.Append(text, open, close - open + 1);
             at = close + 1;
@@ -76,13 +88,24 @@ public sealed class ControlWords
         return built.ToString();
     }
 
-    private static string Words(ControlWordsData words, InputDevice device) => device switch
+    private static readonly ControlBindings DefaultBindings = new();
+
+    private static string Words(ControlWordsData words, InputDevice device, ControlBindings bindings) => device switch
     {
-        InputDevice.Gamepad => words.gamepad,
+        InputDevice.Gamepad => words.gamepad ?? ActionWords(words.action, bindings, pad: true),
         InputDevice.Mouse => words.mouse,
         InputDevice.Touch => words.touch,
-        _ => words.keyboard,
+        _ => words.keyboard ?? ActionWords(words.action, bindings, pad: false),
     };
+
+    private static string ActionWords(string? action, ControlBindings bindings, bool pad)
+    {
+        if (action == ControlWordsData.MoveAction)
+            return pad ? BindingWords.MoveButtons(bindings) : BindingWords.MoveKeys(bindings);
+        if (action is not null && GameActions.FromId(action) is { } named)
+            return pad ? BindingWords.PressButton(bindings, named) : BindingWords.PressKey(bindings, named);
+        return "";
+    }
 
     // A place is a run of letters, digits and dashes between braces; a lone brace is plain text.
     private static bool Next(string text, int from, out int open, out int close)

@@ -3,12 +3,14 @@ using Runemaze.Platform;
 namespace Runemaze.Game;
 
 /// <summary>
-/// The pause menu over a stopped game: Esc, the pad's Start or the HUD's gear open it, and so does the
-/// window losing its focus, so the game waits for the player's return, over a tutorial dialog too. Over
-/// the store or an end panel Esc stays theirs; Start and the gear still pause. It offers Resume, Settings and
-/// Quit; Quit asks once more before it ends the game. Esc or B backs out one level (the question, then
-/// the menu); Start resumes from anywhere. The settings screen opened from it takes its place and gives
-/// it back when closed. Play is given back on Resume exactly as it was found.
+/// The pause menu over a stopped game: Back over play (Esc), Pause (P, the pad's Start) or the HUD's
+/// gear open it, and so does the window losing its focus, so the game waits for the player's return,
+/// over a tutorial dialog too. Over the store or an end panel Back stays theirs; Pause and the gear
+/// still pause. It offers Resume, Settings and Quit; Quit asks once more before it ends the game. Back
+/// backs out one level (the question, then the menu); Pause resumes from anywhere. The settings screen
+/// opened from it takes its place and gives it back when closed. Play is given back on Resume exactly
+/// as it was found. Its press layer moves with it: the menu's place, the question's, or (while the
+/// settings stand in for it) one that keeps only Pause, so Start still resumes.
 /// </summary>
 public sealed class PauseMenu : Component
 {
@@ -17,11 +19,8 @@ public sealed class PauseMenu : Component
     public SettingsScreen? settings;
     public GameManager? gameManager;
 
-    /// <summary>The HUD's event system: while one of its modal panels is up (the store, an end panel), Esc is that panel's.</summary>
-    public EventSystem? eventSystem;
-
-    /// <summary>The tutorial's dialog: modal, but with no Esc of its own, so Esc pauses over it.</summary>
-    public Entity? tutorialDialog;
+    /// <summary>The menu's place in the order presses go down; it claims nothing while the game runs.</summary>
+    public PressLayer layer = null!;
 
     /// <summary>Whether the window losing its focus opens the menu.</summary>
     public bool pauseOnFocusLoss = true;
@@ -36,7 +35,6 @@ public sealed class PauseMenu : Component
     public VisualElement? confirm;
 
     private readonly PlayHold _hold = new();
-    private long _changedInFrame = -1;
     private bool _hadFocus = true;
     private Label? _resume;
     private Label? _settingsEntry;
@@ -75,29 +73,33 @@ public sealed class PauseMenu : Component
         bool settingsOpen = settings is { IsOpen: true };
         if (gearButton is not null && gearButton.ActiveSelf == (IsPaused || settingsOpen))
             gearButton.SetActive(!IsPaused && !settingsOpen);
-        // A press that already opened or closed a screen this frame does nothing more.
+        // Back itself comes through the screen's panel while the menu shows.
         InputSystem input = World.Input;
-        bool spent = _changedInFrame == World.Time.FrameCount;
-        bool start = !spent && input.WasPressedThisFrame(GamepadButton.Start);
-        bool escape = !spent && input.WasPressedThisFrame(Key.Escape) && EscapeIsOurs();
         if (IsPaused)
         {
-            if (start)
+            if (input.Take(GameAction.Pause, layer.rank))
                 Resume();
         }
-        else if (settingsOpen)
-        {
-            if (start)
-                settings!.Close();
-        }
-        else if ((focusLost && pauseOnFocusLoss) || start || escape)
+        else if ((focusLost && pauseOnFocusLoss && !settingsOpen)
+            || input.Take(GameAction.Pause, (int)ScreenOrder.Hud) || input.Take(GameAction.Back, (int)ScreenOrder.Hud))
         {
             Open();
         }
+        UpdateLayer();
     }
 
-    private bool EscapeIsOurs() =>
-        eventSystem?.Scan.TopModal is not { } top || (tutorialDialog is not null && top.Entity == tutorialDialog);
+    private void UpdateLayer()
+    {
+        ScreenOrder place = IsAsking ? ScreenOrder.Question : ScreenOrder.PauseMenu;
+        ActionSet claims = !IsPaused ? ActionSet.None
+            : IsShown ? ScreenLayers.Claims(place)
+            : ScreenLayers.PauseOnly;
+        if (layer.rank != (int)place || layer.claims != claims)
+        {
+            layer.rank = (int)place;
+            layer.claims = claims;
+        }
+    }
 
     public void Open()
     {
@@ -106,6 +108,7 @@ public sealed class PauseMenu : Component
         _hold.Take(World, gameManager);
         IsPaused = true;
         Show(_resume);
+        UpdateLayer();
     }
 
     public void Resume()
@@ -117,7 +120,7 @@ public sealed class PauseMenu : Component
         settings?.Close();
         Hide();
         _hold.GiveBack(World, gameManager);
-        _changedInFrame = World.Time.FrameCount;
+        UpdateLayer();
     }
 
     /// <summary>Esc or B: from the question back to the menu, from the menu back to the game.</summary>
@@ -138,7 +141,7 @@ public sealed class PauseMenu : Component
         menu?.RemoveFromHierarchy();
         screen.panel.visualTree.Add(confirm);
         screen.panel.Focus(_stay);
-        _changedInFrame = World.Time.FrameCount;
+        UpdateLayer();
     }
 
     public void Quit() => World.Lifetime.RequestQuit();
@@ -151,7 +154,7 @@ public sealed class PauseMenu : Component
         if (menu is not null && menu.parent is null)
             screen.panel.visualTree.Add(menu);
         screen.panel.Focus(_resume);
-        _changedInFrame = World.Time.FrameCount;
+        UpdateLayer();
     }
 
     private void Show(Label? focus)
@@ -178,14 +181,14 @@ public sealed class PauseMenu : Component
             return;
         screen?.Entity.SetActive(false);
         backdrop?.SetActive(false);
+        UpdateLayer();
     }
 
-    // Back from the settings: the menu again with Settings chosen, or, when the settings were opened
-    // straight from play, nothing but the note that this frame's press is spent.
+    // Back from the settings: the menu again with Settings chosen (when they were opened from it).
     private void ComeBack()
     {
-        _changedInFrame = World.Time.FrameCount;
         if (IsPaused)
             Show(_settingsEntry);
+        UpdateLayer();
     }
 }

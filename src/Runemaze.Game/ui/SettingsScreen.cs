@@ -3,8 +3,9 @@ using Runemaze.Platform;
 namespace Runemaze.Game;
 
 /// <summary>
-/// Opens and closes the settings document over a paused game: F1 or the pause menu's Settings entry
-/// open it; F1, Esc, the pad's B or its Back entry close it. While it is open a dimmed modal backdrop
+/// Opens and closes the settings document over a paused game: the Settings action (F1) or the pause
+/// menu's Settings entry open it; Settings, Back (Esc, the pad's B), Pause (the pad's Start) or its
+/// Back entry close it. While it is open a dimmed modal backdrop
 /// keeps every press off the HUD, the panels and the on-screen stick, and the time scale is 0; closing
 /// gives play back as it was found.
 /// </summary>
@@ -32,12 +33,16 @@ public sealed class SettingsScreen : Component
 
     protected override void OnUpdate()
     {
-        if (!World.Input.WasPressedThisFrame(Key.F1))
-            return;
-        if (IsOpen)
+        InputSystem input = World.Input;
+        if (!IsOpen)
+        {
+            if (input.Take(GameAction.Settings, (int)ScreenOrder.Hud))
+                Open();
+        }
+        else if (input.Take(GameAction.Settings, (int)ScreenOrder.Settings) || input.Take(GameAction.Pause, (int)ScreenOrder.Settings))
+        {
             Close();
-        else
-            Open();
+        }
     }
 
     public void Open()

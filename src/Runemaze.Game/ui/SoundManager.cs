@@ -13,6 +13,9 @@ public sealed class SoundManager : Component
     public SoundSource death = null!;
     public SoundSource windowOpen = null!;
 
+    /// <summary>The game's other effects (pickups, alarms, jingles, menus); the sound switch mutes them with the three above.</summary>
+    public List<SoundSource> cueSourceList = [];
+
     /// <summary>The live sound manager of the world whose code is running; the last one its scene creates wins.</summary>
     public static SoundManager? self => World.Running?.Singletons.Get<SoundManager>();
 
@@ -32,6 +35,8 @@ public sealed class SoundManager : Component
         footstep.mute = state;
         death.mute = state;
         windowOpen.mute = state;
+        foreach (SoundSource source in cueSourceList)
+            source.mute = state;
     }
 
     /// <summary>Starts a step sound unless one is still sounding, so a call every frame gives steps that neither overlap nor queue.</summary>

@@ -34,9 +34,10 @@ public sealed class HeadlessRunner(World world, float delta = 1f / 60f)
         Step();
     }
 
-    /// <summary>Holds pad buttons for one frame, then lets them go for one.</summary>
+    /// <summary>Holds pad buttons for one frame, then lets them go for one (a pad is connected from then on).</summary>
     public void TapPad(GamepadButton buttons)
     {
+        Devices.gamepadConnected = true;
         Devices.gamepadButtons |= buttons;
         Step();
         Devices.gamepadButtons &= ~buttons;

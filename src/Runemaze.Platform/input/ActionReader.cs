@@ -13,6 +13,9 @@ public sealed class ActionReader : Component
 
     public InputAction Move { get; }
 
+    /// <summary>Where the reader sits in the order presses go down; a screen above it that claims the moves keeps the keys and pad from it.</summary>
+    public int pressRank;
+
     public InputAction? FindAction(string name) =>
         string.Equals(name, MoveName, StringComparison.Ordinal) ? Move : null;
 

@@ -15,14 +15,4 @@ public static class AxisDirection
             return ax >= DeadZone ? new Vec2(MathF.Sign(value.X), 0f) : Vec2.Zero;
         return ay >= DeadZone ? new Vec2(0f, MathF.Sign(value.Y)) : Vec2.Zero;
     }
-
-    /// <summary>The direction a movement key stands for, or zero for any other key.</summary>
-    public static Vec2 OfKey(Key key) => key switch
-    {
-        Key.Up or Key.W => new Vec2(0f, 1f),
-        Key.Down or Key.S => new Vec2(0f, -1f),
-        Key.Left or Key.A => new Vec2(-1f, 0f),
-        Key.Right or Key.D => new Vec2(1f, 0f),
-        _ => Vec2.Zero,
-    };
 }

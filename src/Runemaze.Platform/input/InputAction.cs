@@ -3,8 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Runemaze.Platform;
 
 /// <summary>
-/// A two-axis steering action. It listens to the arrow and WASD keys, the gamepad's D-pad and left
-/// stick, and the virtual controls named in <see cref="controlPaths"/>. Its value is always (0, 0)
+/// A two-axis steering action. It listens to the keys and pad buttons bound to the four moves, the
+/// gamepad's left stick, and the virtual controls named in <see cref="controlPaths"/>. Its value is always (0, 0)
 /// or a unit axis vector: of the sources that are not centred, the one that changed most recently
 /// wins, so a key pressed while the stick is held takes over and releasing it hands back to the stick.
 /// </summary>
@@ -30,7 +30,10 @@ public sealed class InputAction
         if (!_owner.IsActiveAndEnabled)
             return Vec2.Zero;
         InputSystem input = _owner.World.Input;
-        DirectionSource? winner = Newer(Newer(Newer(null, input.Keyboard), input.DPad), input.LeftStick);
+        DirectionSource? winner = null;
+        // A screen open over the reader keeps the keys and the pad: a press on it never walks the player.
+        if (!input.screensHoldMovement || !input.ClaimedAbove(GameAction.MoveUp, _owner.pressRank))
+            winner = Newer(Newer(Newer(null, input.Keyboard), input.DPad), input.LeftStick);
         foreach (VirtualControl control in input.VirtualControls)
         {
             if (IsBound(control.Path))

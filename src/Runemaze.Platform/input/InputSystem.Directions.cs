@@ -1,13 +1,8 @@
 namespace Runemaze.Platform;
 
-// The directions of keys, D-pad, left stick and virtual controls, each kept with the moment it last changed.
+// The directions of the move keys, the pad's move buttons (the D-pad unless rebound), left stick and virtual controls, each kept with the moment it last changed.
 public sealed partial class InputSystem
 {
-    private static readonly GamepadButton[] DPadButtons =
-        [GamepadButton.DPadUp, GamepadButton.DPadDown, GamepadButton.DPadLeft, GamepadButton.DPadRight];
-
-    private static readonly Vec2[] DPadDirections = [new(0f, 1f), new(0f, -1f), new(-1f, 0f), new(1f, 0f)];
-
     private readonly long[] _dpadPressedAt = new long[4];
     private readonly List<VirtualControl> _virtualControls = [];
 
@@ -48,30 +43,35 @@ public sealed partial class InputSystem
         LeftStick.Set(Devices.gamepadConnected ? AxisDirection.Quantise(Devices.leftStick) : Vec2.Zero, this);
     }
 
-    // Of several movement keys held, the one pressed last steers.
+    /// <summary>The direction <paramref name="key"/> steers in by the player's bindings, or zero.</summary>
+    public Vec2 DirectionOf(Key key) => Bindings.Holder(key) is { } action ? GameActions.Direction(action) : Vec2.Zero;
+
+    // Of several move keys held, the one pressed last steers.
     private Vec2 LastPressedKeyDirection()
     {
         List<Key> held = Devices.keysHeld;
         for (int i = held.Count - 1; i >= 0; i--)
         {
-            Vec2 direction = AxisDirection.OfKey(held[i]);
+            Vec2 direction = DirectionOf(held[i]);
             if (direction != Vec2.Zero)
                 return direction;
         }
         return Vec2.Zero;
     }
 
-    // The device reports D-pad buttons without order, so the order of pressing is kept here.
+    // The device reports its buttons without order, so the order of pressing is kept here.
     private Vec2 LastPressedDPadDirection()
     {
+        GameAction[] moves = GameActions.Moves;
         int newest = -1;
-        for (int i = 0; i < DPadButtons.Length; i++)
+        for (int i = 0; i < moves.Length; i++)
         {
-            if (WasPressedThisFrame(DPadButtons[i]))
+            GamepadButton button = Bindings.ButtonOf(moves[i]);
+            if (WasPressedThisFrame(button))
                 _dpadPressedAt[i] = NextChangeStamp();
-            if (IsHeld(DPadButtons[i]) && (newest < 0 || _dpadPressedAt[i] > _dpadPressedAt[newest]))
+            if (IsHeld(button) && (newest < 0 || _dpadPressedAt[i] > _dpadPressedAt[newest]))
                 newest = i;
         }
-        return newest < 0 ? Vec2.Zero : DPadDirections[newest];
+        return newest < 0 ? Vec2.Zero : GameActions.Direction(moves[newest]);
     }
 }

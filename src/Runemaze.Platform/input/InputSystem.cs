@@ -26,6 +26,7 @@ public sealed partial class InputSystem
     {
         UpdateKeys();
         UpdateGamepadButtons();
+        BeginActions();
         UpdateDirections();
         UpdateLastDevice();
     }

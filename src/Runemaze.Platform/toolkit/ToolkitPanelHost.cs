@@ -3,8 +3,8 @@ namespace Runemaze.Platform;
 /// <summary>
 /// Shows a <see cref="ToolkitPanel"/> over the screen while its entity is active, and feeds it the
 /// devices each frame: pointer presses and releases (mouse or touch), keys to the focused element,
-/// Up/Down/W/S, Tab and the D-pad to move the focus, Enter, Space or the pad's A to submit, and
-/// Escape or the pad's B to go back. The
+/// the up and down moves and Next (Tab) to move the focus, Confirm to submit and Back to go back,
+/// asked for at the rank of the <see cref="PressLayer"/> on its entity (the top without one). The
 /// panel is laid out at <see cref="referenceResolution"/> units scaled to fit the screen, like a canvas.
 /// It reads no clock, so it works while the game is paused.
 /// </summary>
@@ -49,23 +49,48 @@ public sealed class ToolkitPanelHost : Component
         if (World.Time.FrameCount == _shownInFrame)
             return;
         ReadPointers(input.Devices);
+        int rank = PressRank;
+        // A screen open over this one keeps the keyboard from it.
+        if (input.ClaimedAbove(GameAction.Confirm, rank))
+        {
+            Layout();
+            return;
+        }
+        if (KeyListener is { } listener)
+        {
+            // A screen waiting for a key to bind hears the next one, whatever it is bound to.
+            foreach (Key key in AllKeys)
+            {
+                if (key != Key.None && input.FreshKey(key) && listener(key))
+                    return;
+            }
+        }
         foreach (Key key in AllKeys)
         {
-            if (key != Key.None && input.WasPressedThisFrame(key))
+            if (key != Key.None && input.FreshKey(key))
                 panel.KeyDown(key);
         }
-        if (Pressed(input, Key.Up, GamepadButton.DPadUp) || input.WasPressedThisFrame(Key.W))
+        if (input.Take(GameAction.MoveUp, rank))
             panel.FocusNext(-1);
-        if (Pressed(input, Key.Down, GamepadButton.DPadDown) || input.WasPressedThisFrame(Key.S))
+        if (input.Take(GameAction.MoveDown, rank))
             panel.FocusNext(1);
-        if (input.WasPressedThisFrame(Key.Tab))
+        if (input.Take(GameAction.Next, rank))
             panel.FocusNext(input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift) ? -1 : 1);
-        if (Pressed(input, Key.Enter, GamepadButton.A) || input.WasPressedThisFrame(Key.Space))
+        if (input.Take(GameAction.Confirm, rank))
             panel.Submit();
-        if (Pressed(input, Key.Escape, GamepadButton.B))
+        if (input.Take(GameAction.Back, rank))
             Cancelled?.Invoke();
         Layout();
     }
+
+    /// <summary>Where this screen sits in the order presses go down: its entity's press layer, else the top.</summary>
+    public int PressRank => (layer ?? GetComponent<PressLayer>()) is { } found ? found.rank : int.MaxValue;
+
+    /// <summary>The layer this screen asks at when it is not on the screen's own entity (a menu that moves its place).</summary>
+    public PressLayer? layer;
+
+    /// <summary>While set, hears each fresh key before anything else; returning true spends the frame's keys.</summary>
+    public Func<Key, bool>? KeyListener { get; set; }
 
     /// <summary>Restyles and lays the panel out for the current screen.</summary>
     public void Layout() => panel.Update(new Vec2(World.Screen.Width, World.Screen.Height) / Scale);
@@ -87,7 +112,4 @@ public sealed class ToolkitPanelHost : Component
             }
         }
     }
-
-    private static bool Pressed(InputSystem input, Key key, GamepadButton button) =>
-        input.WasPressedThisFrame(key) || input.WasPressedThisFrame(button);
 }

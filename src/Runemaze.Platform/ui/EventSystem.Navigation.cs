@@ -1,15 +1,14 @@
 namespace Runemaze.Platform;
 
-// Keyboard and gamepad: arrows, WASD, the D-pad and the left stick move the focus to the nearest
-// selectable in that direction (held, they repeat); Tab and Shift+Tab cycle in hierarchy order;
-// Enter, Space and the pad's A button submit. While a modal panel is open only its selectables
-// take part, and one of them holds the focus.
+// Keyboard and gamepad, by the player's bindings: the four moves and the left stick move the focus
+// to the nearest selectable in that direction (held, they repeat); Next (Tab) and Shift+Next cycle
+// in hierarchy order; Confirm submits. While a modal panel is open only its selectables take part,
+// and one of them holds the focus. The presses are asked for at the rank of the top modal panel's
+// press layer, so a screen open over it keeps them.
 public sealed partial class EventSystem
 {
     private const float StickThreshold = 0.5f;
 
-    private readonly List<Key> _keysBefore = [];
-    private GamepadButton _padBefore;
     private NavDirection? _heldDirection;
     private float _repeatTimer;
     // Made once: a method group passed on makes a new delegate each time, and a held arrow repeats.
@@ -27,19 +26,22 @@ public sealed partial class EventSystem
 
     private void UpdateNavigation()
     {
-        DeviceState devices = World.Input.Devices;
+        InputSystem input = World.Input;
         DropFocusOutOfReach();
-        NavDirection? direction = HeldDirection(devices);
+        int rank = PressRank();
+        NavDirection? direction = input.ClaimedAbove(GameAction.MoveUp, rank) ? null : HeldDirection(input);
         if (DirectionFires(direction))
             Navigate(direction!.Value);
-        if (WasPressed(devices, Key.Tab, GamepadButton.None))
-            Cycle(IsHeld(devices, Key.LeftShift) || IsHeld(devices, Key.RightShift) ? -1 : 1);
-        if (WasPressed(devices, Key.Enter, GamepadButton.A) || WasPressed(devices, Key.Space, GamepadButton.None))
+        // Only presses that have something to act on are spent.
+        if (!navigateWithoutModal && Scan.TopModal is null)
+            return;
+        if (input.Take(GameAction.Next, rank))
+            Cycle(input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift) ? -1 : 1);
+        if (input.Take(GameAction.Confirm, rank))
             Submit();
-        _keysBefore.Clear();
-        _keysBefore.AddRange(devices.keysHeld);
-        _padBefore = devices.gamepadButtons;
     }
+
+    private int PressRank() => Scan.TopModal?.Entity.GetComponent<PressLayer>() is { } layer ? layer.rank : 0;
 
     private bool CanFocus(Selectable s) =>
         s.IsInteractable && Scan.InsideModal(s.Entity) && (navigateWithoutModal || Scan.TopModal is not null);
@@ -82,7 +84,10 @@ public sealed partial class EventSystem
             return;
         Selectable? next = SpatialNavigation.Nearest(_focused, direction, Scan.Selectables, _canFocus ??= CanFocus);
         if (next is not null)
+        {
             SetFocus(next);
+            focusMoved.Invoke(next);
+        }
     }
 
     private void Cycle(int step)
@@ -97,6 +102,7 @@ public sealed partial class EventSystem
             if (CanFocus(candidate))
             {
                 SetFocus(candidate);
+                focusMoved.Invoke(candidate);
                 return;
             }
         }
@@ -107,7 +113,10 @@ public sealed partial class EventSystem
         if (!TakeFocus())
             return;
         if (_focused is ISubmitHandler handler)
+        {
+            pressed.Invoke(_focused);
             handler.OnSubmit();
+        }
     }
 
     // Any key shows the focus. With nothing focused it lands on the first selectable and the
@@ -135,25 +144,21 @@ public sealed partial class EventSystem
         return null;
     }
 
-    private static NavDirection? HeldDirection(DeviceState devices)
+    private static NavDirection? HeldDirection(InputSystem input)
     {
-        // The most recently pressed direction key wins.
-        List<Key> keys = devices.keysHeld;
+        // The most recently pressed move key wins, then the pad's move buttons, then the stick.
+        List<Key> keys = input.Devices.keysHeld;
         for (int i = keys.Count - 1; i >= 0; i--)
         {
-            if (DirectionOf(keys[i]) is { } fromKey)
+            if (DirectionOf(input.DirectionOf(keys[i])) is { } fromKey)
                 return fromKey;
         }
-        GamepadButton pad = devices.gamepadButtons;
-        if ((pad & GamepadButton.DPadUp) != 0)
-            return NavDirection.Up;
-        if ((pad & GamepadButton.DPadDown) != 0)
-            return NavDirection.Down;
-        if ((pad & GamepadButton.DPadLeft) != 0)
-            return NavDirection.Left;
-        if ((pad & GamepadButton.DPadRight) != 0)
-            return NavDirection.Right;
-        Vec2 stick = devices.leftStick;
+        foreach (GameAction move in GameActions.Moves)
+        {
+            if (input.IsHeld(input.Bindings.ButtonOf(move)))
+                return DirectionOf(GameActions.Direction(move));
+        }
+        Vec2 stick = input.Devices.gamepadConnected ? input.Devices.leftStick : Vec2.Zero;
         if (MathF.Max(MathF.Abs(stick.X), MathF.Abs(stick.Y)) < StickThreshold)
             return null;
         if (MathF.Abs(stick.X) > MathF.Abs(stick.Y))
@@ -161,21 +166,10 @@ public sealed partial class EventSystem
         return stick.Y < 0f ? NavDirection.Down : NavDirection.Up;
     }
 
-    private static NavDirection? DirectionOf(Key key) => key switch
-    {
-        Key.Up or Key.W => NavDirection.Up,
-        Key.Down or Key.S => NavDirection.Down,
-        Key.Left or Key.A => NavDirection.Left,
-        Key.Right or Key.D => NavDirection.Right,
-        _ => null,
-    };
-
-    private static bool IsHeld(DeviceState devices, Key key) => devices.keysHeld.Contains(key);
-
-    private bool WasPressed(DeviceState devices, Key key, GamepadButton button)
-    {
-        bool keyNow = key != Key.None && devices.keysHeld.Contains(key) && !_keysBefore.Contains(key);
-        bool padNow = button != GamepadButton.None && (devices.gamepadButtons & button) != 0 && (_padBefore & button) == 0;
-        return keyNow || padNow;
-    }
+    private static NavDirection? DirectionOf(Vec2 direction) =>
+        direction.Y > 0f ? NavDirection.Up
+        : direction.Y < 0f ? NavDirection.Down
+        : direction.X < 0f ? NavDirection.Left
+        : direction.X > 0f ? NavDirection.Right
+        : null;
 }

@@ -111,7 +111,7 @@ public sealed partial class EventSystem
             track.dragHandler!.OnDrag(track.info);
     }
 
-    private static void Release(PointerTrack track, Entity? over)
+    private void Release(PointerTrack track, Entity? over)
     {
         PointerInfo info = track.info;
         track.pressed = false;
@@ -123,7 +123,11 @@ public sealed partial class EventSystem
             dragUp.OnPointerUp(info);
         IPointerClickHandler? click = track.clickHandler;
         if (click is not null && IsLive(click) && FindHandler<IPointerClickHandler>(over) == click)
+        {
+            if (click is Selectable pressedOne)
+                pressed.Invoke(pressedOne);
             click.OnPointerClick(info);
+        }
         track.ReleaseHandlers();
     }
 

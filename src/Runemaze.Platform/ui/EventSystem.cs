@@ -14,6 +14,15 @@ public sealed partial class EventSystem : Component
 
     public UiTreeScan Scan { get; } = new();
 
+    /// <summary>The focus went to another selectable by a key or the pad (the sounds of the menus listen).</summary>
+    public readonly EventHook<Selectable> focusMoved = new();
+
+    /// <summary>
+    /// A selectable is about to be clicked or submitted; heard before it acts, so a listener can
+    /// still tell a press it takes (interactable) from one it refuses.
+    /// </summary>
+    public readonly EventHook<Selectable> pressed = new();
+
     /// <summary>The element keys act on; it may be focused without showing it (after a pointer press).</summary>
     public Selectable? Focused => _focused;
 

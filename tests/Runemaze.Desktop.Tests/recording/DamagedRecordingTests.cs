@@ -13,7 +13,7 @@ public sealed class DamagedRecordingTests
     {
         using var folder = new TempFolder();
         string path = folder.File("run.rec");
-        var header = new RecordingHeader(version, 9, Autoplay: true, Fullscreen: false, WindowGiven: true, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"], endless);
+        var header = new RecordingHeader(version, 9, Autoplay: true, Fullscreen: false, WindowGiven: true, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"], EndlessSeed: endless);
         var screen = new ScreenInfo();
         var devices = new DeviceState();
         using (RecordingWriter writer = RecordingWriter.Create(path, header, new Log(new MemoryLogSink())))
@@ -203,14 +203,19 @@ public sealed class DamagedRecordingTests
 
     [Theory]
     [InlineData("", "not a Runemaze recording")]
-    [InlineData("RUNEMAZE RECORDING\n\u0002\u0000", "another format")]
+    [InlineData("RUNEMAZE RECORDING\n\u0003\u0000", "another format")]
+    [InlineData("RUNEMAZE RECORDING\n\u0000\u0000", "another format")]
     [InlineData("hello, world", "not a Runemaze recording")]
     public void What_is_not_a_recording_of_this_format_is_refused(string text, string expected) =>
         Assert.Contains(expected, Problem(System.Text.Encoding.Latin1.GetBytes(text)));
 
     [Fact]
-    public void A_recording_by_another_version_is_refused_naming_both() =>
+    public void A_recording_by_another_release_is_refused_naming_both() =>
         Assert.Contains("was recorded by Runemaze 1.2.3+test; this is 1.2.4", Problem(Recording(), "1.2.4"));
+
+    [Fact]
+    public void A_recording_by_another_build_of_the_same_release_is_read() =>
+        Assert.Null(Problem(Recording(), "1.2.3+other"));
 
     [Fact]
     public void The_game_refuses_a_damaged_recording_in_one_line_and_exit_code_2()

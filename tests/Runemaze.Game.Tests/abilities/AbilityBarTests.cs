@@ -8,11 +8,32 @@ public sealed class AbilityBarTests
 
     private static float Fill(AbilityButton button) => button.abilityTimerImage.fillAmount;
 
+    // Counts how often the bar starts and ends it.
+    private sealed class ProbeAbility : AbilityBase
+    {
+        public int Starts { get; private set; }
+
+        public int Ends { get; private set; }
+
+        public override void ActivateAbility()
+        {
+            base.ActivateAbility();
+            Starts++;
+        }
+
+        public override void DeactivateAbility()
+        {
+            base.DeactivateAbility();
+            Ends++;
+        }
+    }
+
     [Fact]
-    public void A_press_reports_the_use_disables_the_button_and_drains_its_fill_over_the_duration()
+    public void A_press_starts_the_ability_reports_the_use_disables_the_button_and_drains_its_fill_over_the_duration()
     {
         var scene = new AbilityScene();
-        scene.Enter(() => scene.Abilities.AddAbility(Boots("Boots")));
+        var boots = new ProbeAbility { abilityName = "Boots", abilityActivetime = 2f };
+        scene.Enter(() => scene.Abilities.AddAbility(boots));
         AbilityButton button = Assert.Single(scene.Bar.abilityButtonsList);
         Assert.True(button.IsUsable);
         Assert.Equal(0f, Fill(button));
@@ -22,6 +43,7 @@ public sealed class AbilityBarTests
         scene.Enter(() => button.button!.Press());
 
         Assert.Equal(["Level_ItemUse ItemName=\"Boots\""], scene.Scene.Events);
+        Assert.Equal((1, 0), (boots.Starts, boots.Ends));
         Assert.False(button.IsUsable);
         Assert.InRange(Fill(button), 0.99f, 1f);
         // Probed at the start, the middle, near the end and past it: the fill follows game time.
@@ -33,6 +55,7 @@ public sealed class AbilityBarTests
             elapsed = at;
             Assert.InRange(Fill(button), fill - 0.02f, fill + 0.02f);
         }
+        Assert.Equal((1, 1), (boots.Starts, boots.Ends));
         Assert.False(button.IsUsable);
     }
 

@@ -147,6 +147,26 @@ public class EnemyKindTests
         Assert.Equal(expected, animal.MovementController.speed);
     }
 
+    [Theory]
+    [InlineData(1, -1f)]
+    [InlineData(7, 1f)]
+    public void AChase_TurnsTheEnemyTowardsWhereItSeesItsTarget(int targetCell, float expectedX)
+    {
+        EnemyArena arena = EnemyArena.Build(Corridor);
+        using World.RunningScope scope = arena.Enter();
+        AnimalEnemy animal = arena.Enemy<AnimalEnemy>(C(4, 1), viewRadius: 6f);
+        arena.Target(C(targetCell, 1));
+        arena.Step();
+        animal.ActivateEnemy();
+        // Facing away from the target before the chase takes over.
+        animal.MovementController.SetDirection(new Vec2(-expectedX, 0f));
+
+        Assert.True(animal.lineOfSight.IsTargetViewed());
+        animal.ChaseMovement();
+
+        Assert.Equal(new Vec2(expectedX, 0f), animal.MovementController.SavedDirection);
+    }
+
     [Fact]
     public void BeforeTheLevelWakes_OnlyAZombieChasesWhatItSees()
     {

@@ -130,6 +130,43 @@ public class PathSearchTests
         Assert.Equal(1, open.Pop());
     }
 
+    // The largest costs a search can make on the largest grid the search space takes: 10 a step
+    // for every node, and 10 a row and column of distance.
+    private const int MostF = 20 * SearchSpace.MaxNodes;
+    private const int MostH = 10 * SearchSpace.MaxNodes;
+    private const int MostOrder = SearchSpace.MaxNodes - 1;
+
+    [Theory]
+    [InlineData(MostF, 0, 0, MostF - 1, MostH, MostOrder)]
+    [InlineData(MostF, MostH, 0, MostF, MostH - 1, MostOrder)]
+    [InlineData(MostF, MostH, MostOrder, MostF, MostH, MostOrder - 1)]
+    [InlineData(1, 0, 0, 0, MostH, MostOrder)]
+    public void AKey_OrdersByFThenHThenOrder_UpToTheLargestCostsTheSearchSpaceAllows(int f, int h, int order, int lowerF, int lowerH, int lowerOrder)
+    {
+        long key = OpenHeap.Key(f, h, order);
+        long lower = OpenHeap.Key(lowerF, lowerH, lowerOrder);
+
+        Assert.True(lower < key, $"({lowerF}, {lowerH}, {lowerOrder}) does not come before ({f}, {h}, {order})");
+        Assert.True(lower >= 0);
+        Assert.Equal(order, OpenHeap.OrderOf(key));
+    }
+
+    [Fact]
+    public void TheSearchSpace_TakesAGridUpToItsCapAndSearchesItEndToEnd_AndRefusesALargerOne()
+    {
+        // One corridor, border included exactly at the cap: the longest path the cap allows in a row.
+        int width = (SearchSpace.MaxNodes / 3) - 2;
+        GridMap map = SearchGrids.Use(new bool[width, 1]);
+        using World.RunningScope scope = map.World.Enter();
+        var search = new Pathfinding2D();
+
+        search.FindPath(At(map, 0, 0), At(map, width - 1, 0));
+
+        Assert.Equal(width - 1, search.mainPath.Count);
+        Assert.Equal((width - 1, 0), (search.mainPath[^1].GridX, search.mainPath[^1].GridY));
+        Assert.Throws<InvalidOperationException>(() => new SearchSpace(new Node2D[512, 511]));
+    }
+
     public static TheoryData<string, int, int> Grids() => new()
     {
         { "maze", 16, 1 }, { "maze", 17, 2 }, { "maze", 32, 3 }, { "maze", 64, 4 },

@@ -35,8 +35,10 @@ public sealed class MainSceneTests
         Assert.Equal(Vec3.Zero, scene.Grid.Entity.Position);
         Assert.Equal((64, 64), (scene.Grid.gridSizeX, scene.Grid.gridSizeY));
         Assert.Equal(0.5f, scene.Grid.nodeRadius);
-        SoundSource music = Assert.Single(scene.Sound.musicSourceList);
-        Assert.True(music.loop && music.IsPlaying);
+        // The theme plays on a first level; the boss track waits for the golem's.
+        Assert.Collection(scene.Sound.musicSourceList,
+            theme => Assert.True(theme.loop && theme.IsPlaying && theme.clip!.Name == "music/theme.wav"),
+            boss => Assert.True(boss.loop && !boss.IsPlaying && boss.clip!.Name == "music/boss.wav"));
         Assert.Equal("sounds/death.wav", scene.Sound.death.clip!.Name);
         Assert.Equal("sounds/window.wav", scene.Sound.windowOpen.clip!.Name);
         Assert.False(scene.VictoryPanel.Entity.ActiveSelf);

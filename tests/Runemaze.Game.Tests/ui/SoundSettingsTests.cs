@@ -19,8 +19,11 @@ public class SoundSettingsTests
     {
         SoundManager sound = scene.Sound;
         bool effects = sound.footstep.mute;
-        Assert.All(new[] { sound.death, sound.windowOpen }, s => Assert.Equal(effects, s.mute));
-        return (sound.musicSourceList.Single().mute, effects);
+        // The sound switch reaches every effect, the cues' source too; the music switch both tunes.
+        Assert.All([sound.death, sound.windowOpen, .. sound.cueSourceList], s => Assert.Equal(effects, s.mute));
+        bool music = sound.musicSourceList[0].mute;
+        Assert.All(sound.musicSourceList, s => Assert.Equal(music, s.mute));
+        return (music, effects);
     }
 
     [Theory]
@@ -50,7 +53,7 @@ public class SoundSettingsTests
     {
         var scene = Launch();
         SettingsParts settings = scene.Parts.Get<SettingsParts>();
-        SoundSource music = scene.Sound.musicSourceList.Single();
+        SoundSource music = scene.Sound.musicSourceList[0];
         Assert.True(music.IsPlaying);
 
         settings.Sound.soundToggle!.value = false;

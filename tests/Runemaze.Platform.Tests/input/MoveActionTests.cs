@@ -19,11 +19,11 @@ public class MoveActionTests
     public void Two_keys_held_the_last_pressed_steers_and_releasing_it_hands_back(Key first, Key second)
     {
         _input.Hold(first);
-        Assert.Equal(AxisDirection.OfKey(first), _input.Move);
+        Assert.Equal(_input.World.Input.DirectionOf(first), _input.Move);
         _input.Hold(second);
-        Assert.Equal(AxisDirection.OfKey(second), _input.Move);
+        Assert.Equal(_input.World.Input.DirectionOf(second), _input.Move);
         _input.Release(second);
-        Assert.Equal(AxisDirection.OfKey(first), _input.Move);
+        Assert.Equal(_input.World.Input.DirectionOf(first), _input.Move);
         _input.Release(first);
         Assert.Equal(Vec2.Zero, _input.Move);
     }

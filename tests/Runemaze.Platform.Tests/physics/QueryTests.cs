@@ -198,4 +198,44 @@ public class QueryTests
         Assert.True(Physics.Raycast(from, to - from, Vec2.Distance(from, to), WallsAndHedges, out RaycastHit hedge));
         Assert.Equal(new CellPos(3, 2), hedge.Cell);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(60)]
+    public void Two_colliders_hit_at_the_same_distance_give_the_one_made_first(int crowd)
+    {
+        // The later one sits on a lower layer, so it is looked at first; a crowd makes the ray walk the hash.
+        for (int i = 0; i < crowd; i++)
+            _scene.Box($"crowd{i}", new Vec2(i, -30f), Vec2.One, layer: TestLayers.Wall);
+        _scene.Box("older", new Vec2(4f, 0f), Vec2.One, layer: TestLayers.Wall);
+        _scene.Box("newer", new Vec2(4f, 0f), Vec2.One, layer: TestLayers.Player);
+        _scene.Step();
+
+        Assert.True(Physics.Raycast(Vec2.Zero, Vec2.UnitX, 20f, LayerSet.Of(TestLayers.Wall, TestLayers.Player), out RaycastHit hit));
+        Assert.Equal("older", hit.Collider!.Name);
+        Assert.Equal(3.5f, hit.Distance, 1e-5f);
+    }
+
+    [Fact]
+    public void Each_tile_layer_blocks_rays_while_it_is_active_and_not_after()
+    {
+        TileLayer first = Maze();
+        TileLayer second = _scene.Tiles(new Vec2(0f, 10f), new CellPos(0, 0), "..#..");
+        TileLayer third = _scene.Tiles(new Vec2(0f, 20f), new CellPos(0, 0), "...#.");
+        Assert.True(Physics.Raycast(new Vec2(0.5f, 10.5f), Vec2.UnitX, 10f, Walls, out RaycastHit hit));
+        Assert.Same(second, hit.TileLayer);
+        Assert.True(Physics.Raycast(new Vec2(0.5f, 20.5f), Vec2.UnitX, 10f, Walls, out hit));
+        Assert.Same(third, hit.TileLayer);
+
+        second.Entity.SetActive(false);
+        third.Entity.SetActive(false);
+        Assert.False(Physics.Raycast(new Vec2(0.5f, 10.5f), Vec2.UnitX, 10f, Walls, out _));
+        Assert.False(Physics.Raycast(new Vec2(0.5f, 20.5f), Vec2.UnitX, 10f, Walls, out _));
+        Assert.True(Physics.Raycast(new Vec2(1.5f, 2.5f), Vec2.UnitX, 20f, Walls, out hit));
+        Assert.Same(first, hit.TileLayer);
+
+        third.Entity.SetActive(true);
+        Assert.True(Physics.Raycast(new Vec2(0.5f, 20.5f), Vec2.UnitX, 10f, Walls, out hit));
+        Assert.Same(third, hit.TileLayer);
+    }
 }

@@ -114,6 +114,34 @@ public class FocusNavigationTests
         Assert.Equal(["reward"], clicks);
     }
 
+    [Fact]
+    public void Tab_walks_the_buttons_in_hierarchy_order_and_shift_tab_walks_back_round_the_end()
+    {
+        // Placed so that hierarchy order is not the order on screen.
+        Button one = _ui.AddButton("one", new(500f, 100f));
+        _ui.AddButton("two", new(100f, 400f));
+        _ui.AddButton("three", new(300f, 250f));
+        _ui.Step();
+        _ui.Events.SetFocus(one);
+
+        var forward = new List<string?>();
+        for (int i = 0; i < 4; i++)
+        {
+            _ui.Tap(Key.Tab);
+            forward.Add(_ui.Events.Focused?.Entity.Name);
+        }
+        _ui.Devices.keysHeld.Add(Key.LeftShift);
+        var back = new List<string?>();
+        for (int i = 0; i < 4; i++)
+        {
+            _ui.Tap(Key.Tab);
+            back.Add(_ui.Events.Focused?.Entity.Name);
+        }
+
+        Assert.Equal(["two", "three", "one", "two"], forward);
+        Assert.Equal(["one", "three", "two", "one"], back);
+    }
+
     [Theory]
     [InlineData(false, SelectionState.Normal)]
     [InlineData(true, SelectionState.Focused)]

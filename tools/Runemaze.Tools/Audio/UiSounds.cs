@@ -11,6 +11,14 @@ public static class UiSounds
         return bus.Normalized(0.5f);
     }
 
+    // A soft wooden tock for the focus moving to another button: quieter and rounder than the press.
+    public static float[] Move()
+    {
+        var bus = new SoundBuffer(0.06);
+        bus.Add(0, 0.06, t => ((Wave.Sine(t * 1100) * 0.8f) + (Wave.Sine(t * 2200) * 0.2f)) * Envelope.Pluck(t, 0.001, 0.012));
+        return bus.Normalized(0.3f);
+    }
+
     // Air rushing as a panel slides in, then a soft two-note chime.
     public static float[] Window()
     {

@@ -11,8 +11,13 @@ internal static class TutorialChecks
         var controls = new HashSet<string>(StringComparer.Ordinal);
         for (var c = 0; c < data.controls.Count; c++)
         {
-            if (!controls.Add(data.controls[c].name))
-                problems.Add(file, $"$.controls[{c}].name", $"control \"{data.controls[c].name}\" is defined twice");
+            ControlWordsData control = data.controls[c];
+            if (!controls.Add(control.name))
+                problems.Add(file, $"$.controls[{c}].name", $"control \"{control.name}\" is defined twice");
+            if (control.action is { } action && action != ControlWordsData.MoveAction && Platform.GameActions.FromId(action) is null)
+                problems.Add(file, $"$.controls[{c}].action", $"\"{action}\" is not a game action (\"move\", or one of {string.Join(", ", Platform.GameActions.All.Select(Platform.GameActions.Id))})");
+            if (control.action is null && (control.keyboard is null || control.gamepad is null))
+                problems.Add(file, $"$.controls[{c}]", "a control without an action needs its keyboard and gamepad words");
         }
         for (var l = 0; l < data.levels.Count; l++)
         {

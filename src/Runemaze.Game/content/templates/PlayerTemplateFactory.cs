@@ -41,7 +41,7 @@ public static class PlayerTemplateFactory
             mover.attemptDist = AttemptDist;
             mover.movementSound = footstep;
 
-            root.AddComponent<ActionReader>();
+            root.AddComponent(new ActionReader { pressRank = (int)ScreenOrder.Play });
             root.AddComponent<CristallCounter>();
             root.AddComponent<CoinCounter>();
             root.AddComponent<LifeCounter>().lifeCount = Lives;

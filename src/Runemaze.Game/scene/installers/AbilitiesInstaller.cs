@@ -23,7 +23,7 @@ public sealed class AbilitiesInstaller : SceneInstaller<AbilitiesParts>
         // The HUD's root keeps to the safe area; the bar hangs from its bottom edge.
         Entity hudRoot = hud.Hud.Cristall.Entity.Parent!;
         AbilityUIController bar = AbilityBarBuilder.Build(hudRoot, system, HudSprites.From(sprites));
-        bar.Entity.AddComponent(new AbilityHotkeys { bar = bar, eventSystem = EventSystem.Current(world) });
+        bar.Entity.AddComponent(new AbilityHotkeys { bar = bar });
         bar.Entity.AddComponent(new CoatLook { gameManager = manager, abilitySystem = system });
 
         List<AbilityBase> catalogue = AbilityCatalogue.From(scene.Inputs.Content.Abilities, sprites, world.Log);

@@ -19,6 +19,9 @@ public sealed class PauseInstaller : SceneInstaller<PauseParts>
         Button gear = GearButton(canvas, scene.Inputs.Assets.Sprites);
         Entity backdrop = InterfaceScreen.Backdrop(canvas, "Pause backdrop");
         VisualElement tree = host.panel.visualTree;
+        PressLayer layer = ScreenLayers.Layer(root, ScreenOrder.PauseMenu);
+        layer.claims = ActionSet.None;
+        host.layer = layer;
         PauseMenu menu = root.AddComponent(new PauseMenu
         {
             screen = host,
@@ -26,8 +29,7 @@ public sealed class PauseInstaller : SceneInstaller<PauseParts>
             settings = scene.Parts.Find<SettingsParts>()?.Screen,
             gameManager = scene.Get<GameManager>(),
             gearButton = gear.Entity,
-            eventSystem = EventSystem.Current(scene.World),
-            tutorialDialog = scene.Parts.Find<TutorialParts>()?.Manager.dialogPanel,
+            layer = layer,
             menu = tree.Q<VisualElement>("menu"),
             confirm = tree.Q<VisualElement>("confirm"),
         });

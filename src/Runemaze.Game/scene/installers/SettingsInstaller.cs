@@ -19,6 +19,7 @@ public sealed class SettingsInstaller : SceneInstaller<SettingsParts>
         World world = scene.World;
         Entity root = world.CreateEntity("Settings");
         ToolkitPanelHost host = InterfaceScreen.Host(scene, root, "Settings screen", DocumentPath);
+        ScreenLayers.Layer(host.Entity, ScreenOrder.Settings);
         Entity backdrop = InterfaceScreen.Backdrop(scene.Get<HudParts>().Canvas.Entity, "Settings backdrop");
 
         VisualElement tree = host.panel.visualTree;

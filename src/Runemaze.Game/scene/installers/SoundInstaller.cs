@@ -3,7 +3,10 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game;
 
-/// <summary>The sound manager with the looping theme and one source for each kind of effect.</summary>
+/// <summary>
+/// The sound manager with the theme and the boss track, one source for each of its kinds of effect,
+/// and the cue source with every other effect of the game, at their levels in the mix.
+/// </summary>
 public sealed class SoundInstaller : SceneInstaller<SoundManager>
 {
     public override int Order => 200;
@@ -12,15 +15,24 @@ public sealed class SoundInstaller : SceneInstaller<SoundManager>
     {
         SoundLibrary sounds = scene.Inputs.Assets.Sounds;
         Entity entity = scene.World.CreateEntity("Sound");
-        // The theme starts with the scene's first frame and loops for as long as the game runs.
-        SoundSource music = Source(entity, "Music", new SoundSource { clip = sounds.Music("theme"), loop = true });
+        // The theme starts with the scene's first frame and loops for as long as the game runs, but
+        // on the golem's levels, where the boss track takes over.
+        SoundSource music = Source(entity, "Music", new SoundSource { clip = sounds.Music("theme"), loop = true, volume = CueMix.MusicVolume });
+        SoundSource boss = Source(entity, "Boss music", new SoundSource { clip = sounds.Music("boss"), loop = true, volume = CueMix.MusicVolume });
         entity.AddComponent(new MusicStart { sources = [music] });
+        entity.AddComponent(new MusicChoice { theme = music, boss = boss });
+        SoundSource cueSource = Source(entity, "Cues", new SoundSource());
+        var cues = new SoundCues { source = cueSource };
+        foreach (SoundCue cue in Enum.GetValues<SoundCue>())
+            cues.clips[(int)cue] = sounds.Sound(CueMix.File(cue));
+        entity.AddComponent(cues);
         return entity.AddComponent(new SoundManager
         {
-            musicSourceList = [music],
-            footstep = Source(entity, "Footstep", new SoundSource()),
-            death = Source(entity, "Death", new SoundSource { clip = sounds.Sound("death") }),
-            windowOpen = Source(entity, "Window", new SoundSource { clip = sounds.Sound("window") }),
+            musicSourceList = [music, boss],
+            footstep = Source(entity, "Footstep", new SoundSource { volume = CueMix.FootstepVolume }),
+            death = Source(entity, "Death", new SoundSource { clip = sounds.Sound("death"), volume = CueMix.DeathVolume }),
+            windowOpen = Source(entity, "Window", new SoundSource { clip = sounds.Sound("window"), volume = CueMix.WindowVolume }),
+            cueSourceList = [cueSource],
         });
     }
 

@@ -19,7 +19,7 @@ public sealed class StoreInstaller : SceneInstaller<StoreParts>
         Store store = panel.Store;
         store.abilityList.AddRange(abilities.Catalogue);
         store.initialItemCount = scene.Inputs.Content.Abilities.initialItemCount;
-        store.Entity.AddComponent(new StoreBackKey { store = store, eventSystem = EventSystem.Current(scene.World) });
+        store.Entity.AddComponent(new StoreBackKey { store = store });
 
         manager.store = store;
         // A launch restocks the store before the bar is rebuilt.

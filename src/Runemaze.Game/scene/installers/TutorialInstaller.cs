@@ -16,7 +16,7 @@ public sealed class TutorialInstaller : SceneInstaller<TutorialParts>
         GameManager gameManager = scene.Get<GameManager>();
         TutorialManager manager = new TutorialPanelBuilder(scene.Inputs.Assets.Sprites).Build(scene.Get<HudParts>().Canvas.Entity);
         manager.gameManager = gameManager;
-        manager.controlWords = new ControlWords(scene.Inputs.Content.Tutorial.controls);
+        manager.controlWords = new ControlWords(scene.Inputs.Content.Tutorial.controls, scene.World.Input.Bindings);
         manager.abilityCatalogue = scene.Parts.Find<AbilitiesParts>()?.Catalogue ?? [];
         gameManager.levelListeners.Add(manager);
         return new TutorialParts(manager);

@@ -50,7 +50,8 @@ public sealed class GameAssetsTests
         Assert.Same(step, sounds.Get("sounds/footstep.wav"));
         Assert.Equal(22050, step.SampleRate);
         Assert.InRange(step.Length, 0.05, 1.0);
-        Assert.InRange(sounds.Music("theme").Length, 29.0, 31.0);
+        Assert.InRange(sounds.Music("theme").Length, 120.0, 130.0);
+        Assert.InRange(sounds.Music("boss").Length, 40.0, 60.0);
         Assert.Throws<FileNotFoundException>(() => sounds.Sound("silence"));
     }
 }
