@@ -45,6 +45,9 @@ internal sealed record LaunchOptions
     /// <summary>The endless dungeon's seed; null with <see cref="Endless"/>: the day's, from the date the run began.</summary>
     public int? EndlessSeed { get; init; }
 
+    /// <summary>Whether the game has the endless dungeon at all: not in the replay of a recording made before it (its menu presses meant other entries).</summary>
+    public bool EndlessDungeon { get; init; } = true;
+
     /// <summary>The day the run began (UTC), by the run's clock: a replay's is the recorded run's.</summary>
     public DateOnly Today { get; init; }
 

@@ -12,13 +12,18 @@ internal static class RecordingFormat
 
     /// <summary>
     /// The format written now. Format 1 came before screens took presses: the keys and pad still
-    /// steered the player under an open screen, and its replays play that way.
+    /// steered the player under an open screen, and its replays play that way. Formats 1 and 2 came
+    /// before the pause menu's endless entry: their presses in the menu meant the entries below it
+    /// as they stood then, so their replays have a menu without it. Format 3 may carry the endless
+    /// dungeon's seed.
     /// </summary>
-    public const ushort FormatNumber = 2;
+    public const ushort FormatNumber = 3;
 
     public const ushort OldestFormat = 1;
 
     public const ushort ScreensHoldMovementFrom = 2;
+
+    public const ushort EndlessDungeonFrom = 3;
     public const byte FrameTag = 0xF1;
     public const byte EndTag = 0xFE;
     public const int HashBytes = 32;

@@ -33,6 +33,7 @@ internal static class RecordingLaunch
             ContentOverlays = header.ContentOverlays,
             Endless = header.EndlessSeed is not null,
             EndlessSeed = header.EndlessSeed,
+            EndlessDungeon = header.Format >= RecordingFormat.EndlessDungeonFrom,
             Window = new WindowSize(
                 Math.Clamp(replay.First.Width, WindowSize.MinSide, WindowSize.MaxSide),
                 Math.Clamp(replay.First.Height, WindowSize.MinSide, WindowSize.MaxSide)),

@@ -158,7 +158,7 @@ internal sealed class RecordingReader : IDisposable
         string? until = input.Text(RecordingFormat.MaxTextBytes);
         long start = input.Int64();
         int prefsLength = input.Int32();
-        if (until is null || switches > 15 || prefsLength < -1 || prefsLength > RecordingFormat.MaxPrefsBytes)
+        if (until is null || switches > (format >= RecordingFormat.EndlessDungeonFrom ? 15 : 7) || prefsLength < -1 || prefsLength > RecordingFormat.MaxPrefsBytes)
             return (null, $"{path} is damaged: its header is not readable");
         byte[]? prefs = null;
         if (prefsLength >= 0)

@@ -15,7 +15,7 @@ internal sealed class GameScene : IScene
             context.World.Log.Write($"content: {problem}");
         var inputs = new SceneInputs(load.Value, GameAssets.Load(context.Sounds))
         {
-            Endless = new EndlessInputs(context.Content, context.Options.EndlessSeed, context.Options.Today),
+            Endless = context.Options.EndlessDungeon ? new EndlessInputs(context.Content, context.Options.EndlessSeed, context.Options.Today) : null,
         };
         SceneParts parts = MainScene.Build(context.World, inputs);
         if (context.Options.Autoplay)
