@@ -69,13 +69,15 @@ internal sealed class LaunchCommand
     /// <summary>A command line with more options than the game's (a test host's); the launch reads them from the parse result.</summary>
     public LaunchCommand(Func<LaunchOptions, ParseResult, int> launch, IReadOnlyList<Option> extraOptions)
     {
-        Root = new RootCommand("Runemaze: collect the crystals, reach the altar, keep away from what hunts you.");
+        Root = new RootCommand(About);
         Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _record, _replay, _contentOverlay, _endless, _openPanel, .. extraOptions];
         foreach (Option option in options)
             Root.Options.Add(option);
         Root.SetAction(result => launch(Read(result), result));
         AddVerbs(Root);
     }
+
+    private const string About = "Runemaze: collect the crystals, reach the altar, keep away from what hunts you.";
 
     public RootCommand Root { get; }
 
@@ -88,6 +90,9 @@ internal sealed class LaunchCommand
             error.WriteLine($"runemaze: {message} (see --help)");
             return ExitCodes.Usage;
         }
+        // The help names the player's own keys, from the data folder the launch would use.
+        if (args.Any(static a => a is "--help" or "-h" or "-?"))
+            Root.Description = About + "\n\n" + ControlsHelp.For(result.GetValue(_dataDir));
         // An error the game does not handle goes to the crash report, not to the parser's printer.
         return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }

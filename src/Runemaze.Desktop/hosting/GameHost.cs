@@ -270,6 +270,12 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     private RecordingFormat.HostActions HandleFullscreenKeys(in KeyboardState keys)
     {
         ControlBindings bindings = _world.Input.Bindings;
+        // While the Controls section waits for a key, F11 or F3 is the key it waits for.
+        if (_world.Input.ClaimedAbove(GameAction.Fullscreen, int.MinValue))
+        {
+            _previousKeys = keys;
+            return RecordingFormat.HostActions.None;
+        }
         bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         bool fullscreen = PressedNow(keys, bindings, GameAction.Fullscreen);
         if (PressedNow(keys, bindings, GameAction.CostOverlay))

@@ -43,6 +43,7 @@ internal static class Launcher
 
         DesktopServices services;
         byte[]? prefsAtStart;
+        byte[]? controlsAtStart;
         var clock = new RunClock(replay?.Header.StartUnixMilliseconds ?? DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
         try
         {
@@ -50,6 +51,7 @@ internal static class Launcher
             if (replay is not null)
                 RecordingLaunch.ResetFolder(folder, replay.Header);
             prefsAtStart = replay is null ? RecordingLaunch.ReadPrefs(folder) : null;
+            controlsAtStart = replay is null ? RecordingLaunch.ReadControls(folder) : null;
             services = DesktopServices.Open(options.DataDir, () => clock.Now);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
@@ -74,7 +76,7 @@ internal static class Launcher
             {
                 try
                 {
-                    recording = RecordingLaunch.Start(path, options, prefsAtStart, clock, services.Log);
+                    recording = RecordingLaunch.Start(path, options, prefsAtStart, controlsAtStart, clock, services.Log);
                 }
                 catch (Exception error) when (error is IOException or UnauthorizedAccessException)
                 {

@@ -23,6 +23,10 @@ internal static class RecordingFormat
 
     public const ushort ScreensHoldMovementFrom = 2;
 
+    /// <summary>From format 2 the header carries controls.json after the overlay folders.</summary>
+    public const ushort ControlsFrom = 2;
+
+    /// <summary>From format 3 the pause menu has the endless entry, and the header may end with the endless dungeon's seed.</summary>
     public const ushort EndlessDungeonFrom = 3;
     public const byte FrameTag = 0xF1;
     public const byte EndTag = 0xFE;

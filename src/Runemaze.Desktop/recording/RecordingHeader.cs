@@ -2,8 +2,9 @@ namespace Runemaze.Desktop;
 
 /// <summary>
 /// What a run starts from besides its input: the game's version, the seed, the launch switches that
-/// change play, the goal, when it began (the events' clock) and the preferences file as it lay on disk;
-/// for a run begun in the endless dungeon, its seed.
+/// change play, the goal, when it began (the events' clock) and the preferences and controls files as
+/// they lay on disk (a recording of format 1 has no controls file: its run had the default keys); for a
+/// run begun in the endless dungeon, its seed.
 /// </summary>
 internal sealed record RecordingHeader(
     string Version,
@@ -15,5 +16,6 @@ internal sealed record RecordingHeader(
     long StartUnixMilliseconds,
     byte[]? Prefs,
     IReadOnlyList<string> ContentOverlays,
+    byte[]? Controls = null,
     ushort Format = RecordingFormat.FormatNumber,
     int? EndlessSeed = null);

@@ -42,24 +42,34 @@ internal static class RecordingLaunch
         };
     }
 
-    /// <summary>Puts the data folder back as the recorded run found it: its preferences file, and no events yet.</summary>
+    /// <summary>Puts the data folder back as the recorded run found it: its preferences and controls files, and no events yet.</summary>
     public static void ResetFolder(string folder, RecordingHeader header)
     {
         Directory.CreateDirectory(folder);
-        string prefs = Path.Combine(folder, PrefStore.FileName);
-        if (header.Prefs is null)
-            File.Delete(prefs);
-        else
-            File.WriteAllBytes(prefs, header.Prefs);
+        Restore(Path.Combine(folder, PrefStore.FileName), header.Prefs);
+        Restore(Path.Combine(folder, ControlsFile.FileName), header.Controls);
         File.Delete(Path.Combine(folder, JsonLinesAnalyticsReporter.FileName));
     }
 
+    private static void Restore(string path, byte[]? bytes)
+    {
+        if (bytes is null)
+            File.Delete(path);
+        else
+            File.WriteAllBytes(path, bytes);
+    }
+
     /// <summary>The preferences file as it lies before the run reads it; null when there is none or it is too large to keep.</summary>
-    public static byte[]? ReadPrefs(string folder)
+    public static byte[]? ReadPrefs(string folder) => ReadKept(folder, PrefStore.FileName);
+
+    /// <summary>The controls file as it lies before the run reads it, likewise.</summary>
+    public static byte[]? ReadControls(string folder) => ReadKept(folder, ControlsFile.FileName);
+
+    private static byte[]? ReadKept(string folder, string name)
     {
         try
         {
-            var file = new FileInfo(Path.Combine(folder, PrefStore.FileName));
+            var file = new FileInfo(Path.Combine(folder, name));
             return file.Exists && file.Length <= RecordingFormat.MaxPrefsBytes ? File.ReadAllBytes(file.FullName) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -73,11 +83,11 @@ internal static class RecordingLaunch
         options.Record ?? (options.Headless || options.Replay is not null ? null : Path.Combine(folder, LastRun));
 
     /// <summary>Starts the recording; a window run's own recording that cannot be made is logged and skipped, an asked-for one throws.</summary>
-    public static RecordingWriter? Start(string path, LaunchOptions options, byte[]? prefs, RunClock clock, Log log)
+    public static RecordingWriter? Start(string path, LaunchOptions options, byte[]? prefs, byte[]? controls, RunClock clock, Log log)
     {
         // Overlay folders are kept whole, so a replay started from another folder reads the same ones.
         var header = new RecordingHeader(CrashReport.Version, options.Seed ?? 0, options.Autoplay, options.Fullscreen, options.WindowGiven,
-            options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, [.. options.ContentOverlays.Select(Path.GetFullPath)],
+            options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, [.. options.ContentOverlays.Select(Path.GetFullPath)], controls,
             EndlessSeed: options.Endless ? options.EndlessSeed : null);
         try
         {

@@ -176,8 +176,20 @@ internal sealed class RecordingReader : IDisposable
                 return (null, $"{path} is damaged: its header is not readable");
             overlays.Add(overlay);
         }
+        byte[]? controls = null;
+        if (format >= RecordingFormat.ControlsFrom)
+        {
+            int controlsLength = input.Int32();
+            if (controlsLength < -1 || controlsLength > RecordingFormat.MaxPrefsBytes)
+                return (null, $"{path} is damaged: its header is not readable");
+            if (controlsLength >= 0)
+            {
+                controls = new byte[controlsLength];
+                input.Read(controls);
+            }
+        }
         int? endless = (switches & 8) != 0 ? input.Int32() : null;
-        return (new RecordingHeader(recordedBy, seed, (switches & 1) != 0, (switches & 2) != 0, (switches & 4) != 0, until.Length == 0 ? null : until, start, prefs, overlays, format, endless), null);
+        return (new RecordingHeader(recordedBy, seed, (switches & 1) != 0, (switches & 2) != 0, (switches & 4) != 0, until.Length == 0 ? null : until, start, prefs, overlays, controls, format, endless), null);
     }
 
     // Builds of one release (the version before any "+build") play a recording alike: what changes

@@ -169,7 +169,10 @@ internal sealed class RecordingWriter : IDisposable
             w.Write((byte)header.ContentOverlays.Count);
             foreach (string overlay in header.ContentOverlays)
                 Text(w, overlay);
-            // Last, so a recording of a run outside the endless dungeon reads as before.
+            w.Write(header.Controls is null ? -1 : header.Controls.Length);
+            if (header.Controls is not null)
+                w.Write(header.Controls);
+            // Last, so a recording of a run outside the endless dungeon reads as it would without it.
             if (header.EndlessSeed is { } endless)
                 w.Write(endless);
         }

@@ -15,10 +15,19 @@ public sealed class AbilityUIController : Component, ILevelListener
     // The plates drawn behind the buttons, one per slot from the left.
     public List<Entity> slotPlates = [];
 
-    // Every ability added from now on (a purchase, the tutorial's gift) gets its button at once.
-    protected override void OnStart() => abilitySystem.OnAdd += InitButton;
+    // Every ability added from now on (a purchase, the tutorial's gift) gets its button at once, and
+    // a rebound key shows on the buttons at once.
+    protected override void OnStart()
+    {
+        abilitySystem.OnAdd += InitButton;
+        World.Input.Bindings.Changed += Arrange;
+    }
 
-    protected override void OnDestroy() => abilitySystem.OnAdd -= InitButton;
+    protected override void OnDestroy()
+    {
+        abilitySystem.OnAdd -= InitButton;
+        World.Input.Bindings.Changed -= Arrange;
+    }
 
     public void InitButtons()
     {

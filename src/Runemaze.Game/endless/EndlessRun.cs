@@ -16,6 +16,8 @@ public sealed class EndlessRun : Component, ILevelListener, ILevelSupply
     public const string DailyBestKey = "endlessDailyBest";
     // Frames between a level's start and the start of making the next depth.
     public const int WorkerDelayFrames = 30;
+    // Frames between a level's start and keeping the depth it reached.
+    public const int RecordDelayFrames = 15;
 
     public GameManager gameManager = null!;
     public EndlessWorker worker = null!;
@@ -26,6 +28,9 @@ public sealed class EndlessRun : Component, ILevelListener, ILevelSupply
     public int dailySeed;
     private int nextDepth;
     private long nextFrom;
+    private int reached;
+    private long recordFrom;
+    private int recordStep;
 
     public int Seed { get; private set; }
 
@@ -62,26 +67,46 @@ public sealed class EndlessRun : Component, ILevelListener, ILevelSupply
         return templates(level);
     }
 
-    protected override void OnUpdate()
-    {
-        if (nextDepth == 0 || World.Time.FrameCount < nextFrom)
-            return;
-        worker.Want(Seed, nextDepth);
-        nextDepth = 0;
-    }
-
     public void NextLevelLaunched(GameManager manager)
     {
         int depth = Depth;
         if (depth == 0)
             return;
         World.Log.Write(string.Create(CultureInfo.InvariantCulture, $"endless: seed {Seed}, depth {depth} from frame {World.Time.FrameCount}"));
-        if (depth > BestDepth)
-            World.Prefs.SetInt(BestKey, depth);
-        if (Seed == dailySeed && depth > DailyBestDepth)
+        (reached, recordFrom, recordStep) = (depth, World.Time.FrameCount + RecordDelayFrames, 0);
+    }
+
+    protected override void OnUpdate()
+    {
+        long frame = World.Time.FrameCount;
+        if (nextDepth != 0 && frame >= nextFrom)
         {
-            World.Prefs.SetInt(DailySeedKey, dailySeed);
-            World.Prefs.SetInt(DailyBestKey, depth);
+            worker.Want(Seed, nextDepth);
+            nextDepth = 0;
+        }
+        if (reached != 0 && frame >= recordFrom)
+            RecordOne();
+    }
+
+    // Each preference written goes to disk at once: one a frame, and none on the frames that build a
+    // level. The day's best is written before the day's seed, so it never reads as another day's.
+    private void RecordOne()
+    {
+        bool daily = Seed == dailySeed;
+        switch (recordStep++)
+        {
+            case 0 when reached > BestDepth:
+                World.Prefs.SetInt(BestKey, reached);
+                break;
+            case 1 when daily && reached > DailyBestDepth:
+                World.Prefs.SetInt(DailyBestKey, reached);
+                break;
+            case 2 when daily && World.Prefs.GetInt(DailySeedKey) != dailySeed:
+                World.Prefs.SetInt(DailySeedKey, dailySeed);
+                break;
+            case >= 2:
+                reached = 0;
+                break;
         }
     }
 

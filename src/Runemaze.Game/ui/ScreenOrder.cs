@@ -32,14 +32,19 @@ public enum ScreenOrder
 
     /// <summary>The pause menu asking before it quits.</summary>
     Question,
+
+    /// <summary>The Controls section waiting for the key or button to bind: it hears every press, the window's own keys too.</summary>
+    KeyCapture,
 }
 
 /// <summary>The press layers of the game's screens.</summary>
 public static class ScreenLayers
 {
-    private static readonly ActionSet DialogClaims = ActionSet.All.Except(GameAction.Back, GameAction.Pause, GameAction.Settings);
-    private static readonly ActionSet PanelClaims = ActionSet.All.Except(GameAction.Pause, GameAction.Settings);
-    private static readonly ActionSet MenuClaims = ActionSet.All.Except(GameAction.Settings);
+    // The window's own keys (fullscreen, the cost overlay) work over every screen but the key capture.
+    private static readonly ActionSet ScreenClaims = ActionSet.All.Except(GameAction.Fullscreen, GameAction.CostOverlay);
+    private static readonly ActionSet DialogClaims = ScreenClaims.Except(GameAction.Back, GameAction.Pause, GameAction.Settings);
+    private static readonly ActionSet PanelClaims = ScreenClaims.Except(GameAction.Pause, GameAction.Settings);
+    private static readonly ActionSet MenuClaims = ScreenClaims.Except(GameAction.Settings);
 
     /// <summary>Only Pause: the pause menu while the settings stand in for it, so Start still resumes.</summary>
     public static readonly ActionSet PauseOnly = ActionSet.Of(GameAction.Pause);
@@ -51,7 +56,8 @@ public static class ScreenLayers
         ScreenOrder.TutorialDialog => DialogClaims,
         ScreenOrder.EndPanel or ScreenOrder.Store => PanelClaims,
         ScreenOrder.PauseMenu => MenuClaims,
-        _ => ActionSet.All,
+        ScreenOrder.KeyCapture => ActionSet.All,
+        _ => ScreenClaims,
     };
 
     /// <summary>Puts <paramref name="entity"/> in the order at <paramref name="screen"/>'s place.</summary>

@@ -14,6 +14,9 @@ public sealed class SettingsScreen : Component
     public ToolkitPanelHost? screen;
     public Entity? backdrop;
     public GameManager? gameManager;
+
+    /// <summary>The Controls section: Back leaves it for the settings' own page before it closes the screen.</summary>
+    public ControlsSection? controls;
     private readonly PlayHold _hold = new();
 
     public bool IsOpen => screen is { IsActiveAndEnabled: true };
@@ -27,7 +30,7 @@ public sealed class SettingsScreen : Component
     {
         if (screen is null)
             return;
-        screen.Cancelled += Close;
+        screen.Cancelled += Back;
         MenuEntry.Bind(screen.panel.visualTree, "close", Close);
     }
 
@@ -58,10 +61,18 @@ public sealed class SettingsScreen : Component
         screen.Layout();
     }
 
+    /// <summary>Back: out of the Controls section, else the screen closes.</summary>
+    public void Back()
+    {
+        if (controls?.Hide() != true)
+            Close();
+    }
+
     public void Close()
     {
         if (screen is null || !IsOpen)
             return;
+        controls?.Hide();
         screen.Entity.SetActive(false);
         backdrop?.SetActive(false);
         _hold.GiveBack(World, gameManager);

@@ -111,10 +111,12 @@ public sealed class ControlBindings
         Touch();
     }
 
+    private static readonly ControlBindings Defaults = new();
+
     /// <summary>True when every slot holds what the default table puts there.</summary>
     public bool IsDefault(GameAction action)
     {
-        var defaults = new ControlBindings();
+        ControlBindings defaults = Defaults;
         for (int slot = 0; slot < KeySlots; slot++)
         {
             if (KeyAt(action, slot) != defaults.KeyAt(action, slot))
@@ -131,7 +133,18 @@ public sealed class ControlBindings
         Touch();
     }
 
-    private void Touch()
+    // The controls file builds a table in several steps and tells its listeners once.
+    internal void ClearQuietly()
+    {
+        Array.Clear(_keys);
+        Array.Clear(_buttons);
+    }
+
+    internal void SetQuietly(GameAction action, int slot, Key key) => _keys[Index(action, slot)] = key;
+
+    internal void SetQuietly(GameAction action, GamepadButton button) => _buttons[(int)action] = button;
+
+    internal void Touch()
     {
         Version++;
         Changed?.Invoke();

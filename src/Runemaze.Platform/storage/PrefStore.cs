@@ -35,6 +35,9 @@ public sealed class PrefStore
     /// <summary>The data folder that holds prefs.json, the log and the events.</summary>
     public DataFolder Folder => folder;
 
+    /// <summary>The files the data folder is read and written through (a disk, or memory in tests).</summary>
+    public IFileSystem Files => files;
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public int GetInt(string key) => GetInt(key, 0);

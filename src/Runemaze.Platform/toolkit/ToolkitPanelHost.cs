@@ -56,24 +56,19 @@ public sealed class ToolkitPanelHost : Component
             Layout();
             return;
         }
-        if (KeyListener is { } listener)
-        {
-            // A screen waiting for a key to bind hears the next one, whatever it is bound to.
-            foreach (Key key in AllKeys)
-            {
-                if (key != Key.None && input.FreshKey(key) && listener(key))
-                    return;
-            }
-        }
         foreach (Key key in AllKeys)
         {
             if (key != Key.None && input.FreshKey(key))
                 panel.KeyDown(key);
         }
-        if (input.Take(GameAction.MoveUp, rank))
+        if (input.Take(GameAction.MoveUp, rank) && Moved?.Invoke(GameAction.MoveUp) != true)
             panel.FocusNext(-1);
-        if (input.Take(GameAction.MoveDown, rank))
+        if (input.Take(GameAction.MoveDown, rank) && Moved?.Invoke(GameAction.MoveDown) != true)
             panel.FocusNext(1);
+        if (input.Take(GameAction.MoveLeft, rank))
+            Moved?.Invoke(GameAction.MoveLeft);
+        if (input.Take(GameAction.MoveRight, rank))
+            Moved?.Invoke(GameAction.MoveRight);
         if (input.Take(GameAction.Next, rank))
             panel.FocusNext(input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift) ? -1 : 1);
         if (input.Take(GameAction.Confirm, rank))
@@ -89,8 +84,11 @@ public sealed class ToolkitPanelHost : Component
     /// <summary>The layer this screen asks at when it is not on the screen's own entity (a menu that moves its place).</summary>
     public PressLayer? layer;
 
-    /// <summary>While set, hears each fresh key before anything else; returning true spends the frame's keys.</summary>
-    public Func<Key, bool>? KeyListener { get; set; }
+    /// <summary>
+    /// Hears the four moves first; returning true means the screen moved its focus itself (a grid).
+    /// Up and down otherwise step through the focusable elements in order; left and right do nothing.
+    /// </summary>
+    public Func<GameAction, bool>? Moved { get; set; }
 
     /// <summary>Restyles and lays the panel out for the current screen.</summary>
     public void Layout() => panel.Update(new Vec2(World.Screen.Width, World.Screen.Height) / Scale);

@@ -27,7 +27,8 @@ public sealed class KeyPressOrderTests
     public void Keys_the_game_does_not_read_are_left_out_and_every_game_key_has_a_device_key()
     {
         var held = new List<Key>();
-        KeyPressOrder.Update(new KeyboardState(Keys.F5, Keys.Q, Keys.W), held);
+        // Media and browser keys are no game key, so they cannot be bound or held.
+        KeyPressOrder.Update(new KeyboardState(Keys.VolumeUp, Keys.BrowserBack, Keys.W), held);
         Assert.Equal([Key.W], held);
         Assert.Equal(Enum.GetValues<Key>().Where(k => k != Key.None).Order(), KeyMap.Pairs.Select(p => p.Game).Order());
     }

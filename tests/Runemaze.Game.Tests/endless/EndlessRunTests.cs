@@ -8,10 +8,15 @@ namespace Runemaze.Game.Tests;
 [Collection(LevelTrialCollection.Name)]
 public sealed class EndlessRunTests
 {
-    private static (World World, SceneParts Scene) Build(int? startSeed, DateOnly today)
+    private static (World World, SceneParts Scene) Build(int? startSeed, DateOnly today, int yesterdaysBest = 0)
     {
         var world = new World(3, WorldServices.InMemory());
         world.Prefs.SetInt(GameManager.TutorialKey, 1);
+        if (yesterdaysBest > 0)
+        {
+            world.Prefs.SetInt(EndlessRun.DailySeedKey, EndlessRun.DailySeedOf(today.AddDays(-1)));
+            world.Prefs.SetInt(EndlessRun.DailyBestKey, yesterdaysBest);
+        }
         var inputs = new SceneInputs(ShippedGame.Content, ShippedGame.Assets)
         {
             Endless = new EndlessInputs(new ContentSource(ShippedContent.Root), startSeed, today),
@@ -39,15 +44,18 @@ public sealed class EndlessRunTests
 
         Assert.Equal(3, run.Depth);
         Assert.Equal(EndlessLevelGenerator.Title(7, 3), scene.Get<LevelBanner>().text.text);
+        for (int frame = 0; frame < EndlessRun.RecordDelayFrames + 3; frame++)
+            runner.Step();
         Assert.Equal(LevelType.Basic, game.CurrentLevel.levelType);
         Assert.Equal(3, world.Prefs.GetInt(EndlessRun.BestKey));
         Assert.Equal(0, run.DailyBestDepth);
     }
 
+    // Yesterday's best depth is no best of today's dungeon.
     [Fact]
     public void The_pause_menu_leads_into_the_days_dungeon_and_back_out_of_it()
     {
-        (World world, SceneParts scene) = Build(null, new DateOnly(2027, 1, 4));
+        (World world, SceneParts scene) = Build(null, new DateOnly(2027, 1, 4), yesterdaysBest: 9);
         EndlessRun run = scene.Get<EndlessParts>().Run!;
         EndlessMenuEntry entry = scene.Get<EndlessMenuParts>().Entry!;
         PauseMenu menu = scene.Get<PauseParts>().Menu;
@@ -59,11 +67,13 @@ public sealed class EndlessRunTests
         menu.Open();
         runner.Step();
         entry.Choose();
-        runner.Step();
+        for (int frame = 0; frame < EndlessRun.RecordDelayFrames + 3; frame++)
+            runner.Step();
 
         Assert.False(menu.IsPaused);
         Assert.Equal((20270104, 1), (run.Seed, run.Depth));
         Assert.Equal(1, run.DailyBestDepth);
+        Assert.Equal((20270104, 1), (world.Prefs.GetInt(EndlessRun.DailySeedKey), world.Prefs.GetInt(EndlessRun.DailyBestKey)));
         Assert.Equal(EndlessMenuEntry.Leave, entry.label.text);
 
         menu.Open();

@@ -83,7 +83,7 @@ internal sealed class MazeDriver(World world, Func<PlayerController> player)
     {
         if (!Pad)
         {
-            Hold(d == Vec2.Zero ? Key.None : KeyToward(d));
+            Hold(d == Vec2.Zero ? Key.None : KeyToward(d, world.Input.Bindings));
             return;
         }
         world.Input.Devices.gamepadConnected = true;
@@ -122,11 +122,12 @@ internal sealed class MazeDriver(World world, Func<PlayerController> player)
         keys.Add(key);
     }
 
-    private static Key KeyToward(Vec2 d) => (d.X, d.Y) switch
+    // The player's first key for the move: W, A, S, D as shipped, whatever they were rebound to.
+    private static Key KeyToward(Vec2 d, ControlBindings bindings) => bindings.KeyAt((d.X, d.Y) switch
     {
-        (> 0, _) => Key.Right,
-        (< 0, _) => Key.Left,
-        (_, > 0) => Key.Up,
-        _ => Key.Down,
-    };
+        (> 0, _) => GameAction.MoveRight,
+        (< 0, _) => GameAction.MoveLeft,
+        (_, > 0) => GameAction.MoveUp,
+        _ => GameAction.MoveDown,
+    }, 0);
 }

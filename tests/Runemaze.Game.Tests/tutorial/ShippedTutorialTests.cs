@@ -116,11 +116,20 @@ public sealed class ShippedTutorialTests
     }
 
     [Theory]
-    [InlineData(false, "the arrow keys or WASD", "Press Enter", "Press 1")]
-    [InlineData(true, "the D-pad or the left stick", "Press A", "Press X")]
-    public void One_device_alone_finishes_every_step_in_order_and_reaches_the_main_dungeon(bool pad, string move, string next, string ability)
+    [InlineData(false, false, "the arrow keys or WASD", "Press Enter", "Press 1")]
+    [InlineData(true, false, "the D-pad or the left stick", "Press A", "Press X")]
+    [InlineData(false, true, "the arrow keys or ZQSD", "Press Enter", "Press 4")]
+    public void One_device_alone_finishes_every_step_in_order_and_reaches_the_main_dungeon(bool pad, bool rebound, string move, string next, string ability)
     {
         TestScene scene = TestScene.Shipped(tutorialDone: false, seed: 3);
+        if (rebound)
+        {
+            // A player on a French keyboard: Z, Q, S, D walk, and the first ability is on 4.
+            ControlBindings bindings = scene.World.Input.Bindings;
+            bindings.SetKey(GameAction.MoveUp, 0, Key.Z);
+            bindings.SetKey(GameAction.MoveLeft, 0, Key.Q);
+            bindings.SetKey(GameAction.Ability1, 0, Key.D4);
+        }
         var player = new OneDevicePlayer(scene, pad);
         player.Play();
 

@@ -34,8 +34,23 @@ public sealed class SettingsInstaller : SceneInstaller<SettingsParts>
             pixelPerfectToggle = tree.Q<SlideToggle>("pixel-perfect"),
         });
         root.AddComponent<WindowMemory>();
-        SettingsScreen screen = root.AddComponent(new SettingsScreen { screen = host, backdrop = backdrop, gameManager = scene.Get<GameManager>() });
+        ControlsSection? controls = Controls(world, root, host);
+        SettingsScreen screen = root.AddComponent(new SettingsScreen { screen = host, backdrop = backdrop, gameManager = scene.Get<GameManager>(), controls = controls });
         return new SettingsParts(screen, sound, display, host);
+    }
+
+    // The player's bindings are read before anything shows a key; the section is left out when the
+    // document lacks it.
+    private static ControlsSection? Controls(World world, Entity root, ToolkitPanelHost host)
+    {
+        ControlsFile.Load(world.Input.Bindings, world.Prefs.Folder, world.Prefs.Files, world.Log);
+        VisualElement tree = host.panel.visualTree;
+        if (tree.Q<VisualElement>("screen") is not { } main || tree.Q<VisualElement>("controls") is not { } page)
+            return null;
+        Entity capture = world.CreateEntity("Key capture", root);
+        ScreenLayers.Layer(capture, ScreenOrder.KeyCapture);
+        capture.SetActive(false);
+        return root.AddComponent(new ControlsSection { screen = host, main = main, page = page, capture = capture });
     }
 
     // The switches call their actions from the start, so the stored choice restored on creation
