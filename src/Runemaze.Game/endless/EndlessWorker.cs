@@ -32,7 +32,8 @@ public sealed class EndlessWorker(Func<int, int, EndlessLevel> make) : IDisposab
             _wanted = Math.Max(_wanted, depth);
             if (_thread is null)
             {
-                _thread = new Thread(Work) { IsBackground = true, Name = "Endless levels", Priority = ThreadPriority.BelowNormal };
+                // At the normal priority: a busy machine would starve a lower one until the altar, a longer wait than sharing.
+                _thread = new Thread(Work) { IsBackground = true, Name = "Endless levels" };
                 _thread.Start();
             }
             Monitor.PulseAll(_gate);

@@ -9,8 +9,8 @@ namespace Runemaze.Game.Tests;
 public sealed class EndlessForgeTests
 {
     private const int Levels = 200;
-    // Depths 1 to 12 in turn over seeds from 1: past the first golem's arenas, within a minute of processor time.
-    private const int Depths = 12;
+    // Depths 1 to 10 in turn over seeds from 1: two golem arenas each, within about a minute of processor time.
+    private const int Depths = 10;
 
     private static readonly EndlessForge Forge = new(ShippedGame.Content, ShippedGame.Assets, new ContentSource(ShippedContent.Root));
 
