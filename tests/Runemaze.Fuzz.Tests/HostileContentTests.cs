@@ -23,7 +23,7 @@ public sealed class HostileContentTests
         Assert.Equal(CiCases, result.Outcomes.Count + result.Hung.Count);
         Assert.Equal("", Report(campaign, result));
         // Every kind of input was damaged.
-        Assert.Equal(7, result.Outcomes.Select(o => o.Case.Target.Kind).Distinct().Count());
+        Assert.Equal(8, result.Outcomes.Select(o => o.Case.Target.Kind).Distinct().Count());
     }
 
     [Fact]
@@ -47,6 +47,7 @@ public sealed class HostileContentTests
         {
             TargetKind.Prefs => System.Text.Encoding.UTF8.GetBytes(FuzzTarget.OriginalPrefs),
             TargetKind.Recording => RecordingSample.Original,
+            TargetKind.CommandLine => ArgumentMutations.Original,
             _ => File.ReadAllBytes(Path.Combine(root, t.RelativePath)),
         };
 

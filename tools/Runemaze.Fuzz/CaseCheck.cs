@@ -25,6 +25,7 @@ internal sealed class CaseCheck
             {
                 TargetKind.Prefs => CheckPrefs(fuzzCase.Bytes),
                 TargetKind.Recording => CheckRecording(fuzzCase.Bytes),
+                TargetKind.CommandLine => CommandLineCheck.Run(ArgumentMutations.Decode(fuzzCase.Bytes)),
                 _ => CheckContent(fuzzCase),
             };
         }
@@ -34,7 +35,7 @@ internal sealed class CaseCheck
         }
         var milliseconds = ThreadClock.NowMilliseconds() - start;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        if (fuzzCase.Target.Kind is not (TargetKind.Prefs or TargetKind.Recording))
+        if (fuzzCase.Target.Kind is not (TargetKind.Prefs or TargetKind.Recording or TargetKind.CommandLine))
             Restore(fuzzCase.Target);
         return new CaseOutcome(fuzzCase, milliseconds, allocated, escaped, broken);
     }
@@ -43,6 +44,7 @@ internal sealed class CaseCheck
     {
         TargetKind.Prefs => Encoding.UTF8.GetBytes(FuzzTarget.OriginalPrefs),
         TargetKind.Recording => RecordingSample.Original,
+        TargetKind.CommandLine => ArgumentMutations.Original,
         _ => File.ReadAllBytes(OriginalPath(target)),
     };
 
@@ -86,14 +88,28 @@ internal sealed class CaseCheck
         return null;
     }
 
-    private static string? FirstBrokenLine(IEnumerable<string> lines)
+    internal static string? FirstBrokenLine(IEnumerable<string> lines, int maxLength = CaseOutcome.MaxLineLength)
     {
         foreach (var line in lines)
         {
-            if (line.Length > CaseOutcome.MaxLineLength || line.Any(c => char.IsControl(c) || char.IsSurrogate(c) || c is '\u2028' or '\u2029'))
+            if (line.Length > maxLength || HasUnsafeCharacter(line))
                 return QuotedText.Of(line, 120);
         }
         return null;
+    }
+
+    // A well-formed surrogate pair (an emoji in a typed word) is text; a lone half is not.
+    private static bool HasUnsafeCharacter(string line)
+    {
+        for (var i = 0; i < line.Length; i++)
+        {
+            var c = line[i];
+            if (char.IsHighSurrogate(c) && i + 1 < line.Length && char.IsLowSurrogate(line[i + 1]))
+                i++;
+            else if (char.IsControl(c) || char.IsSurrogate(c) || c is '\u2028' or '\u2029')
+                return true;
+        }
+        return false;
     }
 
     private static string Describe(Exception error)
@@ -120,7 +136,7 @@ internal sealed class CaseCheck
     {
         foreach (var folder in new[] { "levels", "tilesets", "data", "sprites", "ui" })
             CopyFolder(Path.Combine(contentRoot, folder), Path.Combine(workRoot, folder));
-        foreach (var target in targets.Where(t => t.Kind is not (TargetKind.Prefs or TargetKind.Recording)))
+        foreach (var target in targets.Where(t => t.Kind is not (TargetKind.Prefs or TargetKind.Recording or TargetKind.CommandLine)))
         {
             var kept = Path.Combine(workRoot, ".original", target.RelativePath);
             Directory.CreateDirectory(Path.GetDirectoryName(kept)!);

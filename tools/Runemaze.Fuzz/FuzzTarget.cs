@@ -10,6 +10,7 @@ internal enum TargetKind
     Markup,
     Style,
     Recording,
+    CommandLine,
 }
 
 internal sealed record FuzzTarget(string RelativePath, TargetKind Kind)
@@ -19,6 +20,9 @@ internal sealed record FuzzTarget(string RelativePath, TargetKind Kind)
 
     // Stands for a recording of a run in the player's data folder, made by the game's own writer.
     public const string RecordingPath = "last-run.rec";
+
+    // Stands for the words a launch is given, kept as a JSON array of strings.
+    public const string CommandLinePath = "command-line.args";
 
     public static readonly string OriginalPrefs = "{\n  \"coin\": 237,\n  \"tutorial\": 1\n}\n";
 
@@ -30,6 +34,7 @@ internal sealed record FuzzTarget(string RelativePath, TargetKind Kind)
         TargetKind.Markup => "interface documents (.uxml)",
         TargetKind.Style => "style sheets (.uss)",
         TargetKind.Recording => "recordings (.rec)",
+        TargetKind.CommandLine => "command lines",
         _ => "prefs.json",
     };
 
@@ -38,6 +43,7 @@ internal sealed record FuzzTarget(string RelativePath, TargetKind Kind)
     public static FuzzTarget FromPath(string relativePath) => new(relativePath, relativePath switch
     {
         PrefsPath => TargetKind.Prefs,
+        CommandLinePath => TargetKind.CommandLine,
         _ when relativePath.EndsWith(".rec", StringComparison.Ordinal) => TargetKind.Recording,
         _ when relativePath.EndsWith(".tmj", StringComparison.Ordinal) => TargetKind.Map,
         _ when relativePath.EndsWith(".tsj", StringComparison.Ordinal) => TargetKind.Tileset,
@@ -67,6 +73,7 @@ internal sealed record FuzzTarget(string RelativePath, TargetKind Kind)
         }
         targets.Add(new FuzzTarget(PrefsPath, TargetKind.Prefs));
         targets.Add(new FuzzTarget(RecordingPath, TargetKind.Recording));
+        targets.Add(new FuzzTarget(CommandLinePath, TargetKind.CommandLine));
         return targets;
     }
 }

@@ -5,7 +5,8 @@ using System.Text.Json.Nodes;
 namespace Runemaze.Fuzz;
 
 // Damage only a map can carry: a compressed layer that unpacks to far more than the map, and a
-// map blown up to the size limit with many large areas, properties and tileset entries.
+// map blown up to the size limit with many large areas, properties and tileset entries, and a
+// tileset whose name alone is a megabyte.
 internal static class MapMutations
 {
     private static readonly Lazy<string[]> Bombs = new(() =>
@@ -46,14 +47,7 @@ internal static class MapMutations
         int[] sides = [64, 128, 256];
         var width = sides[random.Next(sides.Length)];
         var height = random.Next(2) == 0 ? width : sides[random.Next(sides.Length)];
-        map["width"] = width;
-        map["height"] = height;
-        if (FirstTileLayer(map) is { } layer)
-        {
-            layer["width"] = width;
-            layer["height"] = height;
-            layer["data"] = OpenFloor(width, height);
-        }
+        Resize(map, width, height);
 
         int[] counts = [100, 1000, 5000, 10_000];
         var count = counts[random.Next(counts.Length)];
@@ -74,6 +68,39 @@ internal static class MapMutations
                 break;
         }
         return Written(map);
+    }
+
+    // Every cell of a large floor names the one tileset, so a reader that hashes the name per cell
+    // takes seconds.
+    public static byte[] LongName(Random random, byte[] bytes)
+    {
+        var map = JsonNode.Parse(bytes)!.AsObject();
+        var side = 32 << random.Next(2);
+        Resize(map, side, side);
+        map["tilesets"] = new JsonArray(new JsonObject
+        {
+            ["firstgid"] = 1,
+            ["name"] = new string((char)('a' + random.Next(26)), 1 << 20),
+            ["tilecount"] = 64,
+            ["columns"] = 8,
+            ["tilewidth"] = 16,
+            ["tileheight"] = 16,
+            ["image"] = "../tilesets/dungeon.png",
+        });
+        return Written(map);
+    }
+
+    // The map and its first tile layer made this size, with an open floor walled round.
+    private static void Resize(JsonObject map, int width, int height)
+    {
+        map["width"] = width;
+        map["height"] = height;
+        if (FirstTileLayer(map) is { } layer)
+        {
+            layer["width"] = width;
+            layer["height"] = height;
+            layer["data"] = OpenFloor(width, height);
+        }
     }
 
     private static JsonObject? FirstTileLayer(JsonObject map) =>

@@ -33,10 +33,13 @@ internal static class Mutator
 
     private static readonly (string Name, int Weight, Mutation Apply)[] RecordingOnly = [("resummed", 40, RecordingMutations.Resummed)];
 
+    private static readonly (string Name, int Weight, Mutation Apply)[] CommandLineOnly = [("argv", 1, ArgumentMutations.Vector)];
+
     private static readonly (string Name, int Weight, Mutation Apply)[] MapsOnly =
     [
         ("zipbomb", 3, MapMutations.ZipBomb),
         ("oversize", 4, MapMutations.Oversize),
+        ("longname", 1, MapMutations.LongName),
     ];
 
     // Random(int) is the same sequence on every run and machine; HashCode is not.
@@ -52,6 +55,7 @@ internal static class Mutator
             TargetKind.Markup => [.. Interface, .. MarkupOnly],
             TargetKind.Style => [.. Interface, .. StyleOnly],
             TargetKind.Recording => [.. Interface, .. RecordingOnly],
+            TargetKind.CommandLine => CommandLineOnly,
             _ => Everywhere,
         };
         var pick = random.Next(choices.Sum(c => c.Weight));

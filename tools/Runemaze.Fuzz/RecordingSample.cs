@@ -16,7 +16,7 @@ internal static class RecordingSample
     private static byte[] Write()
     {
         string path = Path.Combine(Path.GetTempPath(), $"runemaze-fuzz-{Guid.NewGuid():N}.rec");
-        var header = new RecordingHeader(Version, 7, Autoplay: true, Fullscreen: false, WindowGiven: false, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"]);
+        var header = new RecordingHeader(Version, 7, Autoplay: true, Fullscreen: false, WindowGiven: false, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"], ContentDigest: "0123456789abcdef");
         var screen = new ScreenInfo();
         var devices = new DeviceState();
         try

@@ -14,9 +14,9 @@ internal static class ControlsHelp
             DataFolder folder = DataFolder.Resolve(dataDir, Environment.GetEnvironmentVariable);
             ControlsFile.Load(bindings, folder, DiskFileSystem.Instance, Log.Null);
         }
-        catch (InvalidOperationException)
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException)
         {
-            // No home folder: the defaults.
+            // No home folder, or a folder name no file can have: the defaults.
         }
         return Text(bindings);
     }

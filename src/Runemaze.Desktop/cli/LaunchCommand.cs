@@ -1,11 +1,12 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Runemaze.Platform;
 
 namespace Runemaze.Desktop;
 
 /// <summary>
 /// The game's command line: the options of a normal launch on the root command, and the verbs
-/// (added in <see cref="AddVerbs"/>) beside it. Parsing ends in a <see cref="LaunchOptions"/>.
+/// (the validate command) beside it. Parsing ends in a <see cref="LaunchOptions"/>.
 /// </summary>
 internal sealed class LaunchCommand
 {
@@ -61,20 +62,24 @@ internal sealed class LaunchCommand
     private readonly Option<string?> _openPanel = Valued("--open-panel", null, null,
         OptionValues.OneOf("--open-panel", PanelOpener.Victory, PanelOpener.GameOver, PanelOpener.Store));
 
-    public LaunchCommand(Func<LaunchOptions, int> launch)
-        : this((options, _) => launch(options), [])
+    private readonly TextWriter _output;
+
+    /// <summary>The game's command line; help and the verbs' reports go to <paramref name="output"/> (standard output when none is given).</summary>
+    public LaunchCommand(Func<LaunchOptions, int> launch, TextWriter? output = null)
+        : this((options, _) => launch(options), [], output)
     {
     }
 
     /// <summary>A command line with more options than the game's (a test host's); the launch reads them from the parse result.</summary>
-    public LaunchCommand(Func<LaunchOptions, ParseResult, int> launch, IReadOnlyList<Option> extraOptions)
+    public LaunchCommand(Func<LaunchOptions, ParseResult, int> launch, IReadOnlyList<Option> extraOptions, TextWriter? output = null)
     {
+        _output = output ?? Console.Out;
         Root = new RootCommand(About);
         Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _record, _replay, _contentOverlay, _endless, _openPanel, .. extraOptions];
         foreach (Option option in options)
             Root.Options.Add(option);
         Root.SetAction(result => launch(Read(result), result));
-        AddVerbs(Root);
+        Root.Subcommands.Add(ValidateCommand.Create(_output));
     }
 
     private const string About = "Runemaze: collect the crystals, reach the altar, keep away from what hunts you.";
@@ -87,14 +92,16 @@ internal sealed class LaunchCommand
         ParseResult result = Root.Parse(args);
         if (FirstError(result) is { } message)
         {
-            error.WriteLine($"runemaze: {message} (see --help)");
+            // The parser's own messages quote what was typed too; the line is bounded whatever it holds.
+            error.WriteLine(OneLineText.Of($"runemaze: {message} (see --help)"));
             return ExitCodes.Usage;
         }
-        // The help names the player's own keys, from the data folder the launch would use.
+        // The help names the player's own keys, from the data folder the launch would use. The folder
+        // is taken as typed: a --data-dir without its value must not stop the help.
         if (args.Any(static a => a is "--help" or "-h" or "-?"))
-            Root.Description = About + "\n\n" + ControlsHelp.For(result.GetValue(_dataDir));
+            Root.Description = About + "\n\n" + ControlsHelp.For(result.GetResult(_dataDir)?.Tokens is [var folder] ? folder.Value : null);
         // An error the game does not handle goes to the crash report, not to the parser's printer.
-        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, Output = _output, Error = error });
     }
 
     /// <summary>Reads the options without running anything; null and a message when they do not parse.</summary>
@@ -103,8 +110,6 @@ internal sealed class LaunchCommand
         ParseResult result = Root.Parse(args);
         return FirstError(result) is { } message ? (null, message) : (Read(result), null);
     }
-
-    private static void AddVerbs(RootCommand root) => root.Subcommands.Add(ValidateCommand.Create(Console.Out));
 
     private LaunchOptions Read(ParseResult r) => new()
     {
@@ -135,7 +140,8 @@ internal sealed class LaunchCommand
             return Unexpected(r, r.UnmatchedTokens[0]);
         if (r.Errors.Count > 0)
             return r.Errors[0].Message;
-        if (r.CommandResult.Command != Root)
+        // --help and --version answer whatever else was typed, and a value that failed must not be read.
+        if (r.CommandResult.Command != Root || r.Action is not null && r.Action != Root.Action)
             return null;
         bool headless = r.GetValue(_headless);
         bool screenshot = r.GetValue(_screenshot) is not null;
@@ -163,8 +169,8 @@ internal sealed class LaunchCommand
         int at = r.Tokens.ToList().FindIndex(t => t.Type == TokenType.Argument && t.Value == text);
         if (at > 0 && r.Tokens[at - 1] is { Type: TokenType.Option } before
             && r.CommandResult.Command.Options.FirstOrDefault(o => o.Name == before.Value) is Option<bool>)
-            return $"{before.Value} is a switch and takes no value, not '{text}'";
-        return $"'{text}' is not an option or command runemaze knows";
+            return $"{before.Value} is a switch and takes no value, not {ArgumentEcho.Of(text)}";
+        return $"{ArgumentEcho.Of(text)} is not an option or command runemaze knows";
     }
 
     private static Option<T> Valued<T>(string name, string? helpName, string? description, Func<ArgumentResult, T> parser) => new(name)

@@ -17,7 +17,7 @@ internal static class OptionValues
             return null;
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max)
             return value;
-        result.AddError($"{expected}, not '{text}'");
+        result.AddError($"{expected}, not {ArgumentEcho.Of(text)}");
         return null;
     };
 
@@ -46,7 +46,7 @@ internal static class OptionValues
         {
             if (!Directory.Exists(token.Value))
             {
-                result.AddError($"{expected}, not '{token.Value}', which is no folder");
+                result.AddError($"{expected}, not {ArgumentEcho.Of(token.Value)}, which is no folder");
                 return [];
             }
         }
@@ -61,7 +61,7 @@ internal static class OptionValues
             return null;
         if (words.Contains(text, StringComparer.Ordinal))
             return text;
-        result.AddError($"{expected}, not '{text}'");
+        result.AddError($"{expected}, not {ArgumentEcho.Of(text)}");
         return null;
     };
 

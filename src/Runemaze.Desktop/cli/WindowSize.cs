@@ -19,7 +19,7 @@ internal readonly record struct WindowSize(int Width, int Height)
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height))
         {
-            error = $"--window expects WIDTHxHEIGHT in pixels, for example 1280x720, not '{text}'";
+            error = $"--window expects WIDTHxHEIGHT in pixels, for example 1280x720, not {ArgumentEcho.Of(text)}";
             return false;
         }
         if (width < MinSide || height < MinSide || width > MaxSide || height > MaxSide)

@@ -104,7 +104,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         _textures = new TextureCache(GraphicsDevice, content, _services.Log);
         _worldRenderer = new WorldRenderer(GraphicsDevice, _textures);
         _uiRenderer = new UiRenderer(_batch, _textures, LoadFont(content));
-        _toolkitRenderer = new ToolkitRenderer(_batch, _uiRenderer.Font, _textures.White);
+        _toolkitRenderer = new ToolkitRenderer(_batch, _uiRenderer.Font, _textures);
         _audio = MonoGameAudioBackend.Open(_services.Log);
 
         SettleDrawableSize();

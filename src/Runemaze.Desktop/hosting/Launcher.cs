@@ -19,7 +19,7 @@ internal static class Launcher
             if (replayed is null)
             {
                 replay?.Dispose();
-                Console.Error.WriteLine($"runemaze: cannot replay: {problem}");
+                Console.Error.WriteLine(OneLineText.Of($"runemaze: cannot replay: {problem}"));
                 return ExitCodes.Usage;
             }
             options = replayed;
@@ -41,22 +41,36 @@ internal static class Launcher
             return ExitCodes.Usage;
         }
 
+        DataFolderLock? folderLock = null;
         DesktopServices services;
         byte[]? prefsAtStart;
         byte[]? controlsAtStart;
         var clock = new RunClock(replay?.Header.StartUnixMilliseconds ?? DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
         try
         {
-            string folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable).Path;
+            var folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+            if (replay is not null && RecordingLaunch.FolderRefusal(folder.Path, Environment.GetEnvironmentVariable) is { } refusal)
+            {
+                Console.Error.WriteLine(OneLineText.Of($"runemaze: {refusal}"));
+                return ExitCodes.Usage;
+            }
+            // Taken before anything in the folder is read or changed, and held until the run has ended.
+            folderLock = DataFolderLock.TryTake(folder);
+            if (folderLock is null)
+            {
+                Console.Error.WriteLine(OneLineText.Of($"runemaze: the data folder {folder.Path} is in use by another Runemaze; close that one first, or choose another folder with --data-dir"));
+                return ExitCodes.Usage;
+            }
             if (replay is not null)
-                RecordingLaunch.ResetFolder(folder, replay.Header);
-            prefsAtStart = replay is null ? RecordingLaunch.ReadPrefs(folder) : null;
-            controlsAtStart = replay is null ? RecordingLaunch.ReadControls(folder) : null;
+                RecordingLaunch.ResetFolder(folder.Path, replay.Header);
+            prefsAtStart = replay is null ? RecordingLaunch.ReadPrefs(folder.Path) : null;
+            controlsAtStart = replay is null ? RecordingLaunch.ReadControls(folder.Path) : null;
             services = DesktopServices.Open(options.DataDir, () => clock.Now);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
-            Console.Error.WriteLine($"runemaze: cannot use the data folder: {error.Message}");
+            folderLock?.Dispose();
+            Console.Error.WriteLine(OneLineText.Of($"runemaze: cannot use the data folder: {error.Message}"));
             return ExitCodes.Usage;
         }
 
@@ -69,6 +83,7 @@ internal static class Launcher
             Today = today,
             EndlessSeed = options.Endless ? options.EndlessSeed ?? EndlessRun.DailySeedOf(today) : null,
         };
+        using (folderLock)
         using (services)
         {
             RecordingWriter? recording = null;
@@ -80,7 +95,7 @@ internal static class Launcher
                 }
                 catch (Exception error) when (error is IOException or UnauthorizedAccessException)
                 {
-                    Console.Error.WriteLine($"runemaze: cannot record into {path}: {error.Message}");
+                    Console.Error.WriteLine(OneLineText.Of($"runemaze: cannot record into {path}: {error.Message}"));
                     return ExitCodes.Usage;
                 }
             }

@@ -12,12 +12,11 @@ internal static class RecordingFormat
 
     /// <summary>
     /// The format written now. Format 1 came before screens took presses: the keys and pad still
-    /// steered the player under an open screen, and its replays play that way. Formats 1 and 2 came
+    /// steered the player under an open screen, and its replays play that way. Formats 1 to 3 came
     /// before the pause menu's endless entry: their presses in the menu meant the entries below it
-    /// as they stood then, so their replays have a menu without it. Format 3 may carry the endless
-    /// dungeon's seed.
+    /// as they stood then, so their replays have a menu without it.
     /// </summary>
-    public const ushort FormatNumber = 3;
+    public const ushort FormatNumber = 4;
 
     public const ushort OldestFormat = 1;
 
@@ -26,8 +25,12 @@ internal static class RecordingFormat
     /// <summary>From format 2 the header carries controls.json after the overlay folders.</summary>
     public const ushort ControlsFrom = 2;
 
-    /// <summary>From format 3 the pause menu has the endless entry, and the header may end with the endless dungeon's seed.</summary>
-    public const ushort EndlessDungeonFrom = 3;
+    /// <summary>From format 3 the header ends with a digest of the content the run played on; older recordings lack it and still play.</summary>
+    public const ushort DigestFrom = 3;
+
+    /// <summary>From format 4 the pause menu has the endless entry, and the header may end with the endless dungeon's seed.</summary>
+    public const ushort EndlessDungeonFrom = 4;
+
     public const byte FrameTag = 0xF1;
     public const byte EndTag = 0xFE;
     public const int HashBytes = 32;
@@ -40,6 +43,7 @@ internal static class RecordingFormat
     public const int MaxTextBytes = 4096;
     public const int MaxPrefsBytes = 1024 * 1024;
     public const int MaxOverlays = 16;
+    public const int MaxDigestBytes = 64;
     public const int MaxPointers = 32;
     public const float MaxDelta = 10f;
 

@@ -2,9 +2,10 @@ namespace Runemaze.Desktop;
 
 /// <summary>
 /// What a run starts from besides its input: the game's version, the seed, the launch switches that
-/// change play, the goal, when it began (the events' clock) and the preferences and controls files as
-/// they lay on disk (a recording of format 1 has no controls file: its run had the default keys); for a
-/// run begun in the endless dungeon, its seed.
+/// change play, the goal, when it began (the events' clock), the preferences and controls files as
+/// they lay on disk (a recording of format 1 has no controls file: its run had the default keys),
+/// a digest of the content played on (null in recordings made before it was kept), and for a run
+/// begun in the endless dungeon, its seed.
 /// </summary>
 internal sealed record RecordingHeader(
     string Version,
@@ -17,5 +18,6 @@ internal sealed record RecordingHeader(
     byte[]? Prefs,
     IReadOnlyList<string> ContentOverlays,
     byte[]? Controls = null,
+    string? ContentDigest = null,
     ushort Format = RecordingFormat.FormatNumber,
     int? EndlessSeed = null);

@@ -1,25 +1,34 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Runemaze.Desktop;
 
-/// <summary>Reads a recording's bytes exactly, adding them to a running SHA-256 when asked; a short read is an EndOfStreamException.</summary>
-internal sealed class RecordingInput(Stream stream, bool hashing) : IDisposable
+/// <summary>
+/// Reads a recording's bytes exactly from the whole file held in memory (a recording is at most
+/// 32 MiB), so each value is an index into an array rather than a call into a stream; a read past
+/// the end is an EndOfStreamException.
+/// </summary>
+internal sealed class RecordingInput(byte[] bytes)
 {
-    private readonly byte[] _scratch = new byte[8];
-    private readonly IncrementalHash? _hash = hashing ? IncrementalHash.CreateHash(HashAlgorithmName.SHA256) : null;
+    public long Position => _at;
 
-    public long Position { get; private set; }
+    private int _at;
 
-    public void Read(Span<byte> into)
+    /// <summary>The bytes read so far, which the trailer's sum covers.</summary>
+    public ReadOnlySpan<byte> Before => bytes.AsSpan(0, _at);
+
+    public int Length => bytes.Length;
+
+    public void Read(Span<byte> into) => Next(into.Length).CopyTo(into);
+
+    public void Skip(long count) => Next(checked((int)count));
+
+    public byte Byte()
     {
-        stream.ReadExactly(into);
-        _hash?.AppendData(into);
-        Position += into.Length;
+        if (_at >= bytes.Length)
+            throw new EndOfStreamException();
+        return bytes[_at++];
     }
-
-    public byte Byte() => Next(1)[0];
 
     public ushort UInt16() => BinaryPrimitives.ReadUInt16LittleEndian(Next(2));
 
@@ -37,11 +46,10 @@ internal sealed class RecordingInput(Stream stream, bool hashing) : IDisposable
         int length = UInt16();
         if (length > maxBytes)
             return null;
-        byte[] bytes = new byte[length];
-        Read(bytes);
+        ReadOnlySpan<byte> text = Next(length);
         try
         {
-            return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
+            return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(text);
         }
         catch (DecoderFallbackException)
         {
@@ -49,19 +57,12 @@ internal sealed class RecordingInput(Stream stream, bool hashing) : IDisposable
         }
     }
 
-    /// <summary>The sum of every byte read so far (hashing inputs only).</summary>
-    public byte[] Sum() => _hash!.GetCurrentHash();
-
-    public void Dispose()
-    {
-        _hash?.Dispose();
-        stream.Dispose();
-    }
-
     private ReadOnlySpan<byte> Next(int count)
     {
-        Span<byte> bytes = _scratch.AsSpan(0, count);
-        Read(bytes);
-        return bytes;
+        if (count > bytes.Length - _at)
+            throw new EndOfStreamException();
+        ReadOnlySpan<byte> span = bytes.AsSpan(_at, count);
+        _at += count;
+        return span;
     }
 }

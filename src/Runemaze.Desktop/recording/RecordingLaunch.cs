@@ -1,3 +1,4 @@
+using Runemaze.Game.Content;
 using Runemaze.Platform;
 
 namespace Runemaze.Desktop;
@@ -12,6 +13,9 @@ internal static class RecordingLaunch
     public const string PreviousRun = "last-run.prev.rec";
     public const string ReplayFolder = "replay";
 
+    // Left in a folder a replay has played in, so the next replay may start it afresh again.
+    public const string ReplayMark = "replay-folder.txt";
+
     /// <summary>The options a recording was made with; null and the reason when its header cannot be followed.</summary>
     public static LaunchOptions? ReplayOptions(LaunchOptions options, RecordingReader replay, Func<string, string?> environment, out string? problem)
     {
@@ -21,6 +25,11 @@ internal static class RecordingLaunch
         if (until is null && header.Until is { } text && (until = RunGoal.TryParse(text)) is null)
         {
             problem = $"{options.Replay} is damaged: its goal '{OneLineText.Of(text, 40)}' is not one the game knows";
+            return null;
+        }
+        if (header.ContentDigest is { } recorded && recorded != ContentDigest.Of(ShippedContent.With(header.ContentOverlays)))
+        {
+            problem = $"{options.Replay} was recorded on other content (its levels, data or interface files differ from the ones here), so it would not play the same";
             return null;
         }
         return options with
@@ -42,10 +51,26 @@ internal static class RecordingLaunch
         };
     }
 
+    /// <summary>
+    /// Why a replay may not play in <paramref name="folder"/>, or null when it may: a replay starts its
+    /// folder afresh, so it plays only in a new or empty folder, the data folder's own replay/ folder,
+    /// or one a replay has played in before; never over a player's wallet and events.
+    /// </summary>
+    public static string? FolderRefusal(string folder, Func<string, string?> environment)
+    {
+        if (!Directory.Exists(folder) || !Directory.EnumerateFileSystemEntries(folder).Any() || File.Exists(Path.Combine(folder, ReplayMark)))
+            return null;
+        string own = Path.Combine(DataFolder.Resolve(null, environment).Path, ReplayFolder);
+        if (Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) == own)
+            return null;
+        return $"cannot replay in {folder}: it holds files of its own (a player's data folder?), which a replay would start afresh; name a new or empty folder with --data-dir, or leave it out to replay in {own}";
+    }
+
     /// <summary>Puts the data folder back as the recorded run found it: its preferences and controls files, and no events yet.</summary>
     public static void ResetFolder(string folder, RecordingHeader header)
     {
         Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, ReplayMark), "Runemaze plays recordings back in this folder and starts it afresh for each one: keep nothing of your own here.\n");
         Restore(Path.Combine(folder, PrefStore.FileName), header.Prefs);
         Restore(Path.Combine(folder, ControlsFile.FileName), header.Controls);
         File.Delete(Path.Combine(folder, JsonLinesAnalyticsReporter.FileName));
@@ -88,6 +113,7 @@ internal static class RecordingLaunch
         // Overlay folders are kept whole, so a replay started from another folder reads the same ones.
         var header = new RecordingHeader(CrashReport.Version, options.Seed ?? 0, options.Autoplay, options.Fullscreen, options.WindowGiven,
             options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, [.. options.ContentOverlays.Select(Path.GetFullPath)], controls,
+            ContentDigest.Of(ShippedContent.With(options.ContentOverlays)),
             EndlessSeed: options.Endless ? options.EndlessSeed : null);
         try
         {

@@ -1,13 +1,15 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using Runemaze.Platform;
 
 namespace Runemaze.Desktop;
 
 /// <summary>
-/// Plays a recording back frame by frame. <see cref="Open"/> reads the whole file once first and
-/// refuses, in one line, a file that is not a recording, comes from another release of the game, was
-/// cut short or was damaged; only then does play begin, reading one frame at a time. Every count and
-/// length in the file is held to a limit before it is used, so no file costs more than a pass over it.
+/// Plays a recording back frame by frame. <see cref="Open"/> reads the whole file into memory once and
+/// checks it first, refusing in one line a file that is not a recording, comes from another release
+/// of the game, was cut short or was damaged; only then does play begin, from the same bytes, one
+/// frame at a time. Every count and length in the file is held to a limit before it is used, so no
+/// file costs more than a pass over it and one sum.
 /// </summary>
 internal sealed class RecordingReader : IDisposable
 {
@@ -42,13 +44,14 @@ internal sealed class RecordingReader : IDisposable
                 return Refuse($"there is no file {path}", out problem);
             if (file.Length > RecordingFormat.MaxFileBytes)
                 return Refuse($"{path} is {file.Length} bytes, more than a recording may be ({RecordingFormat.MaxFileBytes})", out problem);
-            (RecordingHeader? header, int frames, RecordedFrame first, long framesAt, problem) = Check(path, version);
+            byte[] bytes = File.ReadAllBytes(path);
+            if (bytes.Length > RecordingFormat.MaxFileBytes)
+                return Refuse($"{path} is {bytes.Length} bytes, more than a recording may be ({RecordingFormat.MaxFileBytes})", out problem);
+            (RecordingHeader? header, int frames, RecordedFrame first, long framesAt, problem) = Check(bytes, path, version);
             if (header is null)
                 return null;
-            var input = new RecordingInput(new BufferedStream(File.OpenRead(path), 1 << 16), hashing: false);
-            Span<byte> skip = stackalloc byte[1024];
-            for (long left = framesAt; left > 0; left -= Math.Min(left, skip.Length))
-                input.Read(skip[..(int)Math.Min(left, skip.Length)]);
+            var input = new RecordingInput(bytes);
+            input.Skip(framesAt);
             return new RecordingReader(header, frames, first, input);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -68,16 +71,18 @@ internal sealed class RecordingReader : IDisposable
             if (_input.Byte() != RecordingFormat.FrameTag || ReadFrame(_input, devices, out frame) is not null)
                 return false;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (EndOfStreamException)
         {
-            // The file was changed after it was checked: play ends there.
             return false;
         }
         _played++;
         return true;
     }
 
-    public void Dispose() => _input.Dispose();
+    public void Dispose()
+    {
+        // The bytes are the garbage collector's; nothing is held open while a recording plays.
+    }
 
     private static RecordingReader? Refuse(string why, out string? problem)
     {
@@ -85,9 +90,9 @@ internal sealed class RecordingReader : IDisposable
         return null;
     }
 
-    private static (RecordingHeader?, int, RecordedFrame, long, string?) Check(string path, string version)
+    private static (RecordingHeader?, int, RecordedFrame, long, string?) Check(byte[] bytes, string path, string version)
     {
-        using var input = new RecordingInput(new BufferedStream(File.OpenRead(path), 1 << 16), hashing: true);
+        var input = new RecordingInput(bytes);
         int frames = 0;
         RecordedFrame first = default;
         try
@@ -111,12 +116,14 @@ internal sealed class RecordingReader : IDisposable
                 frames++;
             }
             int counted = input.Int32();
-            byte[] expected = input.Sum();
+            // One pass of the sum over every byte before it, rather than one call per value read.
+            Span<byte> expected = stackalloc byte[RecordingFormat.HashBytes];
+            SHA256.HashData(input.Before, expected);
             Span<byte> sum = stackalloc byte[RecordingFormat.HashBytes];
             input.Read(sum);
             if (counted != frames || !sum.SequenceEqual(expected))
                 return (null, 0, first, 0, $"{path} is damaged: its check sum does not match what it holds");
-            if (input.Position != new FileInfo(path).Length)
+            if (input.Position != input.Length)
                 return (null, 0, first, 0, $"{path} is damaged: bytes follow its end");
             if (frames == 0)
                 return (null, 0, first, 0, $"{path} holds no frame to play");
@@ -188,8 +195,12 @@ internal sealed class RecordingReader : IDisposable
                 input.Read(controls);
             }
         }
+        string? digest = null;
+        if (format >= RecordingFormat.DigestFrom && (digest = input.Text(RecordingFormat.MaxDigestBytes)) is null)
+            return (null, $"{path} is damaged: its header is not readable");
         int? endless = (switches & 8) != 0 ? input.Int32() : null;
-        return (new RecordingHeader(recordedBy, seed, (switches & 1) != 0, (switches & 2) != 0, (switches & 4) != 0, until.Length == 0 ? null : until, start, prefs, overlays, controls, format, endless), null);
+        return (new RecordingHeader(recordedBy, seed, (switches & 1) != 0, (switches & 2) != 0, (switches & 4) != 0, until.Length == 0 ? null : until, start, prefs, overlays, controls,
+            digest is { Length: > 0 } ? digest : null, format, endless), null);
     }
 
     // Builds of one release (the version before any "+build") play a recording alike: what changes

@@ -172,6 +172,7 @@ internal sealed class RecordingWriter : IDisposable
             w.Write(header.Controls is null ? -1 : header.Controls.Length);
             if (header.Controls is not null)
                 w.Write(header.Controls);
+            Text(w, header.ContentDigest ?? "");
             // Last, so a recording of a run outside the endless dungeon reads as it would without it.
             if (header.EndlessSeed is { } endless)
                 w.Write(endless);

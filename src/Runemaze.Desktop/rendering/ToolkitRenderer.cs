@@ -14,11 +14,14 @@ internal sealed class ToolkitRenderer
     private readonly PixelFontRenderer? _font;
     private readonly Texture2D _texture;
     private readonly Rectangle _white;
+    private readonly TextureCache _textures;
 
-    public ToolkitRenderer(SpriteBatch batch, PixelFontRenderer? font, TextureRegion white)
+    public ToolkitRenderer(SpriteBatch batch, PixelFontRenderer? font, TextureCache textures)
     {
         _batch = batch;
         _font = font;
+        _textures = textures;
+        TextureRegion white = textures.White;
         _texture = white.Texture;
         _white = white.Source(0, 0, 1, 1);
     }
@@ -37,18 +40,23 @@ internal sealed class ToolkitRenderer
                 _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
                 begun = true;
             }
-            DrawElement(host.panel.visualTree, host.Scale);
+            DrawElement(host, host.panel.visualTree, host.Scale);
         }
         if (begun)
             _batch.End();
     }
 
-    private void DrawElement(VisualElement element, float scale)
+    private void DrawElement(ToolkitPanelHost host, VisualElement element, float scale)
     {
         ResolvedStyle style = element.resolvedStyle;
         Rectangle box = ToScreen(element.layout, scale);
         if (style.backgroundColor is { } fill)
             _batch.Draw(_texture, box, _white, ColorConvert.Premultiplied(fill));
+        if (style.backgroundImage is { } name && host.images?.Invoke(name) is { } sprite && _textures.Get(sprite.Texture) is { } region)
+        {
+            Rectangle source = region.Source(sprite.X, sprite.Y, sprite.Width, sprite.Height);
+            NineSlice.Draw(_batch, region.Texture, box, source, SliceBorder.All(style.backgroundSlice), scale, Color.White);
+        }
         if (style.borderColor is { } edge && style.borderWidth > 0f)
             DrawBorder(box, Math.Max(1, (int)MathF.Round(style.borderWidth * scale)), ColorConvert.Premultiplied(edge));
         if (element is Label { text.Length: > 0 } label && _font is not null)
@@ -59,7 +67,7 @@ internal sealed class ToolkitRenderer
             _font.DrawString(_batch, label.text, at, fontScale, ColorConvert.Premultiplied(style.color));
         }
         for (int i = 0; i < element.childCount; i++)
-            DrawElement(element[i], scale);
+            DrawElement(host, element[i], scale);
     }
 
     private void DrawBorder(Rectangle box, int width, Color color)

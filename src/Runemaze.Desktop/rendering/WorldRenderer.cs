@@ -60,7 +60,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, TextureCache textures
         int down = View.ScreenHeight / ppu + 4;
         long quads = renderers.Count;
         for (int i = 0; i < layers.Count; i++)
-            quads += (long)Math.Min(layers[i].Width, across) * Math.Min(layers[i].Height, down);
+            quads += layers[i].outside is null ? (long)Math.Min(layers[i].Width, across) * Math.Min(layers[i].Height, down) : (long)across * down;
         if (quads <= _batchCapacity)
             return;
         _batchCapacity = (int)Math.Min(int.MaxValue / 2, quads + quads / 4);
@@ -99,6 +99,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, TextureCache textures
 
     private void DrawLayer(TileLayer layer)
     {
+        if (layer.outside is { } rock)
+            DrawOutside(layer, rock);
         if (layer.Width == 0 || layer.Height == 0)
             return;
         ViewTransform view = View;
@@ -148,6 +150,41 @@ internal sealed class WorldRenderer(GraphicsDevice device, TextureCache textures
         }
     }
 
+    // Every empty cell the view touches, in or out of the layer's rectangle, gets the layer's rock,
+    // on the same whole-cell grid as the painted cells.
+    private void DrawOutside(TileLayer layer, Sprite rock)
+    {
+        if (textures.Get(rock.Texture) is not { } region)
+            return;
+        ViewTransform view = View;
+        int ppu = view.PixelsPerUnit;
+        Vec2 origin = layer.Entity.Position2D;
+        Vec2 originPixel = view.ToScreen(origin);
+        int baseX = (int)MathF.Floor(originPixel.X + 0.5f);
+        int baseY = (int)MathF.Floor(originPixel.Y + 0.5f);
+        (Vec2 min, Vec2 max) = view.VisibleWorld();
+        int firstX = (int)MathF.Floor(min.X - origin.X) - 1;
+        int lastX = (int)MathF.Floor(max.X - origin.X) + 1;
+        int firstY = (int)MathF.Floor(min.Y - origin.Y) - 1;
+        int lastY = (int)MathF.Floor(max.Y - origin.Y) + 1;
+        Rectangle source = region.Source(rock.X, rock.Y, rock.Width, rock.Height);
+        Color tint = ColorConvert.Premultiplied(layer.outsideTint);
+        int w = rock.Width * view.Scale;
+        int h = rock.Height * view.Scale;
+        for (int j = lastY; j >= firstY; j--)
+        {
+            int centreY = baseY - j * ppu - ppu / 2;
+            for (int i = firstX; i <= lastX; i++)
+            {
+                if (layer.HasTile(new CellPos(i, j, 0)))
+                    continue;
+                int centreX = baseX + i * ppu + ppu / 2;
+                _batch.Draw(region.Texture, new Rectangle(centreX - w / 2, centreY - h / 2, w, h), source, tint);
+                QuadsDrawn++;
+            }
+        }
+    }
+
     private void DrawSprite(SpriteRenderer renderer)
     {
         Sprite sprite = renderer.sprite!;
@@ -157,6 +194,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, TextureCache textures
         (int x, int y) = view.SpriteTopLeft(renderer.Entity.Position2D + renderer.offset, sprite.Width, sprite.Height);
         float halfW = sprite.Width / 2f;
         float halfH = sprite.Height / 2f;
+        // A sprite at its own size keeps the whole-pixel scale of the view, so it stays crisp.
+        float scale = renderer.scale == 1f ? view.Scale : view.Scale * renderer.scale;
         // Drawn about its centre so a rotation turns it in place; y is down on the screen, so the angle flips.
         float rotation = -MathHelper.ToRadians(renderer.Entity.EulerAngles.Z);
         _batch.Draw(
@@ -166,7 +205,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, TextureCache textures
             ColorConvert.Premultiplied(renderer.color),
             rotation,
             new Vector2(halfW, halfH),
-            view.Scale,
+            scale,
             renderer.flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None,
             0f);
         QuadsDrawn++;

@@ -33,7 +33,7 @@ internal sealed record RunGoal(string Kind, int Value)
         string text = result.Tokens[0].Value;
         if (TryParse(text) is { } goal)
             return goal;
-        result.AddError($"{expected}, not '{text}'");
+        result.AddError($"{expected}, not {ArgumentEcho.Of(text)}");
         return null;
     }
 

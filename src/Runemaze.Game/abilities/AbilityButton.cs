@@ -38,8 +38,11 @@ public sealed class AbilityButton : Component
         button!.onClick.AddListener(AbilityUse);
     }
 
+    // A click while the world stands still (the moment after a death) is no use, as a key press is not.
     private void AbilityUse()
     {
+        if (World.Time.TimeScale <= 0f)
+            return;
         World.Analytics.ReportEvent(UseEvent, AnalyticsParam.Text(ItemNameParam, abilityBase.abilityName));
         button!.interactable = false;
         abilitySystemCurr.ActivateAbility(abilityBase);

@@ -9,11 +9,27 @@ namespace Runemaze.Game.Content;
 public sealed class ContentSource
 {
     private readonly string[] _roots;
+    private readonly string[] _refusedLinks;
 
     public ContentSource(string shipped, IEnumerable<string>? overlays = null)
     {
         _roots = [.. (overlays ?? []).Select(Path.GetFullPath), Path.GetFullPath(shipped)];
+        var refused = new List<ContentProblem>();
+        var links = new List<string>();
+        foreach (string overlay in _roots[..^1])
+        {
+            foreach (var (link, target) in OverlayLinks.Leaving(overlay, [overlay, Shipped]))
+            {
+                links.Add(link);
+                refused.Add(new ContentProblem(link, "link", $"leads out of the content folders, to {target}; the game does not read it"));
+            }
+        }
+        _refusedLinks = [.. links];
+        LinkProblems = refused;
     }
+
+    /// <summary>One problem per link in an overlay folder that leads out of it and the shipped content.</summary>
+    public IReadOnlyList<ContentProblem> LinkProblems { get; }
 
     /// <summary>Overlays first, the shipped folder last.</summary>
     public IReadOnlyList<string> Roots => _roots;
@@ -28,7 +44,7 @@ public sealed class ContentSource
         foreach (string root in _roots)
         {
             string candidate = Path.Combine(root, relativePath);
-            if (File.Exists(candidate))
+            if (File.Exists(candidate) && !ThroughRefusedLink(candidate))
                 return candidate;
         }
         return null;
@@ -49,9 +65,20 @@ public sealed class ContentSource
         foreach (string root in _roots)
         {
             foreach (string file in ContentLayout.FilesIn(Path.Combine(root, relativeFolder), pattern))
-                byName.TryAdd(Path.GetFileName(file), file);
+            {
+                if (!ThroughRefusedLink(file))
+                    byName.TryAdd(Path.GetFileName(file), file);
+            }
         }
         return byName.Values;
+    }
+
+    private bool ThroughRefusedLink(string path)
+    {
+        if (_refusedLinks.Length == 0)
+            return false;
+        string full = Path.GetFullPath(path);
+        return _refusedLinks.Any(link => full == link || ContentPaths.IsInside(link, full));
     }
 
     /// <summary>The root folder holding <paramref name="path"/>, or null when it lies in none.</summary>

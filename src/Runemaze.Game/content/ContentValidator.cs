@@ -1,3 +1,5 @@
+using Runemaze.Platform;
+
 namespace Runemaze.Game.Content;
 
 /// <summary>
@@ -23,6 +25,7 @@ public static class ContentValidator
         }
         else
         {
+            problems.AddRange(source.LinkProblems);
             var reader = new TiledMapReader(source);
             foreach (var path in files)
             {
@@ -38,6 +41,12 @@ public static class ContentValidator
     // content root when inside it); what it refers to is looked up in the root it belongs to.
     private static void ValidateOne(ContentLayout layout, TiledMapReader reader, string path, GridBounds grid, ContentProblems problems)
     {
+        // A name typed by hand may be empty, hold a NUL or be longer than any path the system takes.
+        if (string.IsNullOrWhiteSpace(path) || path.Contains('\0') || path.Length > ContentProblem.MaxPathCharacters)
+        {
+            problems.Add(QuotedText.Of(path, QuotedText.DefaultMaxCharacters), "file", "is not a file name");
+            return;
+        }
         var full = Path.GetFullPath(path);
         var shown = layout.Show(path);
         if (Directory.Exists(full))

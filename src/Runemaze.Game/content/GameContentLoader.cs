@@ -18,6 +18,7 @@ public static class GameContentLoader
     internal static GameContent? Load(ContentLayout layout, GridBounds grid, ContentProblems problems, out int filesChecked)
     {
         filesChecked = 0;
+        problems.AddRange(layout.Source.LinkProblems);
         var reader = new TiledMapReader(layout.Source);
         var levels = new Dictionary<string, LevelMap>();
         foreach (var path in layout.LevelFiles)

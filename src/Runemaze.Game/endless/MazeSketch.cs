@@ -12,12 +12,13 @@ public sealed class MazeSketch
     public const char Ledge = 'L';
     public const char Hedge = 'h';
 
-    // The spawn block: the dais, the door and the trigger, walled in, in the top-left corner.
+    // The spawn block: the dais with the spawn in its middle, in line with the door, and the trigger,
+    // walled in, in the top-left corner.
     private static readonly string[] SpawnBlock =
     [
         "#######",
-        "#SLL###",
-        "#LLLDs.",
+        "#LLL###",
+        "#LSLDs.",
         "#LLL###",
         "#######",
     ];

@@ -29,6 +29,14 @@ public abstract partial class EnemyBase : Component
     /// <summary>Shown above the enemy while it chases, so the danger reads without colour.</summary>
     public Entity? chaseMark;
 
+    /// <summary>Shown above the enemy, in the chase mark's place, from the moment it rages: a double mark, so rage reads apart from a chase without colour.</summary>
+    public Entity? rageMark;
+
+    private bool raging;
+
+    /// <summary>Whether the countdown has run out on it: it sees farther and over hedges.</summary>
+    public bool IsRaging => raging;
+
     public MovementController MovementController => movementController;
 
     /// <summary>Whether the level has woken the enemy (and the tomb has not yet stopped it).</summary>
@@ -64,6 +72,8 @@ public abstract partial class EnemyBase : Component
         lineOfSight.viewRadius += 10f;
         lineOfSight.obstacleMask = rageMask;
         movementController.speed *= rageSpeedPower;
+        raging = true;
+        ShowMarks();
     }
 
     /// <summary>Stops on the spot, jumps to the tomb's centre and goes blind.</summary>
@@ -83,8 +93,16 @@ public abstract partial class EnemyBase : Component
             sprite = GetComponent<SpriteRenderer>();
         if (sprite is not null)
             sprite.color = stte ? ChaseTint : OwnColours;
-        if (chaseMark is not null && chaseMark.ActiveSelf != stte)
-            chaseMark.SetActive(stte);
+        ShowMarks();
+    }
+
+    private void ShowMarks()
+    {
+        bool chaseShown = chasing && !(raging && rageMark is not null);
+        if (chaseMark is not null && chaseMark.ActiveSelf != chaseShown)
+            chaseMark.SetActive(chaseShown);
+        if (rageMark is not null && rageMark.ActiveSelf != raging)
+            rageMark.SetActive(raging);
     }
 
     protected void GetMovingDirection()

@@ -69,7 +69,7 @@ public sealed class Lava : Component
 
     // Enemies walk through lava unharmed; only the player burns.
     protected override void OnTriggerEnter(Collider other) =>
-        other.Entity.GetComponent<PlayerController>()?.Death();
+        other.Entity.GetComponent<PlayerController>()?.Death(this);
 
     private void ShowWarning(bool warn)
     {

@@ -32,6 +32,8 @@ public sealed partial class GameManager : Component
     public VictoryManager victoryManager = null!;
     // Set by the countdown's installer.
     public Timer timer = null!;
+    // Set by its installer: a death stills the world for a moment before the restart or the panel.
+    public DeathBeat? deathBeat;
     // Systems that act at level starts and ends (the store, the ability bar, the tutorial) listen
     // here instead of each taking a field; their installers add them, in installer order.
     public List<ILevelListener> levelListeners = [];

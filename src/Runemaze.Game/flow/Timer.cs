@@ -12,6 +12,8 @@ public sealed class Timer : Component
     public Text timerText = null!;
     public bool timerIsRunning;
     public IRageTarget enemyController = null!;
+    // The red, pulsing 00:00 and the banner that say the enemies rage; set by its installer.
+    public RageAlarm? rageAlarm;
     private float timeRemaining = 10f;
 
     // "mm:ss" is rewritten every running frame; the characters go through this buffer so the
@@ -25,6 +27,7 @@ public sealed class Timer : Component
         EvaluateTime = evaluate;
         timerIsRunning = false;
         timeRemaining = evaluate;
+        rageAlarm?.Clear();
         UpdateText();
     }
 
@@ -50,6 +53,7 @@ public sealed class Timer : Component
             timeRemaining = 0f;
             timerIsRunning = false;
             enemyController.RageModActivate();
+            rageAlarm?.Raise();
         }
         UpdateText();
     }

@@ -13,7 +13,9 @@ public sealed partial class MovementController
             animator = GetComponent<Animator>();
         if (animator is null)
             return;
-        if (VecMath.MoveEquals(CurrentPosition, targPos))
+        // A mover aimed at a cell it may not enter stands still: a single step from a standstill into
+        // a dead end leaves it aimed at the wall until the next wish, and it must not walk on the spot.
+        if (VecMath.MoveEquals(CurrentPosition, targPos) || !Map.TileIsMovable(targPos, movableType))
         {
             animator.SetBool(MoveParameter, false);
             return;

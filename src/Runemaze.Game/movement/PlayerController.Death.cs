@@ -9,9 +9,10 @@ public sealed partial class PlayerController
     // the first death has already restarted the level or opened the panel.
     private long deathFrame = -1;
 
-    public void Death()
+    /// <param name="cause">What touched the player (an enemy, a lava cell), marked during the death's beat.</param>
+    public void Death(Component? cause = null)
     {
-        if (invincable || gameManager.LevelWon)
+        if (invincable || gameManager.LevelWon || gameManager.deathBeat?.IsRunning == true)
             return;
         long frame = World.Time.FrameCount;
         if (deathFrame == frame)
@@ -22,6 +23,14 @@ public sealed partial class PlayerController
         StopMovement(true);
         if (gameManager.CurrentLevel.levelType != LevelType.Tutorial)
             LifeCounter.LifeSpend();
+        if (gameManager.deathBeat is { } beat)
+            beat.Begin(cause, AfterDeath);
+        else
+            AfterDeath();
+    }
+
+    private void AfterDeath()
+    {
         if (LifeCounter.lifeCount < 1)
         {
             gameManager.gameOverManager.OpenGameOverPanel();

@@ -49,8 +49,8 @@ public sealed partial class PlayerController : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Entity.GetComponent<EnemyBase>() is not null)
-            Death();
+        if (other.Entity.GetComponent<EnemyBase>() is { } enemy)
+            Death(enemy);
     }
 
     /// <summary>Halts and locks input: at once (also between two tile centres), or after the step in progress.</summary>

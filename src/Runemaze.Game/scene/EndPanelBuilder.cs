@@ -13,10 +13,7 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
     private const float ButtonGap = 24f;
     // Everything on the panel is centred on the point it is placed at.
     private static readonly Vec2 Middle = new(0.5f);
-    private static readonly Rgba TitleColour = new(1f, 0.86f, 0.45f);
-    private static readonly Rgba Backdrop = new(0.03f, 0.02f, 0.05f, 0.6f);
 
-    private readonly Sprite _frame = atlas["ui.panel"];
     private readonly SelectableLooks _looks = PanelButton.Looks(atlas);
 
     public (EndPanel Panel, T Manager) Build<T>(Entity canvas, string name, string title, string message, (string Text, Action<T> Press) first, (string Text, Action<T> Press) second)
@@ -30,34 +27,22 @@ internal sealed class EndPanelBuilder(SpriteAtlas atlas)
         return (new EndPanel(root, heading, line, a, b), manager);
     }
 
-    /// <summary>The same panel with one button in the middle (the dungeon's ending).</summary>
-    public (Entity Root, Text Message, Button Button, T Manager) BuildSingle<T>(Entity canvas, string name, string title, string message, (string Text, Action<T> Press) only)
-        where T : Component, new()
-    {
-        (Entity root, Entity frame, _, Text line, T manager) = Frame<T>(canvas, name, title, message);
-        Button button = AddButton(frame, "Only", only.Text, Vec2.Zero, () => only.Press(manager));
-        root.SetActive(false);
-        return (root, line, button, manager);
-    }
-
     private (Entity Root, Entity Frame, Text Title, Text Message, T Manager) Frame<T>(Entity canvas, string name, string title, string message)
         where T : Component, new()
     {
         World world = canvas.World;
         Entity root = world.CreateEntity(name, canvas);
         root.AddComponent<UiRectangle>().StretchToParent();
-        root.AddComponent<Image>().color = Backdrop;
+        root.AddComponent<Image>().color = PanelStyle.Backdrop;
         root.AddComponent<Panel>().modal = true;
         ScreenLayers.Layer(root, ScreenOrder.EndPanel);
         T manager = root.AddComponent<T>();
 
         Entity entity = world.CreateEntity("Frame", root);
-        entity.AddComponent<UiRectangle>().Place(new Vec2(0.5f), Middle, Vec2.Zero, PanelSize);
-        Image frame = entity.AddComponent<Image>();
-        frame.sprite = _frame;
-        frame.sliceBorder = SliceBorder.All(8);
+        entity.AddComponent<UiRectangle>().Place(new Vec2(0.5f), Middle, PanelStyle.AreaCentre, PanelSize);
+        PanelStyle.Frame(entity, atlas);
 
-        Text heading = PanelText.Add(entity, "Title", title, TitleColour, 3);
+        Text heading = PanelText.Add(entity, "Title", title, PanelStyle.TitleColour, PanelStyle.TitleScale);
         heading.Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -36f), new Vec2(PanelSize.X - 48f, 40f));
         Text line = PanelText.Add(entity, "Message", message, Rgba.White, 2);
         line.Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -100f), new Vec2(PanelSize.X - 48f, 60f));

@@ -10,13 +10,16 @@ namespace Runemaze.Game;
 /// </summary>
 public static class InterfaceScreen
 {
-    private static readonly Rgba Dim = new(0.03f, 0.02f, 0.05f, 0.6f);
-
     public static ToolkitPanelHost Host(SceneBuild scene, Entity parent, string name, string documentPath)
     {
         ArgumentNullException.ThrowIfNull(scene);
         Entity entity = scene.World.CreateEntity(name, parent);
         ToolkitPanelHost host = entity.AddComponent<ToolkitPanelHost>();
+        // The panel style's band and art, shared with the panels on the HUD's canvas.
+        host.insetTop = PanelStyle.TopClearance;
+        host.insetBottom = PanelStyle.BottomClearance;
+        SpriteAtlas atlas = scene.Inputs.Assets.Sprites;
+        host.images = name => atlas.Has(name) ? atlas[name] : null;
         LoadDocument(scene.World, scene.Inputs.Assets.Source, documentPath, host.panel);
         entity.SetActive(false);
         return host;
@@ -27,7 +30,7 @@ public static class InterfaceScreen
         ArgumentNullException.ThrowIfNull(canvas);
         Entity backdrop = canvas.World.CreateEntity(name, canvas);
         backdrop.AddComponent<UiRectangle>().StretchToParent();
-        backdrop.AddComponent<Image>().color = Dim;
+        backdrop.AddComponent<Image>().color = PanelStyle.Backdrop;
         backdrop.AddComponent<Panel>().modal = true;
         backdrop.SetActive(false);
         return backdrop;

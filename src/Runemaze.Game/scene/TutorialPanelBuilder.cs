@@ -7,12 +7,12 @@ namespace Runemaze.Game;
 // dark plate under the countdown, the dimming image over the maze, and the dialog, a framed text with
 // its continue button in the lower half of the screen, between the ability bar and the player, whom
 // the camera keeps at the centre. The dialog is a modal panel, so its button holds
-// the focus (Enter, Space or the pad's A press it) and pointers reach nothing under it.
+// the focus (Enter, Space or the pad's A press it) and pointers reach nothing under it; play goes on
+// under it, so the moves keep walking the player instead of moving the focus.
 internal sealed class TutorialPanelBuilder(SpriteAtlas atlas)
 {
     public const string ContinueText = "Continue";
     private static readonly Vec2 TaskSize = new(760f, 48f);
-    private static readonly Vec2 DialogSize = new(900f, 212f);
     private static readonly Vec2 ButtonSize = new(240f, 56f);
     // Over the ability bar, which takes the bottom 96 units.
     private const float DialogBottom = 104f;
@@ -53,13 +53,15 @@ internal sealed class TutorialPanelBuilder(SpriteAtlas atlas)
         dialog.AddComponent<Panel>().modal = true;
         ScreenLayers.Layer(dialog, ScreenOrder.TutorialDialog);
         Entity frame = world.CreateEntity("Frame", dialog);
-        frame.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 0f), new Vec2(0.5f, 0f), new Vec2(0f, DialogBottom), DialogSize);
-        Image frameImage = frame.AddComponent<Image>();
-        frameImage.sprite = atlas["ui.panel"];
-        frameImage.sliceBorder = SliceBorder.All(8);
-        Text text = PanelText.Add(frame, "Text", "", Rgba.White, 2);
-        text.Rectangle.Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -16f), new Vec2(DialogSize.X - 48f, DialogSize.Y - ButtonSize.Y - 52f));
+        UiRectangle frameRect = frame.AddComponent<UiRectangle>();
+        frameRect.Place(new Vec2(0.5f, 0f), new Vec2(0.5f, 0f), new Vec2(0f, DialogBottom), new Vec2(DialogLayout.Width, DialogLayout.UntitledHeight));
+        PanelStyle.Frame(frame, atlas);
+        Text title = PanelText.Add(frame, "Title", "", PanelStyle.TitleColour, PanelStyle.TitleScale);
+        Text text = PanelText.Add(frame, "Text", "", PanelStyle.BodyColour, PanelStyle.BodyScale);
         manager.dialogText = text;
+        manager.dialogTitle = title;
+        manager.dialogLayout = new DialogLayout { frame = frameRect, title = title.Rectangle, body = text.Rectangle };
+        manager.dialogLayout.Arrange(false);
         manager.button = PanelButton.Add(frame, "Continue", ContinueText, _looks, new Vec2(0f, 18f + (ButtonSize.Y / 2f)), ButtonSize);
         dialog.SetActive(false);
         manager.dialogPanel = dialog;

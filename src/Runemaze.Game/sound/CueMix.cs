@@ -13,9 +13,9 @@ public static class CueMix
     /// <summary>The volume of the footstep source: steps sound all the time and sit under the music.</summary>
     public const float FootstepVolume = 0.6f;
 
-    public const float DeathVolume = 0.8f;
+    public const float DeathVolume = 0.35f;
 
-    public const float WindowVolume = 0.7f;
+    public const float WindowVolume = 0.5f;
 
     public static readonly int Count = Enum.GetValues<SoundCue>().Length;
 
@@ -51,17 +51,17 @@ public static class CueMix
         SoundCue.Altar => 0.8f,
         SoundCue.Door => 0.6f,
         SoundCue.StoreBuy => 0.7f,
-        SoundCue.Refused => 0.7f,
+        SoundCue.Refused => 0.5f,
         SoundCue.AbilityUsed => 0.75f,
         SoundCue.AbilityEnded => 0.65f,
         SoundCue.Spotted => 0.7f,
-        SoundCue.Rage => 0.8f,
+        SoundCue.Rage => 0.65f,
         SoundCue.LavaWarning => 0.7f,
         SoundCue.LavaBurning => 0.6f,
         SoundCue.Victory => 0.8f,
-        SoundCue.GameOver => 0.8f,
+        SoundCue.GameOver => 0.5f,
         SoundCue.MenuMove => 0.6f,
-        SoundCue.MenuPress => 0.6f,
+        SoundCue.MenuPress => 0.45f,
         _ => 1f,
     };
 

@@ -26,22 +26,39 @@ public sealed class CueWatch : Component, ILevelListener
     private bool _won, _doorShut, _countdown, _storeOpen, _victory, _gameOver;
     private EventSystem? _events;
     private Action<Selectable>? _onMove, _onPress;
+    private readonly List<ToolkitPanelHost> _screens = [];
+    private Action<VisualElement>? _onScreenMove, _onScreenPress;
 
+    // The panels' buttons (end panels, store, dialogs, ability bar) go through the event system; the
+    // menus drawn by the interface toolkit (pause, settings) through their own panels.
     protected override void OnStart()
     {
         _events = EventSystem.Current(World);
-        if (_events is null)
-            return;
-        _events.focusMoved.AddListener(_onMove ??= _ => cues.Play(SoundCue.MenuMove));
-        _events.pressed.AddListener(_onPress ??= s => cues.Play(s.IsInteractable ? SoundCue.MenuPress : SoundCue.Refused));
+        if (_events is not null)
+        {
+            _events.focusMoved.AddListener(_onMove ??= _ => cues.Play(SoundCue.MenuMove));
+            _events.pressed.AddListener(_onPress ??= s => cues.Play(s.IsInteractable ? SoundCue.MenuPress : SoundCue.Refused));
+        }
+        World.FindAll(_screens, includeInactive: true);
+        foreach (ToolkitPanelHost screen in _screens)
+        {
+            screen.panel.focusMoved.AddListener(_onScreenMove ??= _ => cues.Play(SoundCue.MenuMove));
+            screen.panel.pressed.AddListener(_onScreenPress ??= _ => cues.Play(SoundCue.MenuPress));
+        }
     }
 
     protected override void OnDestroy()
     {
-        if (_events is null)
-            return;
-        _events.focusMoved.RemoveListener(_onMove!);
-        _events.pressed.RemoveListener(_onPress!);
+        if (_events is not null)
+        {
+            _events.focusMoved.RemoveListener(_onMove!);
+            _events.pressed.RemoveListener(_onPress!);
+        }
+        foreach (ToolkitPanelHost screen in _screens)
+        {
+            screen.panel.focusMoved.RemoveListener(_onScreenMove!);
+            screen.panel.pressed.RemoveListener(_onScreenPress!);
+        }
     }
 
     void ILevelListener.PlayerInitiated(GameManager manager, PlayerController player, Level level)

@@ -13,10 +13,8 @@ public sealed class SoundCues : Component
     /// <summary>One clip per cue, in the order of <see cref="SoundCue"/>; a missing one is silent.</summary>
     public SoundClip?[] clips = new SoundClip?[CueMix.Count];
 
-    private readonly double[] _lastPlayed = new double[CueMix.Count];
-
-    /// <summary>How many times each cue has sounded (the tests read it).</summary>
-    public readonly int[] played = new int[CueMix.Count];
+    // Real seconds at which each cue last sounded; none has yet.
+    private readonly double[] _lastPlayed = Enumerable.Repeat(double.NegativeInfinity, CueMix.Count).ToArray();
 
     public void Play(SoundCue cue)
     {
@@ -25,10 +23,9 @@ public sealed class SoundCues : Component
         if (clip is null)
             return;
         double now = World.Time.RealTime;
-        if (played[index] > 0 && now - _lastPlayed[index] < CueMix.Gap(cue))
+        if (now - _lastPlayed[index] < CueMix.Gap(cue))
             return;
         _lastPlayed[index] = now;
-        played[index]++;
         source.PlayOneShot(clip, CueMix.Gain(cue));
     }
 }

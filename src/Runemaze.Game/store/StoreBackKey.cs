@@ -3,8 +3,9 @@ using Runemaze.Platform;
 namespace Runemaze.Game;
 
 /// <summary>
-/// Back (Esc or the pad's B) while the store is open: the details close first, then the store itself.
-/// A screen open over the store (the settings, the pause menu) keeps the press.
+/// Back (Esc or the pad's B) while the store is open closes it at once, details and all: play goes on
+/// under it, so the way out is one press. A screen open over the store (the settings, the pause menu)
+/// keeps the press.
 /// </summary>
 public sealed class StoreBackKey : Component
 {
@@ -12,11 +13,7 @@ public sealed class StoreBackKey : Component
 
     protected override void OnUpdate()
     {
-        if (!store.IsOpen || !World.Input.Take(GameAction.Back, (int)ScreenOrder.Store))
-            return;
-        if (store.shopItemUIDescription.Entity.ActiveSelf)
-            store.shopItemUIDescription.Entity.SetActive(false);
-        else
+        if (store.IsOpen && World.Input.Take(GameAction.Back, (int)ScreenOrder.Store))
             store.CloseStore();
     }
 }

@@ -10,6 +10,8 @@ public sealed class StoreItem : Component
     public Text costText = null!;
     public Image? image;
     public Text? nameText;
+    // How many of this ability the player owns already; blank for none.
+    public Text? ownedText;
     private Button? button;
 
     public Button? Button => button;
@@ -30,6 +32,14 @@ public sealed class StoreItem : Component
         ability.canBuy = coinCount >= ability.cost;
         costText.color = StorePrice.Colour(ability.canBuy);
     }
+
+    public void ShowOwned(int count)
+    {
+        if (ownedText is not null)
+            ownedText.text = OwnedLine(count);
+    }
+
+    public static string OwnedLine(int count) => count > 0 ? "Owned " + count.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
 
     public void OnClick() => onClick.Invoke(ability);
 }

@@ -12,10 +12,12 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
     public const string Buy = "Buy";
     public const string Close = "Close";
     public const string Hint = "Pick an ability to read about it.";
-    public const string Controls = "Arrows/Tab choose  Enter/A press  Esc/B back";
+    // The moves walk the player under the open store; these keys are its own.
+    public const string Controls = "1-3 or Tab choose  Enter/A press  Esc/B close";
     public const string PriceLabel = "Price:";
 
-    private static readonly Vec2 FrameSize = new(880f, 580f);
+    // As tall as the band the HUD leaves free (the ability bar stays in sight under it).
+    private static readonly Vec2 FrameSize = new(880f, PanelStyle.AreaHeight);
     private static readonly Vec2 TileSize = new(180f, 150f);
     private const float TilePitch = 200f;
     private static readonly Vec2 Middle = new(0.5f);
@@ -39,7 +41,7 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
         ScreenLayers.Layer(root, ScreenOrder.Store);
 
         Entity frame = Child(root, "Frame");
-        frame.AddComponent<UiRectangle>().Place(Middle, Middle, Vec2.Zero, FrameSize);
+        frame.AddComponent<UiRectangle>().Place(Middle, Middle, PanelStyle.AreaCentre, FrameSize);
         Sliced(frame.AddComponent<Image>(), _frame);
 
         PanelText.Add(frame, "Title", Title, TitleColour, 3).Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -36f), new Vec2(FrameSize.X - 48f, 40f));
@@ -81,7 +83,7 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
     private ShopItemUIDescription BuildDetails(Entity frame)
     {
         Entity area = Child(frame, "Details");
-        area.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -276f), new Vec2(FrameSize.X - 48f, 190f));
+        area.AddComponent<UiRectangle>().Place(new Vec2(0.5f, 1f), new Vec2(0.5f, 1f), new Vec2(0f, -270f), new Vec2(FrameSize.X - 48f, 184f));
         // A solid back hides the hint line whenever the details show.
         Sliced(area.AddComponent<Image>(), _frame);
 
@@ -139,15 +141,20 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
             Text name = PanelText.Add(root, "Name", "", Rgba.White, 2);
             name.Rectangle.Place(new Vec2(0.5f, 1f), Middle, new Vec2(0f, -96f), new Vec2(TileSize.X - 12f, 24f));
             name.wordWrap = false;
+            // The bottom row: how many the player owns on the left, the price and its coin on the right.
+            Text owned = PanelText.Add(root, "Owned", "", Quiet, 2);
+            owned.Rectangle.Place(Vec2.Zero, Middle, new Vec2(52f, 22f), new Vec2(88f, 24f));
+            owned.alignment = TextAlign.Left;
+            owned.wordWrap = false;
             Text cost = PanelText.Add(root, "Price", "", StorePrice.Affordable, 2);
-            cost.Rectangle.Place(new Vec2(0.5f, 0f), Middle, new Vec2(-14f, 22f), new Vec2(80f, 24f));
+            cost.Rectangle.Place(new Vec2(1f, 0f), Middle, new Vec2(-74f, 22f), new Vec2(60f, 24f));
             cost.alignment = TextAlign.Right;
             Image coinIcon = Child(root, "PriceCoin").AddComponent<Image>();
-            coinIcon.Rectangle.Place(new Vec2(0.5f, 0f), Middle, new Vec2(40f, 22f), new Vec2(24f, 24f));
+            coinIcon.Rectangle.Place(new Vec2(1f, 0f), Middle, new Vec2(-24f, 22f), new Vec2(24f, 24f));
             coinIcon.sprite = coin;
             coinIcon.raycastTarget = false;
 
-            StoreItem item = root.AddComponent(new StoreItem { costText = cost, image = icon, nameText = name });
+            StoreItem item = root.AddComponent(new StoreItem { costText = cost, image = icon, nameText = name, ownedText = owned });
             button.onClick.AddAuthoredListener(item.OnClick);
             return item;
         });

@@ -10,8 +10,8 @@ public sealed class StoreTrigger : Component
         if (other.Entity.GetComponent<PlayerController>() is not { } player)
             return;
         player.StopMovement(false);
-        player.gameManager.store.OpenStore();
-        // The hold runs on game time, so it counts its second only once the store has closed.
+        player.gameManager.store.OpenStoreAt(Entity.Position2D);
+        // Play goes on under the store: the keys walk the player again a second from now, store open or not.
         player.StartMovement();
     }
 }

@@ -6,7 +6,8 @@ namespace Runemaze.Game;
 /// Plays a tutorial level's steps one at a time: each may show a task line, show a dialog whose
 /// button moves on, arm a trigger area and run its start event. A step ends by its dialog's button,
 /// its trigger, the level's script or a scene event; when none is left the tutorial is recorded as
-/// done and the main dungeon starts. While a dialog is up the maze is dimmed and play waits.
+/// done and the main dungeon starts. While a dialog is up the maze is dimmed and play goes on: the
+/// countdown runs, and the player walks again once the step's one-second hold is over.
 /// </summary>
 public sealed class TutorialManager : Component, ILevelListener
 {
@@ -18,6 +19,10 @@ public sealed class TutorialManager : Component, ILevelListener
     public Text taskText = null!;
     public Entity dialogPanel = null!;
     public Text dialogText = null!;
+
+    // The dialog's title over its text, and how the text's box is placed with and without one.
+    public Text? dialogTitle;
+    public DialogLayout? dialogLayout;
     public Button button = null!;
     public Image panel = null!;
     // Steps shown so far, kept across restarts of the tutorial level.
@@ -34,8 +39,6 @@ public sealed class TutorialManager : Component, ILevelListener
     // Made once: a dialog's button is handed the same listener each step, not a new one.
     private Action? _nextStep;
     private InputDevice _shownFor;
-    private float _timeScaleBefore = 1f;
-    private bool _holdsTime;
     // From InitTutorial to the end: a late call (a script of the level just left) ends nothing twice.
     private bool _running;
 
@@ -100,7 +103,6 @@ public sealed class TutorialManager : Component, ILevelListener
             dialogPanel.SetActive(true);
             panel.Enabled = true;
             button.onClick.AddListener(_nextStep ??= NextStep);
-            HoldTime();
         }
         if (current.tutorialTrigger is { } trigger)
             trigger.isActiveTrigger = true;
@@ -119,6 +121,9 @@ public sealed class TutorialManager : Component, ILevelListener
         _shownFor = World.Input.LastDevice;
         taskText.text = controlWords.Render(current.stepTask, _shownFor);
         dialogText.text = controlWords.Render(current.stepDescription, _shownFor);
+        if (dialogTitle is not null)
+            dialogTitle.text = current.stepTitle;
+        dialogLayout?.Arrange(current.stepTitle.Length > 0);
     }
 
     private void Hide()
@@ -128,7 +133,6 @@ public sealed class TutorialManager : Component, ILevelListener
         dialogPanel.SetActive(false);
         panel.Enabled = false;
         button.onClick.RemoveAllListeners();
-        GiveTimeBack();
     }
 
     private void EndTutorial()
@@ -158,21 +162,4 @@ public sealed class TutorialManager : Component, ILevelListener
     void ILevelListener.NextLevelLaunched(GameManager manager) => step = 0;
 
     void ILevelListener.GameWentOver(GameManager manager) => step = 0;
-
-    private void HoldTime()
-    {
-        if (_holdsTime)
-            return;
-        _timeScaleBefore = World.Time.TimeScale;
-        World.Time.TimeScale = 0f;
-        _holdsTime = true;
-    }
-
-    private void GiveTimeBack()
-    {
-        if (!_holdsTime)
-            return;
-        World.Time.TimeScale = _timeScaleBefore;
-        _holdsTime = false;
-    }
 }

@@ -11,6 +11,7 @@ public sealed class TutorialStep
 {
     public string stepTask = "";
     public string stepDescription = "";
+    public string stepTitle = "";
     // Authored; the manager moves on by whichever way comes first.
     public StepTriggerType triggerType;
     public TutorialTrigger? tutorialTrigger;

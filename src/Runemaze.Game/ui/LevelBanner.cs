@@ -15,9 +15,13 @@ public sealed class LevelBanner : Component, ILevelListener
     public Text text = null!;
     public Image plate = null!;
     public Entity banner = null!;
+    // The full-strength colours, taken once from what the installer set: the fade writes the
+    // text's and plate's own colours, so reading them back later would keep a faded (or a hidden,
+    // all-zero) look for every later level.
     private Rgba textColour;
     private Rgba shadowColour;
     private Rgba plateColour;
+    private bool coloursTaken;
     private float shownFor = -1f;
 
     public bool IsShowing => shownFor >= 0f;
@@ -27,12 +31,12 @@ public sealed class LevelBanner : Component, ILevelListener
 
     public void Show(string name)
     {
+        TakeColours();
         if (string.IsNullOrEmpty(name))
         {
             Hide();
             return;
         }
-        (textColour, shadowColour, plateColour) = (text.color with { A = 1f }, (text.shadowColor ?? default) with { A = 1f }, plate.color with { A = 1f });
         text.text = name;
         shownFor = 0f;
         Apply(1f);
@@ -61,6 +65,16 @@ public sealed class LevelBanner : Component, ILevelListener
             return;
         }
         Apply(shownFor <= HoldSeconds ? 1f : 1f - ((shownFor - HoldSeconds) / FadeSeconds));
+    }
+
+    protected override void OnCreate() => TakeColours();
+
+    private void TakeColours()
+    {
+        if (coloursTaken)
+            return;
+        (textColour, shadowColour, plateColour) = (text.color with { A = 1f }, (text.shadowColor ?? default) with { A = 1f }, plate.color with { A = 1f });
+        coloursTaken = true;
     }
 
     private void Hide()

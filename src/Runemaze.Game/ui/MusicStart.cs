@@ -13,7 +13,12 @@ public sealed class MusicStart : Component
 
     protected override void OnStart()
     {
+        // The music's choice of tune for the first level may have started it already in this same
+        // start pass; starting it again would stutter its first note.
         foreach (SoundSource source in sources)
-            source.Play();
+        {
+            if (!source.IsPlaying)
+                source.Play();
+        }
     }
 }

@@ -17,13 +17,13 @@ public enum ScreenOrder
     /// <summary>Always there: Back or Pause opens the pause menu, Settings the settings, the ability keys press the bar.</summary>
     Hud,
 
-    /// <summary>A tutorial dialog: it keeps Confirm and the moves; Back and Pause still pause over it.</summary>
+    /// <summary>A tutorial dialog: it keeps Confirm; the moves walk the player under it (play goes on), Back and Pause still pause over it.</summary>
     TutorialDialog,
 
     /// <summary>The victory and game-over panels: they keep Back; Pause and Settings still open over them.</summary>
     EndPanel,
 
-    /// <summary>The store: Back closes the details, then the store; Pause and Settings still open over it.</summary>
+    /// <summary>The store: Back closes it; the moves walk the player under it (play goes on); Pause and Settings still open over it.</summary>
     Store,
 
     Settings,
@@ -42,8 +42,11 @@ public static class ScreenLayers
 {
     // The window's own keys (fullscreen, the cost overlay) work over every screen but the key capture.
     private static readonly ActionSet ScreenClaims = ActionSet.All.Except(GameAction.Fullscreen, GameAction.CostOverlay);
-    private static readonly ActionSet DialogClaims = ScreenClaims.Except(GameAction.Back, GameAction.Pause, GameAction.Settings);
+    // Play goes on under a tutorial dialog and the store: the moves are left to the player.
+    private static readonly ActionSet DialogClaims =
+        ScreenClaims.Except(GameAction.Back, GameAction.Pause, GameAction.Settings, GameAction.MoveUp, GameAction.MoveDown, GameAction.MoveLeft, GameAction.MoveRight);
     private static readonly ActionSet PanelClaims = ScreenClaims.Except(GameAction.Pause, GameAction.Settings);
+    private static readonly ActionSet StoreClaims = PanelClaims.Except(GameAction.MoveUp, GameAction.MoveDown, GameAction.MoveLeft, GameAction.MoveRight);
     private static readonly ActionSet MenuClaims = ScreenClaims.Except(GameAction.Settings);
 
     /// <summary>Only Pause: the pause menu while the settings stand in for it, so Start still resumes.</summary>
@@ -54,7 +57,8 @@ public static class ScreenLayers
     {
         ScreenOrder.Play or ScreenOrder.Hud => ActionSet.None,
         ScreenOrder.TutorialDialog => DialogClaims,
-        ScreenOrder.EndPanel or ScreenOrder.Store => PanelClaims,
+        ScreenOrder.EndPanel => PanelClaims,
+        ScreenOrder.Store => StoreClaims,
         ScreenOrder.PauseMenu => MenuClaims,
         ScreenOrder.KeyCapture => ActionSet.All,
         _ => ScreenClaims,

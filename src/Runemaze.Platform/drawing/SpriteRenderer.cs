@@ -12,4 +12,7 @@ public sealed class SpriteRenderer : Component
 
     /// <summary>Offset of the sprite's centre from the entity's position, in world units.</summary>
     public Vec2 offset;
+
+    /// <summary>Drawn this many times its size about its centre (a mark that pulses); 1 is the art's own size.</summary>
+    public float scale = 1f;
 }

@@ -22,6 +22,11 @@ public sealed class TileLayer : Component
 
     public int sortingOrder = -100;
 
+    /// <summary>Drawn, tinted by <see cref="outsideTint"/>, in every cell of the view that holds no tile, inside the rectangle or out of it: the rock the level is cut in.</summary>
+    public Sprite? outside;
+
+    public Rgba outsideTint = Rgba.White;
+
     // Painted collision cells block the world's ray casts while the layer is active.
     protected internal override void OnEnable() => World.Physics.AddTileLayer(this);
 

@@ -17,6 +17,10 @@ public sealed class ResolvedStyle
     /// <summary>Space inside the box's edges: flowing children and a label's text keep this far in.</summary>
     public float padding;
     public Rgba? backgroundColor;
+
+    /// <summary>A sprite, by name, drawn over the background colour and stretched in nine parts (<see cref="backgroundSlice"/> sprite pixels from each edge stay whole).</summary>
+    public string? backgroundImage;
+    public int backgroundSlice;
     public Rgba? borderColor;
     public float borderWidth;
     public Rgba color = Rgba.White;
@@ -29,6 +33,8 @@ public sealed class ResolvedStyle
         gap = 0f;
         padding = 0f;
         backgroundColor = borderColor = null;
+        backgroundImage = null;
+        backgroundSlice = 0;
         borderWidth = 0f;
         color = Rgba.White;
         fontScale = 2;

@@ -6,7 +6,7 @@ namespace Runemaze.Platform;
 public static class StyleProperties
 {
     public static readonly IReadOnlyList<string> Names =
-        ["left", "top", "width", "height", "gap", "padding", "background-color", "border-color", "border-width", "color", "font-scale"];
+        ["left", "top", "width", "height", "gap", "padding", "background-color", "background-image", "background-slice", "border-color", "border-width", "color", "font-scale"];
 
     /// <summary>Why <paramref name="value"/> does not suit <paramref name="property"/>, or null when it does.</summary>
     public static string? Check(string property, string value)
@@ -19,6 +19,10 @@ public static class StyleProperties
                 return Length(value) is >= 0f ? null : $"{property} must be a number of 0 or more, not \"{value}\"";
             case "background-color" or "border-color" or "color":
                 return Colour(value) is not null ? null : $"{property} must be a colour such as #a0b0c0 or #a0b0c080, not \"{value}\"";
+            case "background-image":
+                return SpriteName(value) ? null : $"background-image must be a sprite's name such as ui.panel, not \"{value}\"";
+            case "background-slice":
+                return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int b) && b is >= 0 and <= 64 ? null : $"background-slice must be a whole number of sprite pixels from 0 to 64, not \"{value}\"";
             case "font-scale":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int s) && s is >= 1 and <= 8 ? null : $"font-scale must be a whole number from 1 to 8, not \"{value}\"";
             default:
@@ -44,11 +48,16 @@ public static class StyleProperties
             case "padding": style.padding = Length(value) ?? 0f; break;
             case "border-width": style.borderWidth = Length(value) ?? 0f; break;
             case "background-color": style.backgroundColor = Colour(value); break;
+            case "background-image": style.backgroundImage = value; break;
+            case "background-slice": style.backgroundSlice = int.Parse(value, CultureInfo.InvariantCulture); break;
             case "border-color": style.borderColor = Colour(value); break;
             case "color": style.color = Colour(value) ?? Rgba.White; break;
             case "font-scale": style.fontScale = int.Parse(value, CultureInfo.InvariantCulture); break;
         }
     }
+
+    private static bool SpriteName(string value) =>
+        value.Length is > 0 and <= 64 && value.All(static c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-');
 
     private static float? Length(string value) =>
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) ? v : null;

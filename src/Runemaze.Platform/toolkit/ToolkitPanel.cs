@@ -28,11 +28,21 @@ public sealed class ToolkitPanel
 
     public VisualElement? focusedElement { get; private set; }
 
-    /// <summary>Restyles and lays out the tree over a panel of <paramref name="size"/> units.</summary>
-    public void Update(Vec2 size)
+    /// <summary>The focus went to another element by a move or Next (the sounds of the menus listen).</summary>
+    public readonly EventHook<VisualElement> focusMoved = new();
+
+    /// <summary>An element is about to be clicked or submitted (the sounds of the menus listen).</summary>
+    public readonly EventHook<VisualElement> pressed = new();
+
+    /// <summary>
+    /// Restyles and lays out the tree over a panel of <paramref name="size"/> units, in the band that
+    /// leaves <paramref name="top"/> and <paramref name="bottom"/> units free (a centred screen is
+    /// centred in that band).
+    /// </summary>
+    public void Update(Vec2 size, float top = 0f, float bottom = 0f)
     {
         Restyle(visualTree);
-        ToolkitLayout.Run(visualTree, new UiRect(0f, 0f, size.X, size.Y));
+        ToolkitLayout.Run(visualTree, new UiRect(0f, top, size.X, MathF.Max(0f, size.Y - top - bottom)));
     }
 
     public void Focus(VisualElement? element)
@@ -50,7 +60,10 @@ public sealed class ToolkitPanel
             return;
         int at = focusedElement is null ? -1 : _focusables.IndexOf(focusedElement);
         int next = at < 0 ? (step >= 0 ? 0 : _focusables.Count - 1) : ((at + step) % _focusables.Count + _focusables.Count) % _focusables.Count;
+        VisualElement? before = focusedElement;
         focusedElement = _focusables[next];
+        if (focusedElement != before)
+            focusMoved.Invoke(focusedElement);
     }
 
     /// <summary>The deepest element under a point, later siblings over earlier ones.</summary>
@@ -75,12 +88,29 @@ public sealed class ToolkitPanel
         VisualElement? pressed = _pressed;
         _pressed = null;
         if (pressed is not null && Pick(point) == pressed)
+        {
+            // A click that lands on a control (or inside one) is a press; on the panel's plain parts it is not.
+            for (VisualElement? e = pressed; e is not null; e = e.parent)
+            {
+                if (e.focusable)
+                {
+                    this.pressed.Invoke(e);
+                    break;
+                }
+            }
             pressed.SendEvent(new ClickEvent { position = point });
+        }
     }
 
     public void KeyDown(Key key) => focusedElement?.SendEvent(new KeyDownEvent { keyCode = key });
 
-    public void Submit() => focusedElement?.SendEvent(new NavigationSubmitEvent());
+    public void Submit()
+    {
+        if (focusedElement is null)
+            return;
+        pressed.Invoke(focusedElement);
+        focusedElement.SendEvent(new NavigationSubmitEvent());
+    }
 
     private void Restyle(VisualElement element)
     {

@@ -18,11 +18,26 @@ public sealed class ToolkitPanelHost : Component
 
     public Vec2 referenceResolution = new(1280f, 720f);
 
+    /// <summary>Finds the sprite a style's background-image names; set by whoever knows the game's art.</summary>
+    public Func<string, Sprite?>? images;
+
     /// <summary>Raised on Escape or the pad's B: the screen's way back.</summary>
     public event Action? Cancelled;
 
+    /// <summary>
+    /// Units kept free at the top and bottom of the screen (at the reference scale), where a HUD's rows
+    /// lie: a screen is laid out in the band between, and drawn smaller when it is taller than the band.
+    /// </summary>
+    public float insetTop;
+    public float insetBottom;
+
+    // Below 1 while the document is taller than the band: the whole screen is drawn that much smaller.
+    private float _fit = 1f;
+
     /// <summary>Screen pixels per panel unit.</summary>
-    public float Scale
+    public float Scale => FitRatio * _fit;
+
+    private float FitRatio
     {
         get
         {
@@ -90,8 +105,24 @@ public sealed class ToolkitPanelHost : Component
     /// </summary>
     public Func<GameAction, bool>? Moved { get; set; }
 
-    /// <summary>Restyles and lays the panel out for the current screen.</summary>
-    public void Layout() => panel.Update(new Vec2(World.Screen.Width, World.Screen.Height) / Scale);
+    /// <summary>Restyles and lays the panel out for the current screen, in the band its insets leave.</summary>
+    public void Layout()
+    {
+        _fit = 1f;
+        Place();
+        float room = World.Screen.Height / FitRatio - insetTop - insetBottom;
+        float needed = 0f;
+        for (int i = 0; i < panel.visualTree.childCount; i++)
+            needed = MathF.Max(needed, panel.visualTree[i].layout.Height);
+        if (needed <= room || needed <= 0f || room <= 0f)
+            return;
+        _fit = room / needed;
+        Place();
+    }
+
+    // The insets keep their size on the screen however small the fit draws the document.
+    private void Place() =>
+        panel.Update(new Vec2(World.Screen.Width, World.Screen.Height) / Scale, insetTop / _fit, insetBottom / _fit);
 
     private void ReadPointers(DeviceState devices)
     {

@@ -4,7 +4,8 @@ namespace Runemaze.Platform;
 // to the nearest selectable in that direction (held, they repeat); Next (Tab) and Shift+Next cycle
 // in hierarchy order; Confirm submits. While a modal panel is open only its selectables take part,
 // and one of them holds the focus. The presses are asked for at the rank of the top modal panel's
-// press layer, so a screen open over it keeps them.
+// press layer, so a screen open over it keeps them; a panel whose layer leaves the moves to the
+// screens under it (play goes on beneath it) is worked without the directions.
 public sealed partial class EventSystem
 {
     private const float StickThreshold = 0.5f;
@@ -29,7 +30,8 @@ public sealed partial class EventSystem
         InputSystem input = World.Input;
         DropFocusOutOfReach();
         int rank = PressRank();
-        NavDirection? direction = input.ClaimedAbove(GameAction.MoveUp, rank) ? null : HeldDirection(input);
+        bool directions = TopLayer() is not { } own || own.claims.Contains(GameAction.MoveUp);
+        NavDirection? direction = !directions || input.ClaimedAbove(GameAction.MoveUp, rank) ? null : HeldDirection(input);
         if (DirectionFires(direction))
             Navigate(direction!.Value);
         // Only presses that have something to act on are spent.
@@ -41,7 +43,9 @@ public sealed partial class EventSystem
             Submit();
     }
 
-    private int PressRank() => Scan.TopModal?.Entity.GetComponent<PressLayer>() is { } layer ? layer.rank : 0;
+    private PressLayer? TopLayer() => Scan.TopModal?.Entity.GetComponent<PressLayer>();
+
+    private int PressRank() => TopLayer() is { } layer ? layer.rank : 0;
 
     private bool CanFocus(Selectable s) =>
         s.IsInteractable && Scan.InsideModal(s.Entity) && (navigateWithoutModal || Scan.TopModal is not null);

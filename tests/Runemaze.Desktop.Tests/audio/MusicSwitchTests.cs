@@ -10,7 +10,7 @@ public sealed class MusicSwitchTests
     private const string Script = KeyedGame.Start + """
         press F1
         look=$(mktemp --suffix .png)
-        showing "$look" "#c9a24a" || exit 1
+        showing "$look" "#c9b8a0" || exit 1
         press Return
         sleep 2
         press Return

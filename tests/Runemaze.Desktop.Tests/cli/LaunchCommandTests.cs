@@ -90,6 +90,42 @@ public sealed class LaunchCommandTests
         Assert.Contains(expected, line, StringComparison.Ordinal);
     }
 
+    // Inputs that once crashed the game or split its message: each is answered with an exit code of
+    // 0, 1 or 2 and short clean lines, and a refusal is exactly one line quoting what was typed, cut and escaped.
+    public static TheoryData<string[], int, string> Hostile => new()
+    {
+        { ["validate", ""], 1, "\"\": file: is not a file name" },
+        { ["validate", "a\0b"], 1, "\"a\\u0000b\": file: is not a file name" },
+        { ["--help", "--replay"], 0, "--replay <FILE>" },
+        { ["-h", "--replay"], 0, "--replay <FILE>" },
+        { ["-?", "--replay"], 0, "--replay <FILE>" },
+        { ["--replay", "--help"], 0, "--replay <FILE>" },
+        { ["--help", "--data-dir"], 0, "--data-dir <DIR>" },
+        { ["-h", "--data-dir", "a\0b"], 0, "--data-dir <DIR>" },
+        { ["--version", "--replay"], 2, "--version" },
+        { ["run\nnow"], 2, "'run\\nnow' is not an option or command runemaze knows" },
+        { ["--seed", "1\r\n2"], 2, "not '1\\r\\n2'" },
+        { ["--content-overlay", "\u001b[2J"], 2, "not '\\u001b[2J', which is no folder" },
+        { ["--seed", new string('9', 20_000)], 2, "'... (20000 characters)" },
+        { [new string('x', 20_000)], 2, "'... (20000 characters) is not an option" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void Any_command_line_is_answered_in_short_lines_and_an_exit_code(string[] args, int expectedCode, string expected)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = new LaunchCommand(_ => throw new InvalidOperationException("must not launch"), output).Invoke(args, error);
+
+        Assert.Equal(expectedCode, code);
+        string[] said = [.. (output.ToString() + error.ToString()).Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+        Assert.Contains(said, line => line.Contains(expected, StringComparison.Ordinal));
+        Assert.All(said, line => Assert.True(line.Length <= 400 && !line.TrimEnd('\r').Any(char.IsControl), line));
+        if (code == 2)
+            Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     [Theory]
     [InlineData("won:3", "won", 3)]
     [InlineData("dungeon:0", "dungeon", 0)]

@@ -47,6 +47,24 @@ public sealed class HeadlessSummaryTests
         Assert.True(summary.GetProperty("updateMsPerFrame").GetDouble() > 0);
     }
 
+    // With coins to spare the built-in player walks to the stalls and buys: ten minutes of play from a
+    // wallet of 5,000 coins, the tutorial done.
+    [Fact]
+    public void A_rich_wallet_sends_the_autoplay_shopping()
+    {
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"tutorial": 1, "coin": 5000}""");
+
+        (int exit, JsonElement summary) = Run(data, "--autoplay", "--until", "frames:36000");
+
+        Assert.Equal(0, exit);
+        int bought = summary.GetProperty("abilitiesBought").GetInt32();
+        Assert.True(bought > 0, "the pilot bought nothing with 5,000 coins");
+        Assert.Equal(bought, EventLog.Read(data).Count(e => e.StartsWith("Level_ShopBuyItem", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("won:1", 60, 1, false)]
     [InlineData("frames:30", 60, 0, true)]

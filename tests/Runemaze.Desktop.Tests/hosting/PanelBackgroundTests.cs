@@ -2,19 +2,16 @@ namespace Runemaze.Desktop.Tests;
 
 // The pause menu and the settings screen in the real window: each panel is solid, so nothing of the
 // maze or the HUD behind it (the tutorial's task line runs right behind the settings title) shows
-// through beside its texts. A strip just inside the gold frame's top edge, above the title, is the
+// through beside its texts. A strip just inside the stone frame's top edge, above the title, is the
 // panel's own colour from side to side.
 public sealed class PanelBackgroundTests
 {
     private const string Script = KeyedGame.Start + """
         press $KEYS
-        showing "$SHOT" "#c9a24a"; shown=$?
+        showing "$SHOT" "#c9b8a0"; shown=$?
         kill "$game"
         exit $shown
         """;
-
-    private static readonly (byte, byte, byte) Frame = (0xc9, 0xa2, 0x4a);
-    private static readonly (byte, byte, byte) Panel = (0x1b, 0x17, 0x22);
 
     [Theory]
     [InlineData("Escape")]
@@ -30,23 +27,14 @@ public sealed class PanelBackgroundTests
         Assert.True(result.ExitCode == 0, $"no panel came up: {result.Output}");
         PngImage image = PngImage.Load(shot);
 
-        int minX = int.MaxValue, maxX = -1, minY = int.MaxValue;
-        for (int y = 0; y < image.Height; y++)
-        {
-            for (int x = 0; x < image.Width; x++)
-            {
-                if (image[x, y] != Frame)
-                    continue;
-                (minX, maxX, minY) = (Math.Min(minX, x), Math.Max(maxX, x), Math.Min(minY, y));
-            }
-        }
-        Assert.True(maxX >= 0 && maxX - minX > 100, "no panel frame on the screen");
+        (int minX, int minY, int maxX, _) = PanelFrame.Find(image) ?? throw new Xunit.Sdk.XunitException("no panel frame on the screen");
+        Assert.True(maxX > minX + 100, "no panel frame on the screen");
         int other = 0;
         for (int y = minY + 8; y < minY + 16; y++)
         {
             for (int x = minX + 8; x < maxX - 8; x++)
             {
-                if (image[x, y] != Panel)
+                if (image[x, y] != PanelFrame.Inside)
                     other++;
             }
         }

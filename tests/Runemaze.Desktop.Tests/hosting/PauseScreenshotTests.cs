@@ -2,19 +2,16 @@ using System.Globalization;
 
 namespace Runemaze.Desktop.Tests;
 
-// The pause menu as a player opens it with Esc in the real window: its gold frame stands in the
-// middle of the window at either size, and the entry chosen first carries the bright focus border.
+// The pause menu as a player opens it with Esc in the real window: its stone frame stands in the
+// middle of the band the HUD leaves free at either size, and the entry chosen first carries the gold focus rim.
 public sealed class PauseScreenshotTests
 {
     private const string Script = KeyedGame.Start + """
         press Escape
-        showing "$SHOT" "#f7dc74"; shown=$?
+        showing "$SHOT" "#c9b8a0"; shown=$?
         kill "$game"
         exit $shown
         """;
-
-    private static readonly (byte, byte, byte) Frame = (0xc9, 0xa2, 0x4a);
-    private static readonly (byte, byte, byte) Focus = (0xf7, 0xdc, 0x74);
 
     [Theory]
     [InlineData(1280, 720)]
@@ -31,31 +28,15 @@ public sealed class PauseScreenshotTests
         PngImage image = PngImage.Load(shot);
         Assert.Equal((width, height), (image.Width, image.Height));
 
-        int minX = int.MaxValue, maxX = -1, minY = int.MaxValue, maxY = -1, frame = 0;
-        for (int y = 0; y < height; y++)
-        {
-            for (int x = 0; x < width; x++)
-            {
-                if (image[x, y] != Frame)
-                    continue;
-                frame++;
-                (minX, maxX, minY, maxY) = (Math.Min(minX, x), Math.Max(maxX, x), Math.Min(minY, y), Math.Max(maxY, y));
-            }
-        }
-        Assert.True(frame > height, $"only {frame} pixels of the menu's frame");
+        (int minX, int minY, int maxX, int maxY) = PanelFrame.Find(image) ?? throw new Xunit.Sdk.XunitException("no menu frame on the screen");
+        // Centred across, and in the band between the HUD's top row and the ability bar (68 and 108 canvas units).
+        float scale = Math.Min(width / 1280f, height / 720f);
         Assert.InRange((minX + maxX) / 2, width / 2 - 4, width / 2 + 4);
-        Assert.InRange((minY + maxY) / 2, height / 2 - 4, height / 2 + 4);
-        // Below the title (drawn in the same bright gold), the only bright gold is the chosen entry's border.
-        int below = minY + (int)(90f * height / 720f);
-        int focus = 0;
-        for (int y = below; y < maxY; y++)
-        {
-            for (int x = minX; x < maxX; x++)
-            {
-                if (image[x, y] == Focus)
-                    focus++;
-            }
-        }
+        int bandMiddle = (int)((68f * scale + height - 108f * scale) / 2f);
+        Assert.InRange((minY + maxY) / 2, bandMiddle - 4, bandMiddle + 4);
+        // Below the title, the only gold rim is the chosen entry's.
+        int below = minY + (int)(76f * scale);
+        int focus = PanelFrame.Count(image, PanelFrame.FocusRim, minX, below, maxX, maxY);
         Assert.True(focus > 100, $"only {focus} pixels of the focus border");
     }
 }

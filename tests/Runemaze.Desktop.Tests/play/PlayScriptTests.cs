@@ -99,13 +99,13 @@ public sealed class PlayScriptTests
         return found;
     }
 
-    private static void Run(string command, params string[] args)
+    internal static void Run(string command, params string[] args)
     {
         using Process process = Process.Start(command, args);
         process.WaitForExit();
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

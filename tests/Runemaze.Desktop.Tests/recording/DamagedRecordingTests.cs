@@ -13,7 +13,7 @@ public sealed class DamagedRecordingTests
     {
         using var folder = new TempFolder();
         string path = folder.File("run.rec");
-        var header = new RecordingHeader(version, 9, Autoplay: true, Fullscreen: false, WindowGiven: true, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"], EndlessSeed: endless);
+        var header = new RecordingHeader(version, 9, Autoplay: true, Fullscreen: false, WindowGiven: true, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"], ContentDigest: "0123456789abcdef", EndlessSeed: endless);
         var screen = new ScreenInfo();
         var devices = new DeviceState();
         using (RecordingWriter writer = RecordingWriter.Create(path, header, new Log(new MemoryLogSink())))
@@ -90,7 +90,7 @@ public sealed class DamagedRecordingTests
     {
         using var folder = new TempFolder();
         string path = folder.File("run.rec");
-        var header = new RecordingHeader(Version, 1, false, false, false, null, 0, null, []);
+        var header = new RecordingHeader(Version, 1, false, false, false, null, 0, null, [], null);
         var screen = new ScreenInfo();
         var devices = new DeviceState();
         devices.keysHeld.Add(Key.Up);
@@ -179,7 +179,7 @@ public sealed class DamagedRecordingTests
         using var folder = new TempFolder();
         string path = folder.File("run.rec");
         var lines = new MemoryLogSink();
-        var header = new RecordingHeader(Version, 1, false, false, false, null, 0, null, []);
+        var header = new RecordingHeader(Version, 1, false, false, false, null, 0, null, [], null);
         var devices = new DeviceState();
         using (RecordingWriter writer = RecordingWriter.Create(path, header, new Log(lines), maxBytes: 4096))
         {
@@ -203,11 +203,41 @@ public sealed class DamagedRecordingTests
 
     [Theory]
     [InlineData("", "not a Runemaze recording")]
-    [InlineData("RUNEMAZE RECORDING\n\u0004\u0000", "another format")]
+    [InlineData("RUNEMAZE RECORDING\n\u0005\u0000", "another format")]
     [InlineData("RUNEMAZE RECORDING\n\u0000\u0000", "another format")]
     [InlineData("hello, world", "not a Runemaze recording")]
     public void What_is_not_a_recording_of_this_format_is_refused(string text, string expected) =>
         Assert.Contains(expected, Problem(System.Text.Encoding.Latin1.GetBytes(text)));
+
+    // Recordings made before the content's digest was kept lack it and still play: format 2 ends its
+    // header with the controls file, format 1 before it.
+    [Theory]
+    [InlineData(2, 2 + 16)]
+    [InlineData(1, 4 + 2 + 16)]
+    public void A_recording_of_a_format_before_the_digest_still_plays(int format, int headerTail)
+    {
+        byte[] current = Recording(frames: 120);
+        byte[] headerOnly = Recording(frames: 0);
+        int cut = headerOnly.Length - RecordingFormat.TrailerBytes - headerTail;
+        byte[] body = [.. current.AsSpan(0, cut), .. current.AsSpan(cut + headerTail, current.Length - RecordingFormat.HashBytes - cut - headerTail)];
+        body[RecordingFormat.Magic.Length] = (byte)format;
+        using var folder = new TempFolder();
+        string path = folder.File("old.rec");
+        File.WriteAllBytes(path, [.. body, .. System.Security.Cryptography.SHA256.HashData(body)]);
+
+        using RecordingReader? reader = RecordingReader.Open(path, Version, out string? problem);
+
+        Assert.Null(problem);
+        Assert.Equal((120, null, 9), (reader!.FrameCount, reader.Header.ContentDigest, reader.Header.Seed));
+        Assert.Equal("0123456789abcdef", RecordingReader.Open(Write(folder, current), Version, out _)!.Header.ContentDigest);
+    }
+
+    private static string Write(TempFolder folder, byte[] bytes)
+    {
+        string path = folder.File("current.rec");
+        File.WriteAllBytes(path, bytes);
+        return path;
+    }
 
     [Fact]
     public void A_recording_by_another_release_is_refused_naming_both() =>
@@ -225,7 +255,7 @@ public sealed class DamagedRecordingTests
         File.WriteAllBytes(path, Recording(version: CrashReport.Version)[..200]);
         Executable.Result result = Executable.Run(["--headless", "--replay", path, "--data-dir", folder.File("data")]);
         Assert.Equal(2, result.ExitCode);
-        Assert.Equal($"runemaze: cannot replay: {path} is cut short after 4 frames (the run that made it did not end cleanly)", result.Error.Trim());
+        Assert.Equal($"runemaze: cannot replay: {path} is cut short after 2 frames (the run that made it did not end cleanly)", result.Error.Trim());
         Assert.Equal("", result.Output);
     }
 }

@@ -70,6 +70,36 @@ public sealed class ReplayTests
         Assert.True(prefs.RootElement.GetProperty("endlessBest").GetInt32() >= 3);
     }
 
+    // A replay starts its folder afresh, so it never plays in a folder holding a player's data; and
+    // it plays only on the content it was recorded on, since other levels would make another run.
+    [Fact]
+    public void A_replay_refuses_a_players_folder_and_other_content_in_one_line()
+    {
+        using var folder = new TempFolder();
+        string recorded = folder.File("recorded");
+        string overlay = folder.File("overlay");
+        string file = folder.File("run.rec");
+        Directory.CreateDirectory(Path.Combine(overlay, "levels"));
+        Summary(Executable.Run(["--headless", "--autoplay", "--seed", "5", "--until", "won:1", "--data-dir", recorded, "--record", file, "--content-overlay", overlay]));
+        byte[] prefs = File.ReadAllBytes(Path.Combine(recorded, "prefs.json"));
+        byte[] events = File.ReadAllBytes(Path.Combine(recorded, "events.jsonl"));
+
+        Executable.Result intoPlayer = Executable.Run(["--headless", "--replay", file, "--data-dir", recorded]);
+        Assert.Equal(2, intoPlayer.ExitCode);
+        Assert.StartsWith($"runemaze: cannot replay in {recorded}: it holds files of its own", Assert.Single(intoPlayer.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(prefs, File.ReadAllBytes(Path.Combine(recorded, "prefs.json")));
+        Assert.Equal(events, File.ReadAllBytes(Path.Combine(recorded, "events.jsonl")));
+
+        // The same level, byte for byte, in the overlay changes nothing; an edited one does.
+        string level = File.ReadAllText(Path.Combine(Executable.ContentPath, "levels", "level-1.tmj"));
+        File.WriteAllText(Path.Combine(overlay, "levels", "level-1.tmj"), level);
+        Summary(Executable.Run(["--headless", "--replay", file, "--data-dir", folder.File("same")]));
+        File.WriteAllText(Path.Combine(overlay, "levels", "level-1.tmj"), level.Replace("\"First Steps\"", "\"First Step\"", StringComparison.Ordinal));
+        Executable.Result changed = Executable.Run(["--headless", "--replay", file, "--data-dir", folder.File("changed")]);
+        Assert.Equal(2, changed.ExitCode);
+        Assert.Equal($"runemaze: cannot replay: {file} was recorded on other content (its levels, data or interface files differ from the ones here), so it would not play the same", changed.Error.Trim());
+    }
+
     [Fact]
     public void A_headless_recording_replays_the_same_in_the_window()
     {

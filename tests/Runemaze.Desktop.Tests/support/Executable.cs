@@ -18,6 +18,9 @@ internal static class Executable
 
     public static string Path => System.IO.Path.Combine(AppContext.BaseDirectory, "runemaze.dll");
 
+    /// <summary>The content shipped beside the game.</summary>
+    public static string ContentPath => System.IO.Path.Combine(AppContext.BaseDirectory, "content");
+
     public static string TestScenePath => System.IO.Path.Combine(AppContext.BaseDirectory, "Runemaze.Desktop.TestHost.dll");
 
     public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = Patience) =>

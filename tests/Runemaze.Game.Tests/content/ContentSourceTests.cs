@@ -42,6 +42,33 @@ public sealed class ContentSourceTests : IDisposable
         Assert.Equal(expected, reader.ReadToEnd());
     }
 
+    // A link in an overlay is read only when it leads to a file inside the content folders; one that
+    // leads elsewhere is one problem line, and the file beneath it is read as if the link were not there.
+    [Fact]
+    public void A_link_in_an_overlay_that_leads_out_of_the_content_is_refused_in_one_line()
+    {
+        using var outside = new TempContent();
+        outside.Write("secret.txt", "outside");
+        outside.Write("levels/a.txt", "outside level");
+        File.CreateSymbolicLink(_first.PathOf("sounds/a.txt"), outside.PathOf("secret.txt"));
+        File.CreateSymbolicLink(_first.PathOf("sounds/b.txt"), _first.PathOf("sounds/d.txt"));
+        File.CreateSymbolicLink(_first.PathOf("sounds/e.txt"), _shipped.PathOf("sounds/b.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(_first.Root, "levels"), outside.PathOf("levels"));
+        File.CreateSymbolicLink(_first.PathOf("sounds/loop.txt"), _first.PathOf("sounds/loop.txt"));
+
+        ContentSource source = Source;
+
+        Assert.Equal("second a", File.ReadAllText(source.Find("sounds/a.txt")!));
+        Assert.Equal("first d", File.ReadAllText(source.Find("sounds/b.txt")!));
+        Assert.Equal("shipped b", File.ReadAllText(source.Find("sounds/e.txt")!));
+        Assert.Null(source.Find("levels/a.txt"));
+        Assert.DoesNotContain(source.FilesIn("levels", "*.txt"), f => f.StartsWith(_first.Root, StringComparison.Ordinal));
+        Assert.Equal(
+            [$"{_first.PathOf("levels")}: link: leads out of the content folders, to {outside.PathOf("levels")}; the game does not read it",
+             $"{_first.PathOf("sounds/a.txt")}: link: leads out of the content folders, to {outside.PathOf("secret.txt")}; the game does not read it"],
+            source.LinkProblems.Select(p => p.ToString()).Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void A_missing_file_is_not_found_and_a_rooted_path_stands_for_itself()
     {

@@ -84,6 +84,33 @@ public sealed class EndlessRunTests
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, EndlessMenuEntry.EnterWithBest, 1), entry.label.text);
     }
 
+    // The main dungeon's ending offers the way on: its second button leads into today's dungeon.
+    [Fact]
+    public void The_dungeons_ending_leads_into_the_days_endless_dungeon()
+    {
+        var inputs = new SceneInputs(ShippedGame.Content, ShippedGame.Assets)
+        {
+            Dungeons = [TestLevels.Dungeon(0, null, TestScene.EmptyLevel), TestLevels.Dungeon(1, null, TestLevels.Level(31, LevelType.Basic, "#S..A#"))],
+            Player = TestActors.Player(),
+            Endless = new EndlessInputs(new ContentSource(ShippedContent.Root), null, new DateOnly(2027, 1, 4)),
+        };
+        var scene = new TestScene(inputs, tutorialDone: true);
+        scene.Step();
+        scene.Manager.LevelEnd();
+        scene.Victory.Skip();
+        DungeonEnding ending = scene.Parts.Get<DungeonEnding>();
+        EndlessRun run = scene.Parts.Get<EndlessParts>().Run!;
+        Assert.True(ending.IsShown);
+
+        ending.GoEndless();
+        scene.Step();
+
+        Assert.False(ending.IsShown);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+        Assert.True(run.IsPlaying);
+        Assert.Equal((20270104, 1), (run.Seed, run.Depth));
+    }
+
     [Fact]
     public void The_days_seed_is_its_date()
     {

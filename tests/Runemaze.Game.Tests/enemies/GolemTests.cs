@@ -216,6 +216,11 @@ public sealed class GolemTests
         // Down from the ledge onto a burning cell, before the flood goes out.
         scene.Steer(new Vec2(0f, -1f));
         scene.StepUntil(() => scene.Player.LifeCounter.lifeCount < lives, 1f);
+        // The burning cell is what the still moment after the death shows.
+        DeathBeat beat = scene.Parts.Get<DeathBeat>();
+        Assert.True(beat.IsRunning);
+        Assert.NotNull(beat.Cause?.GetComponent<Lava>());
+        scene.StepThroughDeathBeat();
         Assert.Contains("Level_Death LevelIndex=7", scene.Events);
     }
 

@@ -40,7 +40,7 @@ public sealed class CountdownInPlayTests
         scene.StepSeconds(2f);
         Assert.NotEqual("03:00", scene.TimerText);
 
-        scene.Player.Death();
+        scene.Die();
         Assert.Equal("03:00", scene.TimerText);
         Assert.False(scene.Timer.timerIsRunning);
     }

@@ -2,55 +2,80 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game.Tests;
 
-// After the last level of a dungeon: the ending over the paused game, then the dungeon from its start.
+// After the last level of a dungeon: the ending over the stilled last level, then, on "Play again",
+// the dungeon from its start.
 public sealed class DungeonEndingTests
 {
-    private static TestScene Won(int coinsFirst, int coinsSecond)
+    private static TestScene Won(int coinsFirst, int coinsSecond, int deaths = 0)
     {
         TestScene scene = TestScene.Regular(
             TestLevels.Dungeon(1, null, TestLevels.Level(31, LevelType.Basic, "#S..A#"), TestLevels.Level(32, LevelType.Boss, "#S..A#")), balance: 5);
         scene.Step();
         foreach (int coins in new[] { coinsFirst, coinsSecond })
         {
+            scene.StepSeconds(30f);
             for (int i = 0; i < coins; i++)
                 scene.Player.CoinCounter.TakeCoin();
             scene.Manager.LevelEnd();
             scene.Victory.RewardAndNext();
         }
+        for (int i = 0; i < deaths; i++)
+            scene.Manager.RestartLevel();
         return scene;
     }
 
+    private static (string, string?)[] Rows(DungeonEnding ending) =>
+        [.. new[] { DungeonEnding.LevelsRow, DungeonEnding.TimeRow, DungeonEnding.DeathsRow, DungeonEnding.CoinsRow, DungeonEnding.WalletRow }
+            .Select(row => (row, ending.RowValue(row)))];
+
     [Fact]
-    public void The_last_won_level_shows_the_ending_with_the_coins_found_over_the_dungeon_started_again()
+    public void The_last_won_level_stays_stilled_under_the_ending_and_its_tally()
     {
-        TestScene scene = Won(3, 4);
+        TestScene scene = TestScene.Regular(
+            TestLevels.Dungeon(1, null, TestLevels.Level(31, LevelType.Basic, "#S..A#"), TestLevels.Level(32, LevelType.Boss, "#S..A#")), balance: 5);
+        scene.Step();
+        scene.StepSeconds(30f);
+        for (int i = 0; i < 3; i++)
+            scene.Player.CoinCounter.TakeCoin();
+        scene.Manager.LevelEnd();
+        scene.Victory.RewardAndNext();
+        scene.Die();
+        scene.StepSeconds(45.5f);
+        scene.Player.CoinCounter.TakeCoin();
+        scene.Manager.LevelEnd();
+        scene.Victory.Skip();
         DungeonEnding ending = scene.Parts.Get<DungeonEnding>();
 
         Assert.True(ending.IsShown);
         Assert.Equal(0f, scene.World.Time.TimeScale);
-        // Found 3 + 4; banked doubled on top of the 5 the wallet held.
-        Assert.Equal("Levels cleared: 2. Coins found: 7. Wallet: 19.", ending.message.text);
-        Assert.Equal(31, scene.Manager.CurrentLevel.levelIndex);
-        Assert.Equal(0, scene.Player.CoinCounter.CoinCurrentCount);
+        Assert.Equal(32, scene.Manager.CurrentLevel.levelIndex);
+        // Found 3 + 1; banked 3 doubled and 1 on top of the 5 the wallet held. Panels and the moment
+        // after the death count no time.
+        Assert.Equal([("Levels cleared", "2"), ("Time", "1:15"), ("Deaths", "1"), ("Coins found", "4"), ("Wallet", "12")], Rows(ending));
+        Assert.Equal(["Level_BossFight_Win LevelIndex=32"], scene.Events.TakeLast(1));
+
+        scene.StepSeconds(30f);
+        Assert.True(ending.IsShown);
+        Assert.Equal(32, scene.Manager.CurrentLevel.levelIndex);
     }
 
     [Fact]
-    public void Enter_plays_again_and_waiting_does_too()
+    public void Play_again_by_the_button_or_Enter_starts_the_dungeon_over()
     {
         TestScene pressed = Won(0, 0);
-        pressed.Step();
-        pressed.Runner.Tap(Key.Enter);
+        pressed.Parts.Get<DungeonEnding>().screen.Buttons[0].Press();
 
-        TestScene waited = Won(0, 0);
-        waited.Step((int)(DungeonEnding.ShownSeconds * 60f) - 5);
-        Assert.True(waited.Parts.Get<DungeonEnding>().IsShown);
-        waited.Step(10);
+        TestScene entered = Won(0, 0);
+        entered.Step();
+        entered.Runner.Tap(Key.Enter);
 
-        foreach (TestScene scene in new[] { pressed, waited })
+        foreach (TestScene scene in new[] { pressed, entered })
         {
             Assert.False(scene.Parts.Get<DungeonEnding>().IsShown);
             Assert.Equal(1f, scene.World.Time.TimeScale);
             Assert.Equal(31, scene.Manager.CurrentLevel.levelIndex);
+            Assert.Equal("Level_Start LevelIndex=31", scene.Events[^1]);
+            Assert.Equal(0, scene.Player.CoinCounter.CoinCurrentCount);
         }
     }
 
@@ -75,12 +100,40 @@ public sealed class DungeonEndingTests
         scene.Player.CoinCounter.TakeCoin();
         scene.Manager.LevelEnd();
         scene.Victory.Skip();
+        scene.Manager.RestartLevel();
         scene.Manager.GameOver();
         scene.Manager.LevelEnd();
         scene.Victory.Skip();
         scene.Manager.LevelEnd();
         scene.Victory.Skip();
 
-        Assert.Equal("Levels cleared: 2. Coins found: 0. Wallet: 1.", scene.Parts.Get<DungeonEnding>().message.text);
+        DungeonEnding ending = scene.Parts.Get<DungeonEnding>();
+        Assert.Equal(("2", "0", "0", "1"), (ending.RowValue("Levels cleared"), ending.RowValue("Deaths"), ending.RowValue("Coins found"), ending.RowValue("Wallet")));
     }
+
+    [Theory]
+    [InlineData(0f, "0:00")]
+    [InlineData(59.9f, "0:59")]
+    [InlineData(754f, "12:34")]
+    [InlineData(3725f, "1:02:05")]
+    public void The_time_reads_in_minutes_and_seconds_then_hours(float seconds, string shown) =>
+        Assert.Equal(shown, DungeonEnding.PlayTime(seconds));
+
+    [Fact]
+    public void More_rows_and_buttons_fit_the_frame()
+    {
+        TestScene scene = Won(0, 0);
+        EndingScreen screen = scene.Parts.Get<DungeonEnding>().screen;
+        screen.AddRow("Best time");
+        screen.AddButton("Practice", () => { });
+        screen.AddButton("Endless", () => { });
+        scene.Step();
+
+        UiRect frame = screen.Buttons[0].Entity.Parent!.Parent!.GetComponent<UiRectangle>()!.Rect;
+        Assert.All(screen.Buttons, b => Assert.True(Inside(frame, b.GetComponent<UiRectangle>()!.Rect), $"{b.Entity.Name} leaves the frame"));
+        Assert.True(frame.Height <= PanelStyle.AreaHeight);
+    }
+
+    private static bool Inside(UiRect outer, UiRect inner) =>
+        inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax;
 }

@@ -30,7 +30,7 @@ public sealed class FreshAttemptTests
 
     private static void LoseTheLife(TestScene scene, Ending ending)
     {
-        scene.Player.Death();
+        scene.Die();
         if (ending == Ending.ExtraLife)
             scene.LifeButton.Press();
         else if (ending == Ending.StartOver)

@@ -187,6 +187,9 @@ public sealed class GameManagerTests
         PlayerController player = scene.Player;
 
         scene.Manager.NextLevelLaunch();
+        // The dungeon's ending waits over the last level; playing again takes the game-over path.
+        Assert.Same(player, scene.Player);
+        scene.Parts.Get<DungeonEnding>().PlayAgain();
         Assert.NotSame(player, scene.Player);
         Assert.Equal((210, 1), (scene.Level.levelIndex, scene.Dungeon.CurrentLevelIndex));
         Assert.DoesNotContain(scene.Events, e => e.StartsWith("Dungeon_Start", StringComparison.Ordinal) && e != "Dungeon_Start DungeonIndex=21");

@@ -27,6 +27,8 @@ public sealed class PanelTests
     {
         var scene = WonLevel(coins, SixCoins(1), SixCoins(2));
         (reward ? scene.RewardButton : scene.VictorySkipButton).Press();
+        Assert.Equal(balance, scene.Wallet.CoinAllCount);
+        scene.Parts.Get<DungeonEnding>().PlayAgain();
 
         Assert.Equal(balance, scene.Wallet.CoinAllCount);
         Assert.Equal(balance, scene.World.Prefs.GetInt(CoinManager.CoinKey));
@@ -47,6 +49,8 @@ public sealed class PanelTests
         PlayerController player = scene.Player;
         player.LifeCounter.lifeCount = 1;
         (reward ? scene.RewardButton : scene.VictorySkipButton).Press();
+        Assert.Equal(balance, scene.Wallet.CoinAllCount);
+        scene.Parts.Get<DungeonEnding>().PlayAgain();
 
         Assert.Equal(balance, scene.Wallet.CoinAllCount);
         Assert.NotSame(player, scene.Player);
@@ -62,7 +66,7 @@ public sealed class PanelTests
         scene.Manager.NextLevelLaunch();
         Level before = scene.Level;
         PlayerController player = scene.Player;
-        player.Death();
+        scene.Die();
         Assert.True(scene.GameOver.Entity.ActiveSelf);
         Assert.Equal(("x0", 0f), (scene.LifeText, scene.World.Time.TimeScale));
         scene.Analytics.Clear();
@@ -82,7 +86,7 @@ public sealed class PanelTests
         scene.Step();
         scene.Manager.NextLevelLaunch();
         PlayerController player = scene.Player;
-        player.Death();
+        scene.Die();
         scene.Analytics.Clear();
 
         scene.GameOverSkipButton.Press();

@@ -65,7 +65,7 @@ public sealed class PlayerControllerTests
         Level before = scene.Level;
         PlayerController player = scene.Player;
 
-        player.Death();
+        scene.Die();
         Assert.Equal(left, player.LifeCounter.lifeCount);
         Assert.Equal($"x{left}", scene.LifeText);
         Assert.NotSame(before, scene.Level);
@@ -81,7 +81,7 @@ public sealed class PlayerControllerTests
         scene.Step();
         Level before = scene.Level;
 
-        scene.Player.Death();
+        scene.Die();
         Assert.Equal(0, scene.Player.LifeCounter.lifeCount);
         Assert.True(scene.GameOver.Entity.ActiveSelf);
         Assert.Equal(0f, scene.World.Time.TimeScale);
@@ -97,7 +97,7 @@ public sealed class PlayerControllerTests
         scene.StepSeconds(1f);
         Level before = scene.Level;
 
-        scene.Player.Death();
+        scene.Die();
         Assert.Equal(3, scene.Player.LifeCounter.lifeCount);
         Assert.Same(before, scene.Level);
         Assert.True(scene.Player.IsMovable);
@@ -125,17 +125,19 @@ public sealed class PlayerControllerTests
         scene.Step();
         PlayerController player = scene.Player;
 
+        Level before = scene.Level;
         player.Death();
+        player.Death();
+        scene.StepThroughDeathBeat();
         Level restarted = scene.Level;
-        player.Death();
+        Assert.NotSame(before, restarted);
         Assert.Equal(1, player.LifeCounter.lifeCount);
-        Assert.Same(restarted, scene.Level);
         Assert.Equal(1, Deaths(scene));
         Assert.False(scene.GameOver.Entity.ActiveSelf);
 
         // A later death counts again.
         scene.Step();
-        player.Death();
+        scene.Die();
         Assert.True(scene.GameOver.Entity.ActiveSelf);
     }
 

@@ -111,8 +111,7 @@ public sealed class MainSceneTests
         var silent = new TestScene(new SceneInputs(ShippedGame.Content, ShippedGame.Assets), tutorialDone: true,
             installers: MainScene.InstallersWithout<SoundInstaller>());
         silent.Step();
-        silent.Player.Death();
-        silent.Step();
+        silent.Die();
 
         Assert.Null(silent.Parts.Find<SoundManager>());
         Assert.Equal("x2", silent.LifeText);

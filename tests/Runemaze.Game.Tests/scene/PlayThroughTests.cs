@@ -80,8 +80,9 @@ public sealed class PlayThroughTests
         driver.Hold(Key.None);
         driver.Step(90);
 
-        // The spawn room is three cells high; the player stops on its bottom row.
-        Assert.Equal(game.Spawn + new Vec2(0f, -2f), driver.Position);
+        // The spawn stands in the middle of a room three cells high: one step down ends at its bottom
+        // row, and the player stands there without walking on the spot.
+        Assert.Equal(game.Spawn + new Vec2(0f, -1f), driver.Position);
         Assert.False(game.Scene.Manager.CurrentPlayerController!.GetComponent<Animator>()!.GetBool("move"));
     }
 

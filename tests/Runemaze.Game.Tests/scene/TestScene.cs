@@ -155,4 +155,18 @@ internal sealed class TestScene
     }
 
     public Vec2 PlayerCell => Player.Entity.Position2D;
+
+    /// <summary>The player dies (of <paramref name="cause"/>) and the still moment after it plays out.</summary>
+    public void Die(Component? cause = null)
+    {
+        Player.Death(cause);
+        StepThroughDeathBeat();
+    }
+
+    /// <summary>Steps until the still moment after a death has ended and its restart or panel has come.</summary>
+    public void StepThroughDeathBeat()
+    {
+        if (Parts.Find<DeathBeat>() is { } beat)
+            StepUntil(() => !beat.IsRunning, DeathBeat.Seconds + 0.5f);
+    }
 }

@@ -33,19 +33,26 @@ public sealed class TutorialManagerTests
     }
 
     [Fact]
-    public void One_continue_press_moves_on_exactly_one_step_and_play_waits_while_a_dialog_is_up()
+    public void One_continue_press_moves_on_exactly_one_step_and_play_goes_on_while_a_dialog_is_up()
     {
         TestScene scene = TutorialScene.Build(TutorialScene.Corridor, "say:one", "task+say:two", "task:three");
         scene.Step(3);
         TutorialManager tutor = scene.Tutor();
         Assert.Equal((null, "one", true), scene.Shown());
-        Assert.Equal(0f, scene.World.Time.TimeScale);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+
+        // Once the level's first second is over the player walks with the dialog still up.
+        Vec2 spawn = scene.PlayerCell;
+        scene.StepSeconds(1f);
+        scene.Steer(new Vec2(1f, 0f));
+        scene.StepSeconds(0.2f);
+        Assert.True(scene.PlayerCell.X > spawn.X, $"{scene.PlayerCell}");
+        Assert.Equal((null, "one", true), scene.Shown());
 
         tutor.button.Press();
         Assert.Equal(("two", "two", true), scene.Shown());
         Assert.Equal(1, tutor.button.onClick.Count);
         Assert.Equal(2, tutor.step);
-        Assert.Equal(0f, scene.World.Time.TimeScale);
 
         tutor.button.Press();
         Assert.Equal(("three", null, false), scene.Shown());

@@ -63,4 +63,33 @@ public sealed class LevelBannerTests
 
         Assert.False(scene.Parts.Get<LevelBanner>().banner.ActiveInHierarchy);
     }
+
+    // The tutorial's level has no name: hiding the banner there once left every later name unreadable.
+    [Fact]
+    public void After_the_unnamed_tutorial_every_named_level_shows_its_name_in_full()
+    {
+        TestScene scene = TestScene.Shipped(tutorialDone: false);
+        scene.Step();
+        LevelBanner banner = scene.Parts.Get<LevelBanner>();
+        Assert.False(banner.banner.ActiveInHierarchy);
+
+        scene.Manager.LevelEnd();
+        scene.Victory.Skip();
+        scene.Step();
+        AssertShownInFull(banner, "First Steps");
+
+        scene.StepSeconds(2.9f);
+        scene.Manager.NextLevelLaunch();
+        scene.Step();
+        AssertShownInFull(banner, "The Den");
+    }
+
+    private static void AssertShownInFull(LevelBanner banner, string name)
+    {
+        Assert.Equal(name, banner.text.text);
+        Assert.True(banner.banner.ActiveInHierarchy);
+        Assert.Equal(1f, banner.text.color.A);
+        Assert.True(banner.text.color.R > 0.9f, "the name is drawn in gold");
+        Assert.True(banner.plate.color.A > 0.9f, "the plate is drawn");
+    }
 }

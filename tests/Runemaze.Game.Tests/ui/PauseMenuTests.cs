@@ -177,7 +177,7 @@ public class PauseMenuTests
     // A tutorial dialog holds the keys for its Continue, but Esc, Start and a click on the gear still
     // pause over it; resuming leaves the dialog up and waiting, and Enter then continues it.
     [Fact]
-    public void Esc_start_and_the_gear_pause_over_a_tutorial_dialog_and_resume_leaves_it_waiting()
+    public void Esc_start_and_the_gear_pause_over_a_tutorial_dialog_and_resume_leaves_it_up()
     {
         var scene = TestScene.Shipped(tutorialDone: false);
         scene.World.Screen.Set(1280, 720);
@@ -207,7 +207,8 @@ public class PauseMenuTests
 
         Assert.False(menu.IsPaused);
         Assert.Same(step, tutorial.CurrentStep);
-        Assert.Equal(0f, scene.World.Time.TimeScale);
+        // A dialog stops no time: resuming gives play back running, the dialog still up.
+        Assert.Equal(1f, scene.World.Time.TimeScale);
         scene.Press(Key.Enter);
         Assert.NotSame(step, tutorial.CurrentStep);
     }

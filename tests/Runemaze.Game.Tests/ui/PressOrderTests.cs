@@ -118,12 +118,13 @@ public class PressOrderTests
         }
     }
 
-    // The moves that walk the focus of a screen leave the player where they stand.
+    // The moves that walk the focus of a screen leave the player where they stand. The store and the
+    // tutorial's dialogs are not among them: play goes on under them, and the moves walk the player
+    // (StorePanelTests, TutorialManagerTests).
     [Theory]
     [InlineData("pause", Key.S)]
     [InlineData("pause", Key.Down)]
     [InlineData("settings", Key.Right)]
-    [InlineData("store", Key.D)]
     public void A_move_pressed_on_a_screen_never_walks_the_player(string screen, Key move)
     {
         var scene = Started();

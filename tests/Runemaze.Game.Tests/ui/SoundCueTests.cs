@@ -34,14 +34,14 @@ public sealed class SoundCueTests
         "#########",
     ];
 
-    private sealed record Case(string Sound, float Gain, string[] Rows, LevelType Type, Action<TestScene> Stage, Action<TestScene> Act, Func<TestScene, bool> Moment);
+    private sealed record Case(string Moment, string Sound, float Gain, string[] Rows, LevelType Type, Action<TestScene> Stage, Action<TestScene> Act, Func<TestScene, bool> Reached);
 
     private static bool Always(TestScene _) => true;
 
     private static void Nothing(TestScene _) { }
 
     private static Case Cue(SoundCue cue, Action<TestScene> stage, Action<TestScene> act, Func<TestScene, bool>? moment = null, string[]? rows = null, LevelType type = LevelType.Basic) =>
-        new($"sounds/{CueMix.File(cue)}.wav", CueMix.Gain(cue), rows ?? Hall, type, stage, act, moment ?? Always);
+        new(cue.ToString(), $"sounds/{CueMix.File(cue)}.wav", CueMix.Gain(cue), rows ?? Hall, type, stage, act, moment ?? Always);
 
     private static Store Store(TestScene s) => s.Manager.store;
 
@@ -89,17 +89,20 @@ public sealed class SoundCueTests
         Cue(SoundCue.LavaWarning, s => s.Player.invincable = true, s => s.Level.ActivateLevel(), s => AnyLava(s, l => l.IsWarning), Arena, LevelType.Boss),
         Cue(SoundCue.LavaBurning, s => s.Player.invincable = true, s => s.Level.ActivateLevel(), s => AnyLava(s, l => l.IsLit), Arena, LevelType.Boss),
         Cue(SoundCue.GameOver, s => s.Player.LifeCounter.lifeCount = 1, s => s.Player.Death(), s => s.GameOver.Entity.ActiveSelf),
-        new("sounds/window.wav", 1f, Hall, LevelType.Basic, Nothing, s => Store(s).OpenStore(), Always),
-        new("sounds/death.wav", 1f, Hall, LevelType.Basic, Nothing, s => s.Player.Death(), Always),
+        // The pause menu is drawn by the interface toolkit, with a focus of its own.
+        new("PauseMenuMove", "sounds/move.wav", CueMix.Gain(SoundCue.MenuMove), Hall, LevelType.Basic, s => s.Press(Key.Escape), s => s.Press(Key.Down), Always),
+        new("PauseMenuPress", "sounds/click.wav", CueMix.Gain(SoundCue.MenuPress), Hall, LevelType.Basic, s => s.Press(Key.Escape), s => s.Press(Key.Enter), Always),
+        new("StoreOpen", "sounds/window.wav", 1f, Hall, LevelType.Basic, Nothing, s => Store(s).OpenStore(), Always),
+        new("Death", "sounds/death.wav", 1f, Hall, LevelType.Basic, Nothing, s => s.Player.Death(), Always),
     ];
 
-    public static TheoryData<string> Sounds => [.. Table.Select(c => c.Sound)];
+    public static TheoryData<string> Moments => [.. Table.Select(c => c.Moment)];
 
     [Theory]
-    [MemberData(nameof(Sounds))]
-    public void Each_moment_sounds_its_cue_at_once_at_its_level(string sound)
+    [MemberData(nameof(Moments))]
+    public void Each_moment_sounds_its_cue_at_once_at_its_level(string moment)
     {
-        Case c = Table.Single(t => t.Sound == sound);
+        Case c = Table.Single(t => t.Moment == moment);
         var scene = TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(7, c.Type, c.Rows)), balance: 1000);
         var speaker = new RecordingSpeaker(scene.World.Time);
         scene.World.Audio.Backend = speaker;
@@ -113,19 +116,19 @@ public sealed class SoundCueTests
         double actedAt = scene.World.Time.RealTime;
         using (scene.World.Enter())
             c.Act(scene);
-        double? moment = c.Moment(scene) ? actedAt : null;
+        double? at = c.Reached(scene) ? actedAt : null;
         double? heard = null;
         for (int frame = 0; frame < 40 * Frames && heard is null; frame++)
         {
             scene.Step();
-            moment ??= c.Moment(scene) ? scene.World.Time.RealTime : null;
+            at ??= c.Reached(scene) ? scene.World.Time.RealTime : null;
             heard = speaker.Voices.Skip(before).FirstOrDefault(v => v.Clip.Name == c.Sound)?.StartedAt;
         }
 
         string played = string.Join(", ", speaker.Voices.Skip(before).Select(v => v.Clip.Name).Distinct());
         Assert.True(heard is not null, $"{c.Sound} never sounded; heard: {played}");
-        Assert.True(moment is not null && heard - moment <= 2.5 / Frames && heard >= moment - 1.0 / Frames,
-            $"{c.Sound} sounded at {heard:0.000} s, the moment came at {moment:0.000} s");
+        Assert.True(at is not null && heard - at <= 2.5 / Frames && heard >= at - 1.0 / Frames,
+            $"{c.Sound} sounded at {heard:0.000} s, the moment came at {at:0.000} s");
         RecordingSpeaker.Voice voice = speaker.Voices.Skip(before).First(v => v.Clip.Name == c.Sound);
         Assert.True(Math.Abs(voice.Volume - c.Gain) < 1e-4 || c.Gain == 1f, $"{c.Sound} at volume {voice.Volume}, its level is {c.Gain}");
     }

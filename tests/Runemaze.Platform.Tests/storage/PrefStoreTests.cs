@@ -102,7 +102,7 @@ public sealed class PrefStoreTests : IDisposable
         files.Fault = fault;
         store.SetInt("coin", 9);
         Assert.Contains("could not save", Assert.Single(logLines.Lines));
-        Assert.False(File.Exists(temporary.PathOf(PrefStore.TemporaryFileName)));
+        Assert.Empty(Directory.GetFiles(temporary.Folder.Path, $"{PrefStore.TemporaryFilePrefix}*{PrefStore.TemporaryFileSuffix}"));
         store.SetInt("music", 0);
 
         Assert.Equal(9, store.GetInt("coin"));
@@ -118,7 +118,45 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal(9, reopened.GetInt("coin"));
         Assert.Equal(0, reopened.GetInt("music", 1));
         Assert.Equal(1, reopened.GetInt("sound"));
-        Assert.False(File.Exists(temporary.PathOf(PrefStore.TemporaryFileName)));
+        Assert.Empty(Directory.GetFiles(temporary.Folder.Path, $"{PrefStore.TemporaryFilePrefix}*{PrefStore.TemporaryFileSuffix}"));
+    }
+
+    // Two stores saving into one folder at once (two games, or a game and a tool) each write through a
+    // temporary file of their own: one never moves the other's half-written file into place.
+    [Fact]
+    public void Two_stores_saving_at_once_leave_a_whole_file_at_every_moment()
+    {
+        var stores = new[] { new PrefStore(temporary.Folder, DiskFileSystem.Instance, new Log(logLines)), new PrefStore(temporary.Folder, DiskFileSystem.Instance, new Log(logLines)) };
+        var unreadable = 0;
+        using var done = new CancellationTokenSource();
+        var reader = Task.Run(() =>
+        {
+            while (!done.IsCancellationRequested)
+            {
+                try
+                {
+                    var text = File.ReadAllText(PrefsPath);
+                    if (!text.TrimEnd().EndsWith('}'))
+                        unreadable++;
+                }
+                catch (FileNotFoundException)
+                {
+                    // Not saved yet.
+                }
+            }
+        });
+
+        Parallel.For(0, 2, s =>
+        {
+            for (var i = 1; i <= 400; i++)
+                stores[s].SetInt($"key{s}", i);
+        });
+        done.Cancel();
+        reader.Wait();
+
+        Assert.Equal(0, unreadable);
+        Assert.Empty(logLines.Lines);
+        Assert.Empty(Directory.GetFiles(temporary.Folder.Path, $"{PrefStore.TemporaryFilePrefix}*{PrefStore.TemporaryFileSuffix}"));
     }
 
     [Fact]
@@ -139,7 +177,6 @@ public sealed class PrefStoreTests : IDisposable
         new PrefStore(folder, memory, Log.Null).SetInt("coin", 12);
 
         Assert.Equal(12, new PrefStore(folder, memory, Log.Null).GetInt("coin"));
-        Assert.False(memory.FileExists(folder.FileIn(PrefStore.TemporaryFileName)));
     }
 
     [Theory]

@@ -115,6 +115,29 @@ public class FocusNavigationTests
     }
 
     [Fact]
+    public void A_modal_panel_that_keeps_the_directions_for_the_game_is_worked_by_tab_and_enter()
+    {
+        Entity panel = _ui.World.CreateEntity("panel", _ui.Canvas.Entity);
+        UiScene.Place(panel, new(300f, 200f), new(500f, 300f));
+        panel.AddComponent<Panel>();
+        // Play goes on under this panel: its layer leaves the moves to the screens beneath.
+        panel.AddComponent(new PressLayer { rank = 3, claims = ActionSet.All.Except([.. GameActions.Moves]) });
+        Button first = _ui.AddButton("first", new(20f, 100f), parent: panel);
+        Button second = _ui.AddButton("second", new(300f, 100f), parent: panel);
+        List<string> clicks = UiScene.CountClicks(second);
+        _ui.Step();
+
+        foreach (Key key in new[] { Key.Right, Key.D, Key.Down })
+            _ui.Tap(key);
+        Assert.Same(first, _ui.Events.Focused);
+
+        _ui.Tap(Key.Tab);
+        Assert.Same(second, _ui.Events.Focused);
+        _ui.Tap(Key.Enter);
+        Assert.Equal(["second"], clicks);
+    }
+
+    [Fact]
     public void Tab_walks_the_buttons_in_hierarchy_order_and_shift_tab_walks_back_round_the_end()
     {
         // Placed so that hierarchy order is not the order on screen.

@@ -15,13 +15,29 @@ public class TextLayoutTests
 
     [Theory]
     [InlineData("Collect every crystal", 60f, "Collect|every|crystal")]
-    [InlineData("Collect every crystal", 90f, "Collect every|crystal")]
-    [InlineData("Collect every crystal", 125f, "Collect every|crystal")]
+    [InlineData("Collect every crystal", 90f, "Collect|every crystal")]
+    [InlineData("Collect every crystal", 125f, "Collect|every crystal")]
     [InlineData("Collect every crystal", 126f, "Collect every crystal")]
     [InlineData("Go to\nthe altar", 600f, "Go to|the altar")]
     [InlineData("Invisibility", 30f, "Invis|ibili|ty")]
     [InlineData("", 30f, "")]
     public void Wrap_breaks_at_the_last_space_that_fits(string text, float width, string expected)
+    {
+        Assert.Equal(expected.Split('|'), Lines(text, width));
+    }
+
+    // Six units a letter: a paragraph's last line of one word takes the word before it from the line
+    // above when both fit, and keeps it alone when the line above has no other word to keep.
+    [Theory]
+    [InlineData("then go on down the stairs and round.", 180f, "then go on down the stairs|and round.")]
+    [InlineData("wait on one till the way is clear, then go round.", 282f, "wait on one till the way is clear, then|go round.")]
+    [InlineData("Go on down.\nCollect every crystal", 90f, "Go on down.|Collect|every crystal")]
+    [InlineData("aa bb cc dd ee ff gg", 102f, "aa bb cc dd ee|ff gg")]
+    [InlineData("abcdefghij klmnopqrst uv", 126f, "abcdefghij|klmnopqrst uv")]
+    [InlineData("abcdefghijklmnop qr", 60f, "abcdefghij|klmnop qr")]
+    [InlineData("Collect every crystal", 60f, "Collect|every|crystal")]
+    [InlineData("A word that exactly fills", 54f, "A word|that|exactly|fills")]
+    public void No_line_ends_a_paragraph_with_a_lone_word_when_a_better_break_exists(string text, float width, string expected)
     {
         Assert.Equal(expected.Split('|'), Lines(text, width));
     }

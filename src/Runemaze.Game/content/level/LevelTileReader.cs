@@ -3,11 +3,13 @@ namespace Runemaze.Game.Content;
 /// <summary>Turns a tileset tile's properties into a LevelTile, once per tile, reporting bad properties at the tileset.</summary>
 internal sealed class LevelTileReader(string mapFile, ContentProblems problems)
 {
-    private readonly Dictionary<(TiledTileset, int), LevelTile> known = [];
+    // Keyed by the tileset's place in the map, never by the tileset record itself: hashing the
+    // record hashes its name, and a hostile map gives a tileset a name of a megabyte.
+    private readonly Dictionary<(int FirstGid, int LocalId), LevelTile> known = [];
 
     public LevelTile Read(TiledTileRef tile)
     {
-        if (known.TryGetValue((tile.Tileset, tile.LocalId), out var cached))
+        if (known.TryGetValue((tile.Tileset.FirstGid, tile.LocalId), out var cached))
             return cached;
         var file = tile.Tileset.File ?? mapFile;
         var place = tile.Tileset.File is null ? $"tileset \"{tile.Tileset.Name}\" tile {tile.LocalId}" : $"tile {tile.LocalId}";
@@ -23,7 +25,7 @@ internal sealed class LevelTileReader(string mapFile, ContentProblems problems)
         // The game's sprites know an external tileset by its file name, whatever name the editor gave it.
         var tileset = tile.Tileset.File is { } external ? Path.GetFileNameWithoutExtension(external) : tile.Tileset.Name;
         var result = new LevelTile(tileset, tile.LocalId, walkable, ledge, collision, rule);
-        known[(tile.Tileset, tile.LocalId)] = result;
+        known[(tile.Tileset.FirstGid, tile.LocalId)] = result;
         return result;
     }
 }

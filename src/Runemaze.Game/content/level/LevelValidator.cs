@@ -13,6 +13,7 @@ public static class LevelValidator
         CheckGrid(level, grid, problems);
         CheckReach(level, problems);
         PlayabilityChecks.Check(level, problems);
+        SpawnRoomCheck.Check(level, problems);
     }
 
     private static void CheckCounts(LevelMap level, ContentProblems problems)

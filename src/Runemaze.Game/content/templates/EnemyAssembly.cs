@@ -54,8 +54,28 @@ public static class EnemyAssembly
 
         T enemy = entity.AddComponent(new T { rageMask = EnemySetup.RageObstacles, rageSpeedPower = setup.RageSpeedPower });
         enemy.chaseMark = look is null ? null : AddMark(entity, look.ChaseMark);
+        enemy.rageMark = look is null ? null : AddRageMark(entity, look.ChaseMark);
         return enemy;
     }
+
+    // Two of the chase mark side by side, centred over the head: the same art in another shape.
+    private static Entity AddRageMark(Entity enemy, Sprite sprite)
+    {
+        Entity mark = enemy.World.CreateEntity("rage mark", enemy);
+        mark.LocalPosition = new Vec3(0f, MarkOffset.Y, 0f);
+        foreach (float x in (ReadOnlySpan<float>)[-RageMarkSpread, RageMarkSpread])
+        {
+            Entity half = enemy.World.CreateEntity("rage mark half", mark);
+            half.LocalPosition = new Vec3(x, 0f, 0f);
+            SpriteRenderer renderer = half.AddComponent<SpriteRenderer>();
+            renderer.sprite = sprite;
+            renderer.sortingOrder = SortingOrders.Movers + 1;
+        }
+        mark.SetActive(false);
+        return mark;
+    }
+
+    private const float RageMarkSpread = 0.28f;
 
     private static Entity AddMark(Entity enemy, Sprite sprite)
     {

@@ -52,6 +52,12 @@ public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tile
                 if (map.TileAt(cell) is not { } tile)
                     continue;
                 layer.SetTile(new CellPos(x, y, 0), tiles.For(tile), map.FlipAt(cell));
+                if (layer.outside is null && string.Equals(tile.RuleTile, LevelTileAssets.WallFamily, StringComparison.Ordinal))
+                {
+                    // The wall's fully joined variant, darkened: the rock around the level.
+                    layer.outside = atlas.Tile(tile.Tileset, LevelTileAssets.WallVariantBase + 15);
+                    layer.outsideTint = OutsideTint;
+                }
                 if (tile.Walkable)
                     AddMarker(walkable, cell, tile.Ledge);
             }
@@ -63,6 +69,8 @@ public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tile
             TutorialScenarioBuilder.Add(root, tutorial);
         return level;
     }
+
+    private static readonly Rgba OutsideTint = new(0.55f, 0.55f, 0.6f);
 
     private static void AddMarker(Entity group, LevelCell cell, bool ledge)
     {

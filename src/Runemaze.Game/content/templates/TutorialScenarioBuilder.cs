@@ -24,6 +24,7 @@ internal static class TutorialScenarioBuilder
             {
                 stepTask = data.stepTask,
                 stepDescription = data.stepDescription,
+                stepTitle = data.stepTitle,
                 triggerType = data.triggerType == "button" ? StepTriggerType.button : StepTriggerType.eventTrigger,
             };
             foreach (string name in data.startEvent)

@@ -14,8 +14,12 @@ namespace Runemaze.Game;
 /// On a panel it waits a moment of real time, so a watcher sees it, and presses the reward button,
 /// the extra-life button, a tutorial dialog's continue button, in the store the buttons that buy
 /// what it can afford while it owns fewer than three abilities and then the close button, or, on
-/// any other panel, the first button it offers. It walks round a store stall it has no use for. Buttons are pressed with
-/// a finger of its own through the interface's events, only when shown, interactable and uncovered.
+/// any other panel, the first button it offers. Play goes on under a dialog and the store: it walks
+/// on under a dialog, stands still on the stall while it shops, and walks off (which shuts the store)
+/// when a chaser comes close. While it can pay for something and owns fewer than three abilities it
+/// first goes to a stall, once per attempt at a level; it walks round a stall it has no use for.
+/// Buttons are pressed with a finger of its own through the interface's events, only when shown,
+/// interactable and uncovered.
 /// </summary>
 public sealed class AutoPilot : Component
 {
@@ -31,6 +35,8 @@ public sealed class AutoPilot : Component
     public AbilityUIController? abilityBar;
     /// <summary>Real seconds an end panel stays up before the pilot presses its button.</summary>
     public float panelPauseSeconds = 1.5f;
+    /// <summary>Real seconds between the pilot's presses in the store, shorter: play goes on under it.</summary>
+    public float storePauseSeconds = 0.5f;
     internal StoreVisit? storeVisit;
 
     private const float CorneredPatience = 4f;
@@ -67,6 +73,8 @@ public sealed class AutoPilot : Component
     // Play time without a crystal collected (floods not counted, sheltering is progress then).
     private float stalledFor;
     private int stalledCollected = -1;
+    // The store has been open in this attempt at the level: no second trip to a stall.
+    private bool shopped;
 
     /// <summary>Adds a pilot to a built main scene, pressing each end panel's first button: double reward, extra life.</summary>
     public static AutoPilot AddTo(World world, SceneParts scene)
@@ -97,9 +105,12 @@ public sealed class AutoPilot : Component
         storeVisit?.Follow();
         if (events.IsGone())
             events = EventSystem.Current(World);
-        if (PressPanelButton())
-            return;
         if (!FollowPlayer(out PlayerController pc, out MovementController mc))
+        {
+            PressPanelButton(null);
+            return;
+        }
+        if (PressPanelButton(pc))
             return;
         Level? level = gameManager.CurrentDungeon?.CurrentLevel;
         if (level.IsGone() || level.tileMap.IsGone())
@@ -120,7 +131,9 @@ public sealed class AutoPilot : Component
         planned = false;
     }
 
-    private bool PressPanelButton()
+    // Presses what the open panel offers; true while the pilot must not steer (an end panel, or
+    // shopping on the stall). Under a dialog it steers on, and a chaser near the stall cuts shopping short.
+    private bool PressPanelButton(PlayerController? pc)
     {
         bool victory = IsShown(gameManager.victoryManager);
         bool gameOver = IsShown(gameManager.gameOverManager);
@@ -131,15 +144,25 @@ public sealed class AutoPilot : Component
             panelShownFor = 0f;
             return false;
         }
+        bool shopping = storeVisit is { IsOpen: true } && !victory && !gameOver && modal is not null && modal.Entity == storeVisit.Panel;
+        if (shopping)
+        {
+            shopped = true;
+            if (pc is not null && hazards.ChaserWithin(pc.Entity.Position2D, ChasedWithin))
+                return false;
+            Hold(Vec2.Zero);
+            // Planned afresh once the store shuts: the held way was let go.
+            planned = false;
+        }
         // A panel may have paused the game, so only real time tells how long it has been up.
         panelShownFor += World.Time.UnscaledDeltaTime;
-        if (panelShownFor < panelPauseSeconds || finger.Busy)
-            return true;
-        Button? shopping = storeVisit?.NextButton();
-        Button? preferred = victory ? rewardButton : gameOver ? extraLifeButton : dialog ? dialogButton : shopping;
-        if (finger.TryPress(World, events, preferred) || finger.TryPress(World, events, FirstButtonOf(modal)))
-            panelShownFor = 0f;
-        return true;
+        if (panelShownFor >= (shopping ? storePauseSeconds : panelPauseSeconds) && !finger.Busy)
+        {
+            Button? preferred = victory ? rewardButton : gameOver ? extraLifeButton : shopping ? storeVisit!.NextButton() : dialog ? dialogButton : null;
+            if (finger.TryPress(World, events, preferred) || finger.TryPress(World, events, FirstButtonOf(modal)))
+                panelShownFor = 0f;
+        }
+        return victory || gameOver || shopping || (modal is not null && !dialog);
     }
 
     // What a player reads off the panel: its first button that can be pressed.
@@ -212,6 +235,7 @@ public sealed class AutoPilot : Component
         triggerCrossed = !survey.HasStartTrigger;
         planned = false;
         stalledCollected = -1;
+        shopped = false;
     }
 
     // The plan is made from the centre the player is heading for, so the wish is in place before it
@@ -356,10 +380,15 @@ public sealed class AutoPilot : Component
             if (search.TryFirstStep(from, map, movableType, avoidBlocked: false, out step))
                 return step;
         }
-        // A stall stops whoever steps on it, so the pilot walks round it unless it means to shop.
-        bool aroundStalls = !(storeVisit?.WantsToShop ?? false);
+        // A stall stops whoever steps on it, so the pilot walks round it unless it means to shop, and
+        // then it goes there first.
+        bool toShop = !shopped && (storeVisit?.WantsToShop ?? false);
+        bool aroundStalls = !toShop;
         if (aroundStalls)
             survey.BlockStalls(search);
+        search.ClearGoals();
+        if (toShop && survey.MarkStalls(search) && search.TryFirstStep(from, map, movableType, avoidBlocked: false, out step))
+            return step;
         search.ClearGoals();
         bool cristallsLeft = survey.MarkCristallsLeft(search);
         if (FirstStep(from, map, movableType, aroundStalls, out step))

@@ -53,6 +53,21 @@ internal sealed class LevelSurvey
         }
     }
 
+    /// <summary>Marks the store stalls as goals; false when the level has none.</summary>
+    public bool MarkStalls(MazeSearch search)
+    {
+        bool any = false;
+        foreach (StoreTrigger stall in _stalls)
+        {
+            if (stall.Exists())
+            {
+                search.MarkGoal(stall.Entity.Position2D);
+                any = true;
+            }
+        }
+        return any;
+    }
+
     /// <summary>
     /// Every ledge a walker can stop on: out of the enemies' reach and never under lava. A walker keeps
     /// going until something stops it, so only a ledge with a closed side holds it.

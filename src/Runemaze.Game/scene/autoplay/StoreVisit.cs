@@ -14,6 +14,11 @@ internal sealed class StoreVisit(StorePanel panel, AbilitySystem? abilities)
 
     private int Coins => panel.Store.coinManager.CoinAllCount;
 
+    public bool IsOpen => panel.Store.IsOpen;
+
+    /// <summary>The store panel's entity, to tell it from other modal panels.</summary>
+    public Entity Panel => panel.Panel;
+
     /// <summary>Called every frame: a visit begins when the store opens and ends when it shuts.</summary>
     public void Follow()
     {

@@ -2,23 +2,44 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game;
 
-/// <summary>The panel that ends a dungeon after its last level, before it starts again.</summary>
+/// <summary>The dungeon's ending after its last level, with the tally of the run it counts.</summary>
 public sealed class DungeonEndingInstaller : SceneInstaller<DungeonEnding>
 {
     public const string Title = "Dungeon complete!";
     public const string PlayAgain = "Play again";
+    public const string Endless = "Endless";
 
     public override int Order => 1310;
 
     protected override DungeonEnding Build(SceneBuild scene)
     {
-        HudParts hud = scene.Get<HudParts>();
-        var panels = new EndPanelBuilder(scene.Inputs.Assets.Sprites);
-        (_, Text message, _, DungeonEnding ending) = panels.BuildSingle<DungeonEnding>(
-            hud.Canvas.Entity, "Dungeon ending", Title, "", (PlayAgain, static e => e.PlayAgain()));
-        ending.message = message;
-        ending.coinManager = scene.Get<CoinManager>();
-        scene.Get<GameManager>().levelListeners.Add(ending);
+        World world = scene.World;
+        GameManager manager = scene.Get<GameManager>();
+        DungeonRun run = world.CreateEntity("Dungeon run").AddComponent<DungeonRun>();
+
+        Entity root = world.CreateEntity("Dungeon ending", scene.Get<HudParts>().Canvas.Entity);
+        root.AddComponent<UiRectangle>().StretchToParent();
+        root.AddComponent<Image>().color = PanelStyle.Backdrop;
+        root.AddComponent<Panel>().modal = true;
+        var screen = new EndingScreen(root, Title, scene.Inputs.Assets.Sprites);
+        DungeonEnding ending = root.AddComponent(new DungeonEnding
+        {
+            coinManager = scene.Get<CoinManager>(),
+            run = run,
+            gameManager = manager,
+            screen = screen,
+        });
+        ending.AddRows();
+        screen.AddButton(PlayAgain, ending.PlayAgain);
+        // After the last level, the way on into the endless dungeon (today's), where the game has one.
+        if (scene.Parts.Find<EndlessParts>()?.Run is { } endless)
+        {
+            ending.endless = endless;
+            screen.AddButton(Endless, ending.GoEndless);
+        }
+        root.SetActive(false);
+        manager.levelListeners.Add(run);
+        manager.levelListeners.Add(ending);
         return ending;
     }
 }

@@ -20,6 +20,7 @@ public sealed class StoreInstaller : SceneInstaller<StoreParts>
         store.abilityList.AddRange(abilities.Catalogue);
         store.initialItemCount = scene.Inputs.Content.Abilities.initialItemCount;
         store.Entity.AddComponent(new StoreBackKey { store = store });
+        store.Entity.AddComponent(new StoreKeys { store = store });
 
         manager.store = store;
         // A launch restocks the store before the bar is rebuilt.
