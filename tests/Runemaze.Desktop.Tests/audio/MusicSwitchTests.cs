@@ -44,9 +44,12 @@ public sealed class MusicSwitchTests
 
         Assert.True(File.Exists(output), "the wave writer made no file");
         int[] peaks = Peaks(WavReader.Read(File.ReadAllBytes(output), "out.wav"));
-        // The longest run of silent tenths: the switch was off for about two seconds.
-        int bestStart = 0, bestLength = 0;
-        for (int i = 0, run = 0; i < peaks.Length; i++)
+        // The longest run of silent tenths once the theme has begun (the game may take a while to
+        // start it on a busy machine): the switch was off for about two seconds.
+        int begun = Array.FindIndex(peaks, p => p > 1000);
+        Assert.True(begun >= 0, "the theme never sounded");
+        int bestStart = begun, bestLength = 0;
+        for (int i = begun, run = 0; i < peaks.Length; i++)
         {
             run = peaks[i] < 50 ? run + 1 : 0;
             if (run > bestLength)

@@ -24,6 +24,14 @@ public sealed class StoreOfferTests
     {
         var scene = new AbilityScene(seed: seed);
         Assert.Equal(["Hourglass", "Shadow Coat", "Swift Boots"], Offer(scene).Order());
+        // Each tile shows its own ability: name, icon and price.
+        Assert.All(scene.Store.storeItemsList, tile =>
+        {
+            Assert.Equal(tile.ability.abilityName, tile.nameText!.text);
+            Assert.Same(tile.ability.abilitySprite, tile.image!.sprite);
+            Assert.NotNull(tile.ability.abilitySprite);
+            Assert.Equal(StorePrice.Text(tile.ability.cost), tile.costText.text);
+        });
 
         Draw(scene, 3, "A", "B", "C");
         Assert.Equal(["A", "B", "C"], Offer(scene).Order());

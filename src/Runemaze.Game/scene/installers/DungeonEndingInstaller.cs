@@ -9,8 +9,6 @@ public sealed class DungeonEndingInstaller : SceneInstaller<DungeonEnding>
     public const string PlayAgain = "Play again";
     public const string Endless = "Endless";
 
-    public override int Order => 1310;
-
     protected override DungeonEnding Build(SceneBuild scene)
     {
         World world = scene.World;

@@ -14,8 +14,6 @@ public sealed class EndlessInstaller : SceneInstaller<EndlessParts>
     // Reported as the dungeon's index: past any the data files may name.
     public const int DungeonIndex = 100;
 
-    public override int Order => 1150;
-
     protected override EndlessParts Build(SceneBuild scene)
     {
         if (scene.Inputs.Endless is not { } inputs)

@@ -5,8 +5,6 @@ namespace Runemaze.Game;
 /// <summary>The pause menu's endless entry, bound to the run; the entry is taken out of a scene without an endless dungeon.</summary>
 public sealed class EndlessMenuInstaller : SceneInstaller<EndlessMenuParts>
 {
-    public override int Order => 1205;
-
     protected override EndlessMenuParts Build(SceneBuild scene)
     {
         PauseParts pause = scene.Get<PauseParts>();
