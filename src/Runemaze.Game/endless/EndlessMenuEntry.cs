@@ -6,7 +6,8 @@ namespace Runemaze.Game;
 /// <summary>
 /// The pause menu's way into the endless dungeon: the day's dungeon, or back to the main dungeon
 /// while the endless one is played. Opening the menu starts making the day's first level, so it is
-/// ready, or nearly, when chosen. The entry says the best depth reached.
+/// ready, or nearly, when chosen. The entry says the best depth reached. It does nothing over an end
+/// panel, whose buttons go on from there.
 /// </summary>
 public sealed class EndlessMenuEntry : Component, ILevelListener
 {
@@ -22,7 +23,9 @@ public sealed class EndlessMenuEntry : Component, ILevelListener
 
     public void Choose()
     {
-        if (!menu.IsPaused)
+        // Over a won level's panel, the game-over panel or the ending, the panel's own buttons lead on.
+        GameManager game = run.gameManager;
+        if (!menu.IsPaused || game.LevelWon || game.gameOverManager.Entity.ActiveSelf)
             return;
         menu.Resume();
         if (run.IsPlaying)

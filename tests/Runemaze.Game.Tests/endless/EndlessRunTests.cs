@@ -112,6 +112,23 @@ public sealed class EndlessRunTests
     }
 
     [Fact]
+    public void Over_a_won_levels_panel_the_entry_leaves_the_way_on_to_the_panel()
+    {
+        (World world, SceneParts scene) = Build(null, new DateOnly(2027, 1, 4));
+        var runner = new HeadlessRunner(world);
+        runner.Step();
+        scene.Get<GameManager>().LevelEnd();
+        PauseMenu menu = scene.Get<PauseParts>().Menu;
+
+        menu.Open();
+        scene.Get<EndlessMenuParts>().Entry!.Choose();
+        runner.Step();
+
+        Assert.False(scene.Get<EndlessParts>().Run!.IsPlaying);
+        Assert.True(menu.IsPaused);
+    }
+
+    [Fact]
     public void The_days_seed_is_its_date()
     {
         Assert.Equal(20270104, EndlessRun.DailySeedOf(new DateOnly(2027, 1, 4)));

@@ -130,7 +130,7 @@ public sealed class MainSceneTests
             [typeof(GridInstaller), typeof(SoundInstaller), typeof(CameraInstaller), typeof(WalletInstaller), typeof(HudInstaller),
              typeof(OnScreenStickInstaller), typeof(FlowInstaller), typeof(EnemiesInstaller), typeof(TimerInstaller),
              typeof(AbilitiesInstaller), typeof(StoreInstaller), typeof(TutorialInstaller), typeof(SettingsInstaller),
-             typeof(PauseInstaller), typeof(LevelBannerInstaller), typeof(DungeonEndingInstaller), typeof(DeathBeatInstaller),
+             typeof(EndlessInstaller), typeof(PauseInstaller), typeof(EndlessMenuInstaller), typeof(LevelBannerInstaller), typeof(DungeonEndingInstaller), typeof(DeathBeatInstaller),
              typeof(RageAlarmInstaller), typeof(SoundCueInstaller)],
             MainScene.Installers.Select(i => i.GetType()));
         // Every installer of the game is in the list.
