@@ -82,8 +82,15 @@ internal static class Launcher
             return ExitCodes.Usage;
         }
 
-        // A run without --seed still gets a known seed, so a crash log can name it.
-        options = options with { Seed = options.Seed ?? Environment.TickCount };
+        // A run without --seed still gets a known seed, so a crash log can name it. The day is the
+        // run's own, so a replay plays the day's endless dungeon of the day it was recorded.
+        var today = DateOnly.FromDateTime(DateTimeOffset.FromUnixTimeMilliseconds(clock.StartUnixMilliseconds).UtcDateTime);
+        options = options with
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            Today = today,
+            EndlessSeed = options.Endless ? options.EndlessSeed ?? EndlessRun.DailySeedOf(today) : null,
+        };
         using (folderLock)
         using (services)
         {

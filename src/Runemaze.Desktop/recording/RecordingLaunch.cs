@@ -42,6 +42,9 @@ internal static class RecordingLaunch
             Until = until,
             ContentOverlays = header.ContentOverlays,
             Practice = header.Practice,
+            Endless = header.EndlessSeed is not null,
+            EndlessSeed = header.EndlessSeed,
+            EndlessDungeon = header.Format >= RecordingFormat.EndlessDungeonFrom,
             Window = new WindowSize(
                 Math.Clamp(replay.First.Width, WindowSize.MinSide, WindowSize.MaxSide),
                 Math.Clamp(replay.First.Height, WindowSize.MinSide, WindowSize.MaxSide)),
@@ -116,7 +119,8 @@ internal static class RecordingLaunch
         // Overlay folders are kept whole, so a replay started from another folder reads the same ones.
         var header = new RecordingHeader(CrashReport.Version, options.Seed ?? 0, options.Autoplay, options.Fullscreen, options.WindowGiven,
             options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, [.. options.ContentOverlays.Select(Path.GetFullPath)], controls,
-            ContentDigest.Of(ShippedContent.With(options.ContentOverlays)), Practice: options.Practice, Records: records);
+            ContentDigest.Of(ShippedContent.With(options.ContentOverlays)), Practice: options.Practice, Records: records,
+            EndlessSeed: options.Endless ? options.EndlessSeed : null);
         try
         {
             if (options.Record is null && File.Exists(path))

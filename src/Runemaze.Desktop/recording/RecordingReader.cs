@@ -165,7 +165,7 @@ internal sealed class RecordingReader : IDisposable
         string? until = input.Text(RecordingFormat.MaxTextBytes);
         long start = input.Int64();
         int prefsLength = input.Int32();
-        if (until is null || switches > 7 || prefsLength < -1 || prefsLength > RecordingFormat.MaxPrefsBytes)
+        if (until is null || switches > (format >= RecordingFormat.EndlessDungeonFrom ? 15 : 7) || prefsLength < -1 || prefsLength > RecordingFormat.MaxPrefsBytes)
             return (null, $"{path} is damaged: its header is not readable");
         byte[]? prefs = null;
         if (prefsLength >= 0)
@@ -212,8 +212,9 @@ internal sealed class RecordingReader : IDisposable
                 input.Read(records);
             }
         }
+        int? endless = (switches & 8) != 0 ? input.Int32() : null;
         return (new RecordingHeader(recordedBy, seed, (switches & 1) != 0, (switches & 2) != 0, (switches & 4) != 0, until.Length == 0 ? null : until, start, prefs, overlays,
-            controls, digest is { Length: > 0 } ? digest : null, format, practice == 0 ? null : practice, records), null);
+            controls, digest is { Length: > 0 } ? digest : null, format, practice == 0 ? null : practice, records, endless), null);
     }
 
     // Builds of one release (the version before any "+build") play a recording alike: what changes

@@ -13,7 +13,11 @@ internal sealed class GameScene : IScene
             throw new InvalidDataException($"the game's content cannot be read: {string.Join("; ", load.Problems)}");
         foreach (ContentProblem problem in load.Problems)
             context.World.Log.Write($"content: {problem}");
-        SceneParts parts = MainScene.Build(context.World, load.Value, GameAssets.Load(context.Sounds));
+        var inputs = new SceneInputs(load.Value, GameAssets.Load(context.Sounds))
+        {
+            Endless = context.Options.EndlessDungeon ? new EndlessInputs(context.Content, context.Options.EndlessSeed, context.Options.Today) : null,
+        };
+        SceneParts parts = MainScene.Build(context.World, inputs);
         if (context.Options.Practice is { } practice)
             parts.Get<GameManager>().practiceAtLaunch = practice;
         if (context.Options.Autoplay)

@@ -9,11 +9,11 @@ public sealed class DamagedRecordingTests
     private const string Version = "1.2.3+test";
 
     // A small recording written as a run writes one: keys, the pad and pointers on some frames.
-    private static byte[] Recording(int frames = 120, string version = Version)
+    private static byte[] Recording(int frames = 120, string version = Version, int? endless = null)
     {
         using var folder = new TempFolder();
         string path = folder.File("run.rec");
-        var header = new RecordingHeader(version, 9, Autoplay: true, Fullscreen: false, WindowGiven: true, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"], ContentDigest: "0123456789abcdef");
+        var header = new RecordingHeader(version, 9, Autoplay: true, Fullscreen: false, WindowGiven: true, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"], ContentDigest: "0123456789abcdef", EndlessSeed: endless);
         var screen = new ScreenInfo();
         var devices = new DeviceState();
         using (RecordingWriter writer = RecordingWriter.Create(path, header, new Log(new MemoryLogSink())))
@@ -67,6 +67,22 @@ public sealed class DamagedRecordingTests
             frames++;
         }
         Assert.Equal(120, frames);
+    }
+
+    // The seed of an endless run comes last in the header, so a run outside it writes what it always did.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(7)]
+    [InlineData(-20270104)]
+    public void The_endless_dungeons_seed_is_read_back_as_written(int? endless)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("run.rec");
+        File.WriteAllBytes(path, Recording(endless: endless));
+        using RecordingReader reader = RecordingReader.Open(path, Version, out string? problem)!;
+        Assert.Null(problem);
+        Assert.Equal((endless, 9, 120), (reader.Header.EndlessSeed, reader.Header.Seed, reader.FrameCount));
+        Assert.Equal(["/tmp/levels"], reader.Header.ContentOverlays);
     }
 
     [Fact]
