@@ -126,6 +126,8 @@ internal static class Launcher
                 return ExitCodes.Usage;
             }
             services.Log.Write(host.Cost.Summary("runemaze"));
+            if (host.Cpu.Summary("runemaze", host.Cost.Frames) is { Length: > 0 } cpu)
+                services.Log.Write(cpu);
             // The same line as a headless run's, so a replay in the window can be checked against one.
             RunGoal? goal = options.Until;
             bool reached = goal?.IsReached(services.Tally, host.Cost.Frames) ?? false;
