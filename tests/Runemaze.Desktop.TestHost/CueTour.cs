@@ -19,6 +19,7 @@ internal sealed class CueTour : Component
     private const double Hold = 1.6;
 
     public GameManager game = null!;
+    public Store store = null!;
     public IHostControl host = null!;
     public Button victorySkip = null!;
     public SoundClip footstep = null!;
@@ -33,7 +34,7 @@ internal sealed class CueTour : Component
 
     private PlayerController Player => game.CurrentPlayerController!;
 
-    private Store Store => game.store;
+    private Store Store => store;
 
     protected override void OnStart()
     {
@@ -78,12 +79,14 @@ internal sealed class CueTour : Component
             game.CurrentLevel.ActivateLevel();
             Player.Entity.Position = game.enemyController.enemyList[0].Entity.Position;
         }, () => game.enemyController.enemyList.Exists(e => e.IsChasing));
-        Add("death game-over", () =>
+        // The last life: the death sounds at once, the game-over panel after the death's beat.
+        Add("death", () =>
         {
             Player.invincable = false;
             Player.LifeCounter.lifeCount = 1;
             Player.Death();
-        }, () => game.gameOverManager.Entity.ActiveSelf, hold: 2.5);
+        }, hold: 0);
+        Add("game-over", () => { }, () => game.gameOverManager.Entity.ActiveSelf, hold: 2.5);
         _steps.Add(("keys", () => { }, null, 0));
         // On to the golem's arena, where the boss track takes over; then its lava warns and burns.
         Add("music:boss", () =>
@@ -156,8 +159,7 @@ internal sealed class CueTour : Component
             host.Quit();
             return;
         }
-        foreach (string each in sound.Split(' '))
-            Say(each, now);
+        Say(sound, now);
         _holdUntil = now + hold;
         _next++;
         _acted = false;

@@ -14,6 +14,7 @@ internal sealed class CueTourScene : IScene
         context.World.CreateEntity("Cue tour").AddComponent(new CueTour
         {
             game = parts.Get<GameManager>(),
+            store = parts.Get<StoreParts>().Store.Store,
             host = context.Host,
             victorySkip = parts.Get<HudParts>().VictoryPanel.Second,
             footstep = context.Sounds.Sound("footstep"),

@@ -14,7 +14,17 @@ public sealed class CampaignCountTests
         {
             ranBy.AddOrUpdate(fuzzCase.Index, 1, (_, n) => n + 1);
             // The slow case ends well before the others are done, so its outcome could be added late.
-            Thread.Sleep(fuzzCase.Index == slowIndex ? 600 : 40);
+            // It works rather than sleeps: the bound is on the worker's own clock.
+            if (fuzzCase.Index == slowIndex)
+            {
+                var start = ThreadClock.NowMilliseconds();
+                while (ThreadClock.NowMilliseconds() - start < 600)
+                    Thread.SpinWait(1000);
+            }
+            else
+            {
+                Thread.Sleep(40);
+            }
             return new CaseOutcome(fuzzCase, 0, 0, null, null);
         }
         var campaign = new Campaign(FuzzPaths.ContentDir(), jobs: 2, hangSeconds: 0.2, runCase: Run);

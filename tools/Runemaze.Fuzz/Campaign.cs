@@ -3,9 +3,11 @@ using System.Diagnostics;
 
 namespace Runemaze.Fuzz;
 
-// Runs many cases on parallel workers, each in its own copy of the content. A case still running
-// after the hang bound is reported as a hang and its worker left behind, so one stuck reader
-// cannot stop the campaign. Each case counts once: the watcher claims it as a hang or its worker
+// Runs many cases on parallel workers, each in its own copy of the content. A case that has worked
+// past the hang bound (on its thread's own clock, so neither a machine busy with other programs nor
+// a long collection of the whole heap makes one) is reported as a hang and its worker left behind,
+// so one stuck reader cannot stop the campaign; a case stuck without working is caught by the wall
+// clock at ten times the bound. Each case counts once: the watcher claims it as a hang or its worker
 // claims its outcome, whichever comes first, and a worker that lost its case that way takes no more.
 internal sealed class Campaign
 {
@@ -38,6 +40,8 @@ internal sealed class Campaign
         var hung = new ConcurrentBag<FuzzCase>();
         var running = new FuzzCase?[jobs];
         var started = new long[jobs];
+        var startedWork = new double[jobs];
+        var clocks = new int?[jobs];
         // The index of the case each worker runs, until one side claims it and sets it to -1.
         var unclaimed = new int[jobs];
         Array.Fill(unclaimed, -1);
@@ -52,9 +56,11 @@ internal sealed class Campaign
                 () =>
             {
                 int index;
+                clocks[worker] = ThreadClock.OfCurrentThread();
                 while ((index = Interlocked.Increment(ref next)) < count)
                 {
                     var fuzzCase = make(check, targets, index);
+                    Volatile.Write(ref startedWork[worker], ThreadClock.NowMilliseconds());
                     Volatile.Write(ref started[worker], Stopwatch.GetTimestamp());
                     Volatile.Write(ref running[worker], fuzzCase);
                     Volatile.Write(ref unclaimed[worker], index);
@@ -75,7 +81,7 @@ internal sealed class Campaign
             for (var w = 0; w < jobs; w++)
             {
                 var index = Volatile.Read(ref unclaimed[w]);
-                if (stuck[w] || index < 0 || Stopwatch.GetElapsedTime(Volatile.Read(ref started[w])).TotalSeconds <= hangSeconds)
+                if (stuck[w] || index < 0 || !IsHung(Stopwatch.GetElapsedTime(Volatile.Read(ref started[w])).TotalSeconds, clocks[w], Volatile.Read(ref startedWork[w])))
                     continue;
                 var fuzzCase = Volatile.Read(ref running[w])!;
                 if (Interlocked.CompareExchange(ref unclaimed[w], -1, index) == index)
@@ -89,6 +95,15 @@ internal sealed class Campaign
         if (!stuck.Any(s => s))
             TryDelete(work);
         return new CampaignResult([.. outcomes.OrderBy(o => o.Case.Index)], [.. hung], clock.Elapsed);
+    }
+
+    private bool IsHung(double wallSeconds, int? clock, double workStarted)
+    {
+        if (wallSeconds <= hangSeconds)
+            return false;
+        if (clock is not { } own || wallSeconds > 10 * hangSeconds)
+            return true;
+        return (ThreadClock.MillisecondsOn(own) - workStarted) / 1000 > hangSeconds;
     }
 
     // A case past the time bound on a busy machine is run once more alone before it counts.

@@ -19,6 +19,12 @@ internal static class ThreadClock
     [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int ClockGetTime(int clock, out TimeSpec time);
 
+    [DllImport("libc", EntryPoint = "pthread_self")]
+    private static extern nint ThreadSelf();
+
+    [DllImport("libc", EntryPoint = "pthread_getcpuclockid")]
+    private static extern int ThreadClockId(nint thread, out int clock);
+
     private static readonly bool Available = OperatingSystem.IsLinux() && Probe();
 
     public static bool MeasuresWork => Available;
@@ -30,6 +36,23 @@ internal static class ThreadClock
             return (time.Seconds * 1e3) + (time.Nanoseconds / 1e6);
         return Stopwatch.GetTimestamp() * 1e3 / Stopwatch.Frequency;
     }
+
+    /// <summary>The calling thread's work clock, for another thread to read with <see cref="MillisecondsOn"/>; null where there is none.</summary>
+    public static int? OfCurrentThread()
+    {
+        try
+        {
+            return Available && ThreadClockId(ThreadSelf(), out int clock) == 0 ? clock : null;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Milliseconds another thread has worked, on the clock <see cref="OfCurrentThread"/> gave it.</summary>
+    public static double MillisecondsOn(int clock) =>
+        ClockGetTime(clock, out TimeSpec time) == 0 ? (time.Seconds * 1e3) + (time.Nanoseconds / 1e6) : double.MaxValue;
 
     private static bool Probe()
     {

@@ -48,6 +48,19 @@ public static class ContentGenerator
         Directory.CreateDirectory(music);
         File.WriteAllBytes(Path.Combine(music, "theme.wav"), WavEncoder.Encode(ThemeMusic.Render()));
         File.WriteAllBytes(Path.Combine(music, "boss.wav"), WavEncoder.Encode(BossMusic.Render()));
+        WriteIcons(Path.Combine(contentDir, "icons"));
+    }
+
+    // The game's icon at the sizes desktops look for, the window's own (BMP) and the Windows and macOS files.
+    private static void WriteIcons(string dir)
+    {
+        Directory.CreateDirectory(dir);
+        var sizes = GameIconArt.Sizes.Select(GameIconArt.At).ToList();
+        foreach (var icon in sizes)
+            File.WriteAllBytes(Path.Combine(dir, $"runemaze-{icon.Width}.png"), PngEncoder.Encode(icon));
+        File.WriteAllBytes(Path.Combine(dir, "runemaze.bmp"), BmpEncoder.Encode(GameIconArt.At(GameIconArt.WindowSize)));
+        File.WriteAllBytes(Path.Combine(dir, "runemaze.ico"), IcoEncoder.Encode(sizes.Where(i => i.Width is 16 or 32 or 48 or 256).ToList()));
+        File.WriteAllBytes(Path.Combine(dir, "runemaze.icns"), IcnsEncoder.Encode(sizes));
     }
 
     public static IReadOnlyDictionary<string, Func<float[]>> Sounds() => new Dictionary<string, Func<float[]>>

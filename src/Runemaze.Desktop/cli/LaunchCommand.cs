@@ -10,7 +10,7 @@ namespace Runemaze.Desktop;
 /// </summary>
 internal sealed class LaunchCommand
 {
-    private readonly Option<string?> _dataDir = Valued("--data-dir", "DIR", "Folder for preferences, analytics and the log (default $XDG_DATA_HOME/runemaze or ~/.local/share/runemaze)",
+    private readonly Option<string?> _dataDir = Valued("--data-dir", "DIR", "Folder for preferences, analytics and the log (default: $XDG_DATA_HOME/runemaze or ~/.local/share/runemaze on Linux, %APPDATA%\\Runemaze on Windows, ~/Library/Application Support/Runemaze on macOS)",
         OptionValues.Text("--data-dir", "a folder"));
 
     private readonly Option<int?> _seed = Valued("--seed", "N", "Seed of the random generator, to repeat a run",

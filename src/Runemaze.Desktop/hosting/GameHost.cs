@@ -18,10 +18,6 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     // Quads of the HUD and a panel full of text, one per letter. The sprite batch grows its lists in
     // small steps when a frame draws more than they hold, which would allocate in the middle of play.
     private const int InterfaceBatchCapacity = 4096;
-    // A window manager carries a fullscreen request out within a few frames; a window still short of
-    // the screen after these is taken to have been refused.
-    private const int FullscreenGraceFrames = 30;
-    private const int FullscreenCheckFrames = 60;
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
@@ -39,14 +35,9 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     private UiRenderer _uiRenderer = null!;
     private ToolkitRenderer _toolkitRenderer = null!;
     private IAudioBackend _audio = SilentAudioBackend.Instance;
-    private WindowSize _windowedSize;
+    private readonly WindowDisplay _display;
+    private RunStep _step = null!;
     private KeyboardState _previousKeys;
-    private bool _resizing;
-    private X11WindowSize? _x11;
-    // Frames left in which a fullscreen window's real size is checked.
-    private int _fullscreenChecks;
-    // Fullscreen done by hand: a borderless window over the whole screen.
-    private bool _coveringScreen;
     private bool _ending;
 
     public GameHost(LaunchOptions options, IScene scene, DesktopServices services, RunJournal journal)
@@ -56,7 +47,6 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         _scene = scene;
         _services = services;
         _errors = new HookErrorReporter(services.Log);
-        _windowedSize = options.Window;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Window.Width,
@@ -71,7 +61,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Runemaze";
-        Window.ClientSizeChanged += OnClientSizeChanged;
+        _display = new WindowDisplay(_graphics, Window, options.Window);
     }
 
     public FrameCost Cost { get; } = new();
@@ -93,9 +83,9 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
 
     protected override void Initialize()
     {
-        _x11 = X11WindowSize.For(Window.Handle);
+        _display.WindowCreated();
         if (_options.Fullscreen)
-            SetFullscreen(true);
+            _display.SetFullscreen(true);
         _devices.WatchMouseButton();
         base.Initialize();
     }
@@ -119,9 +109,10 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         else
             UpdateScreen();
         _scene.Build(new SceneContext(_world, content, new SoundLibrary(content), _options, this));
+        _step = new RunStep(_world, _journal, _options.Until, _services.Tally);
         LaunchDisplay.Choose(_options, _world.Display);
         if (!_options.WindowGiven && _world.Display.WindowWidth > 0 && _world.Display.WindowHeight > 0)
-            UseWindowedSize(_world.Display.WindowWidth, _world.Display.WindowHeight);
+            _display.UseWindowedSize(_world.Display.WindowWidth, _world.Display.WindowHeight);
     }
 
     // The window opens at the framework's default size and is resized before it is shown, but some
@@ -138,7 +129,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     {
         _stops.Dispose();
         (_audio as IDisposable)?.Dispose();
-        _x11?.Dispose();
+        _display.Dispose();
         _textures.Dispose();
         _worldRenderer.Dispose();
         _batch.Dispose();
@@ -154,8 +145,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
             End();
             return;
         }
-        if (_fullscreenChecks > 0 && --_fullscreenChecks < FullscreenCheckFrames - FullscreenGraceFrames)
-            FitBackBufferToWindow();
+        _display.CheckFullscreen();
         // A screenshot shows the same frame on every run: its frames are a fixed 60th of a second.
         float delta = _options.Screenshot is null ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScreenshotStep;
         RecordingFormat.HostActions actions = RecordingFormat.HostActions.None;
@@ -168,19 +158,20 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
             _devices.Read(_world.Input.Devices, _world.Screen.Width, _world.Screen.Height, IsActive);
             actions = HandleFullscreenKeys(_devices.Keyboard) | FocusChange();
         }
-        if (!_journal.Feed(_world, ref delta, ref actions))
+        switch (_step.Run(delta, actions, Cost.Frames + 1))
         {
-            RecordingPlayed = true;
-            End();
-            return;
+            case RunStep.Outcome.RecordingPlayed:
+                RecordingPlayed = true;
+                End();
+                return;
+            case RunStep.Outcome.GoalReached:
+                End();
+                break;
+            case RunStep.Outcome.QuitRequested:
+                Exit();
+                break;
         }
-        RunJournal.Apply(actions, _world);
-        _world.Tick(delta);
-        if (_world.Lifetime.QuitRequested)
-            Exit();
-        if (_options.Until is { } goal && goal.IsReached(_services.Tally, Cost.Frames + 1))
-            End();
-        ApplyDisplay(_world.Display);
+        _display.Apply(_world.Display);
         (_audio as MonoGameAudioBackend)?.Update();
         Cost.EndUpdate();
         base.Update(gameTime);
@@ -292,7 +283,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         _previousKeys = keys;
         if (!fullscreen && !altEnter)
             return RecordingFormat.HostActions.None;
-        return RecordingFormat.HostActions.FullscreenSet | (IsFullscreen ? RecordingFormat.HostActions.None : RecordingFormat.HostActions.FullscreenOn);
+        return RecordingFormat.HostActions.FullscreenSet | (_display.IsFullscreen ? RecordingFormat.HostActions.None : RecordingFormat.HostActions.FullscreenOn);
     }
 
     private bool PressedNow(in KeyboardState keys, ControlBindings bindings, GameAction action)
@@ -313,104 +304,5 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         if (IsActive == _world.Screen.HasFocus || _options.Screenshot is not null)
             return RecordingFormat.HostActions.None;
         return RecordingFormat.HostActions.FocusSet | (IsActive ? RecordingFormat.HostActions.FocusOn : RecordingFormat.HostActions.None);
-    }
-
-    private void ApplyDisplay(DisplayOptions display)
-    {
-        if (display.Fullscreen != IsFullscreen)
-            SetFullscreen(display.Fullscreen);
-        if (display.VerticalSync != _graphics.SynchronizeWithVerticalRetrace)
-        {
-            _graphics.SynchronizeWithVerticalRetrace = display.VerticalSync;
-            _graphics.ApplyChanges();
-        }
-    }
-
-    private bool IsFullscreen => _graphics.IsFullScreen || _coveringScreen;
-
-    // The stored size, cut to the screen it opens on; a fullscreen window keeps it for when it leaves.
-    private void UseWindowedSize(int width, int height)
-    {
-        DisplayMode mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        _windowedSize = new WindowSize(Math.Min(width, mode.Width), Math.Min(height, mode.Height));
-        if (IsFullscreen)
-            return;
-        _resizing = true;
-        _graphics.PreferredBackBufferWidth = _windowedSize.Width;
-        _graphics.PreferredBackBufferHeight = _windowedSize.Height;
-        _graphics.ApplyChanges();
-        _resizing = false;
-    }
-
-    private void SetFullscreen(bool on)
-    {
-        _resizing = true;
-        if (on)
-        {
-            if (!IsFullscreen)
-                _windowedSize = new WindowSize(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
-            DisplayMode mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-        }
-        else
-        {
-            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
-        }
-        if (_coveringScreen && !on)
-        {
-            _coveringScreen = false;
-            Window.IsBorderless = false;
-        }
-        _graphics.IsFullScreen = on && !_coveringScreen;
-        _graphics.ApplyChanges();
-        _resizing = false;
-        _fullscreenChecks = on ? FullscreenCheckFrames : 0;
-    }
-
-    // The back buffer takes the size the window really has on the screen, not the one asked for.
-    // With no window manager a request to fill the screen is never carried out (the window keeps its
-    // old size while the frame is drawn at the screen's); a borderless window laid over the whole
-    // screen looks the same, and such an X server resizes it at once.
-    private void FitBackBufferToWindow()
-    {
-        if (_x11 is null || !_x11.TryGet(out int width, out int height))
-            return;
-        if (width == _graphics.PreferredBackBufferWidth && height == _graphics.PreferredBackBufferHeight)
-            return;
-        _resizing = true;
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _coveringScreen = true;
-            Window.IsBorderless = true;
-        }
-        else
-        {
-            _graphics.PreferredBackBufferWidth = width;
-            _graphics.PreferredBackBufferHeight = height;
-        }
-        _graphics.ApplyChanges();
-        if (_coveringScreen)
-            Window.Position = Point.Zero;
-        _resizing = false;
-    }
-
-    // A window dragged to a new size gets a back buffer of that size, so the art stays crisp.
-    private void OnClientSizeChanged(object? sender, EventArgs e)
-    {
-        if (_resizing || IsFullscreen)
-            return;
-        Rectangle bounds = Window.ClientBounds;
-        if (bounds.Width <= 0 || bounds.Height <= 0)
-            return;
-        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight)
-            return;
-        _resizing = true;
-        _graphics.PreferredBackBufferWidth = bounds.Width;
-        _graphics.PreferredBackBufferHeight = bounds.Height;
-        _graphics.ApplyChanges();
-        _resizing = false;
     }
 }

@@ -32,18 +32,16 @@ internal sealed class HeadlessHost : IHostControl
 
         var cost = new FrameCost();
         RunGoal? goal = options.Until;
+        var step = new RunStep(world, journal, goal, services.Tally);
         bool reached = false;
         while (cost.Frames < options.Frames && !host._quit && !world.Lifetime.QuitRequested)
         {
-            float delta = Step;
-            RecordingFormat.HostActions actions = RecordingFormat.HostActions.None;
-            if (!journal.Feed(world, ref delta, ref actions))
-                break;
-            RunJournal.Apply(actions, world);
             cost.BeginUpdate();
-            world.Tick(delta);
+            RunStep.Outcome outcome = step.Run(Step, RecordingFormat.HostActions.None, cost.Frames + 1);
+            if (outcome == RunStep.Outcome.RecordingPlayed)
+                break;
             cost.EndUpdate();
-            if (goal is not null && goal.IsReached(services.Tally, cost.Frames))
+            if (outcome == RunStep.Outcome.GoalReached)
             {
                 reached = true;
                 break;

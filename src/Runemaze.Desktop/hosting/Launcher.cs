@@ -107,6 +107,7 @@ internal static class Launcher
         try
         {
             VideoDriverChoice.OnlyRealWindows(Environment.GetEnvironmentVariable);
+            WindowIdentity.Apply();
             host = new GameHost(options, scene, services, journal);
         }
         catch (Exception error) when (error is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)

@@ -105,18 +105,11 @@ internal sealed class WorldRenderer(GraphicsDevice device, TextureCache textures
             return;
         ViewTransform view = View;
         int ppu = view.PixelsPerUnit;
-        Vec2 origin = layer.Entity.Position2D;
-        // The layer's origin is rounded once; every cell then sits a whole number of cells from it.
-        Vec2 originPixel = view.ToScreen(origin);
-        int baseX = (int)MathF.Floor(originPixel.X + 0.5f);
-        int baseY = (int)MathF.Floor(originPixel.Y + 0.5f);
-
-        (Vec2 min, Vec2 max) = view.VisibleWorld();
-        // One cell of margin each side for art larger than its cell.
-        int firstX = Math.Max(layer.Min.X, (int)MathF.Floor(min.X - origin.X) - 1);
-        int lastX = Math.Min(layer.Min.X + layer.Width - 1, (int)MathF.Floor(max.X - origin.X) + 1);
-        int firstY = Math.Max(layer.Min.Y, (int)MathF.Floor(min.Y - origin.Y) - 1);
-        int lastY = Math.Min(layer.Min.Y + layer.Height - 1, (int)MathF.Floor(max.Y - origin.Y) + 1);
+        (int baseX, int baseY, int viewFirstX, int viewLastX, int viewFirstY, int viewLastY) = CellsInView(layer);
+        int firstX = Math.Max(layer.Min.X, viewFirstX);
+        int lastX = Math.Min(layer.Min.X + layer.Width - 1, viewLastX);
+        int firstY = Math.Max(layer.Min.Y, viewFirstY);
+        int lastY = Math.Min(layer.Min.Y + layer.Height - 1, viewLastY);
 
         // Rows from the top of the screen down, so taller art overlaps the row above it.
         for (int j = lastY; j >= firstY; j--)
@@ -150,6 +143,19 @@ internal sealed class WorldRenderer(GraphicsDevice device, TextureCache textures
         }
     }
 
+    // The screen pixel of the layer's origin, rounded once so every cell sits a whole number of cells
+    // from it, and the cells the view touches with one cell of margin each side for art larger than its cell.
+    private (int BaseX, int BaseY, int FirstX, int LastX, int FirstY, int LastY) CellsInView(TileLayer layer)
+    {
+        ViewTransform view = View;
+        Vec2 origin = layer.Entity.Position2D;
+        Vec2 originPixel = view.ToScreen(origin);
+        (Vec2 min, Vec2 max) = view.VisibleWorld();
+        return ((int)MathF.Floor(originPixel.X + 0.5f), (int)MathF.Floor(originPixel.Y + 0.5f),
+            (int)MathF.Floor(min.X - origin.X) - 1, (int)MathF.Floor(max.X - origin.X) + 1,
+            (int)MathF.Floor(min.Y - origin.Y) - 1, (int)MathF.Floor(max.Y - origin.Y) + 1);
+    }
+
     // Every empty cell the view touches, in or out of the layer's rectangle, gets the layer's rock,
     // on the same whole-cell grid as the painted cells.
     private void DrawOutside(TileLayer layer, Sprite rock)
@@ -158,15 +164,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, TextureCache textures
             return;
         ViewTransform view = View;
         int ppu = view.PixelsPerUnit;
-        Vec2 origin = layer.Entity.Position2D;
-        Vec2 originPixel = view.ToScreen(origin);
-        int baseX = (int)MathF.Floor(originPixel.X + 0.5f);
-        int baseY = (int)MathF.Floor(originPixel.Y + 0.5f);
-        (Vec2 min, Vec2 max) = view.VisibleWorld();
-        int firstX = (int)MathF.Floor(min.X - origin.X) - 1;
-        int lastX = (int)MathF.Floor(max.X - origin.X) + 1;
-        int firstY = (int)MathF.Floor(min.Y - origin.Y) - 1;
-        int lastY = (int)MathF.Floor(max.Y - origin.Y) + 1;
+        (int baseX, int baseY, int firstX, int lastX, int firstY, int lastY) = CellsInView(layer);
         Rectangle source = region.Source(rock.X, rock.Y, rock.Width, rock.Height);
         Color tint = ColorConvert.Premultiplied(layer.outsideTint);
         int w = rock.Width * view.Scale;

@@ -11,7 +11,7 @@ public sealed class AbilityHotkeys : Component
 {
     public static readonly GameAction[] Actions = [GameAction.Ability1, GameAction.Ability2, GameAction.Ability3];
 
-    public AbilityUIController bar = null!;
+    public required AbilityUIController bar;
 
     protected override void OnUpdate()
     {

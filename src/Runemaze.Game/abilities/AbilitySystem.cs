@@ -11,7 +11,7 @@ public sealed class AbilitySystem : Component
 {
     public const int MaxOwned = 3;
 
-    public GameManager gameManager = null!;
+    public required GameManager gameManager;
     public readonly List<AbilityBase> activeAbilities = [];
     // The uses under way, one entry per use, for what shows them (the coat's see-through player).
     private readonly List<AbilityBase> _running = [];

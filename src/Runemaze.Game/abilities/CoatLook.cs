@@ -10,8 +10,8 @@ public sealed class CoatLook : Component
 {
     public const float HiddenAlpha = 0.45f;
 
-    public GameManager gameManager = null!;
-    public AbilitySystem abilitySystem = null!;
+    public required GameManager gameManager;
+    public required AbilitySystem abilitySystem;
     private SpriteRenderer? _renderer;
     private Rgba _ownColour;
     private bool _hidden;

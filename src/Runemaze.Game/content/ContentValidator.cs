@@ -84,7 +84,7 @@ public static class ContentValidator
         else if (name == "abilities.json")
             GameDataFiles.ReadAbilities(full, shown, problems);
         else if (name == "tutorial.json")
-            GameDataFiles.ReadTutorial(full, shown, levels, GameDataReader.Read<AbilitiesFile>(own.AbilitiesFile, "", new ContentProblems()), problems);
+            GameDataFiles.ReadTutorial(full, shown, levels, GameDataReader.Read(own.AbilitiesFile, "", GameDataJson.Default.AbilitiesFile, new ContentProblems()), problems);
         else
             problems.Add(shown, "file", "not a kind of content the game reads (.tmj, .tsj, ui/*.uxml, ui/*.uss, data/*.json, data/enemies/*.json)");
     }

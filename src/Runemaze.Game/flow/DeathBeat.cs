@@ -92,6 +92,6 @@ public sealed class DeathBeat : Component
         marker.scale = 1.25f + 0.35f * MathF.Sin(elapsed * MathF.PI * 2f * BlinksPerSecond * 0.5f);
     }
 
-    private bool IsHeld() =>
-        gameManager.parts.Find<PauseParts>()?.Menu.IsPaused == true || gameManager.parts.Find<SettingsParts>()?.Screen.IsOpen == true;
+    // The settings or the pause menu (the screens over the store in the press order) stop the beat.
+    private bool IsHeld() => World.Input.ClaimedAbove(GameAction.Confirm, (int)ScreenOrder.Store);
 }

@@ -15,16 +15,12 @@ public sealed partial class GameManager : Component
     public CameraFollow cameraFollow = null!;
     // Dungeon clones are made under the grid map's entity, and level clones beside them.
     public GridMap gridMap = null!;
-    // Set by the store's installer; the store fixture opens it through here.
-    public Store store = null!;
     public CoinManager coinManager = null!;
     public Template<PlayerController> playerPref = null!;
     // Takes over each level's enemies and bosses; set by the enemies' installer.
     public EnemyController enemyController = null!;
     // Position 0 is the first-run tutorial dungeon, position 1 the regular one.
     public List<Template<Dungeon>> dungeonsPrefList = [];
-    // Set by the abilities' installer; it stops, rebuilds and wipes the bar as a level listener.
-    public AbilityUIController abilityUIController = null!;
     public CristallCounterUIController cristallCounterUI = null!;
     public LifeCounterUIController lifeCounterUI = null!;
     public CoinsCounterUIController coinsCounterUI = null!;
@@ -37,12 +33,15 @@ public sealed partial class GameManager : Component
     // Systems that act at level starts and ends (the store, the ability bar, the tutorial) listen
     // here instead of each taking a field; their installers add them, in installer order.
     public List<ILevelListener> levelListeners = [];
-    // Every part of the scene, for a system that must find another at run time.
-    public SceneParts parts = null!;
     private Dungeon? currentDungeon;
     private PlayerController? currentPlayerController;
 
     public PlayerController? CurrentPlayerController => currentPlayerController;
+
+    /// <summary>The player stepped onto a level's stall, at this place; the store opens on it.</summary>
+    public event Action<Vec2>? StallReached;
+
+    public void ReachStall(Vec2 stall) => StallReached?.Invoke(stall);
 
     /// <summary>The position in <see cref="dungeonsPrefList"/> of the live dungeon: 0 the tutorial.</summary>
     public int DungeonPosition { get; private set; }

@@ -4,16 +4,39 @@ using Runemaze.Platform;
 namespace Runemaze.Game;
 
 /// <summary>
-/// Builds the game's one scene into a fresh world by running every installer of the game in order:
-/// grid map, sound, camera, wallet, HUD and end panels, flow, and whatever subsystems join after
-/// them. The game and the tests run the same installers; a test may give other inputs or leave an
+/// Builds the game's one scene into a fresh world by running the installers of <see cref="Installers"/>
+/// in their order. The game and the tests run the same list; a test may give other inputs or leave an
 /// installer out. Each component is wired before it joins the world, so its creation hook already
 /// sees its references; the game manager's start hook, on the first frame, launches the first dungeon.
 /// </summary>
 public static class MainScene
 {
-    /// <summary>Every installer in this assembly, in the order they run.</summary>
-    public static IReadOnlyList<SceneInstaller> Installers { get; } = Discover();
+    /// <summary>
+    /// The scene, in the order it is built (and its parts update): an installer finds the parts of
+    /// those above it. Adding a subsystem is one line here and its installer.
+    /// </summary>
+    public static IReadOnlyList<SceneInstaller> Installers { get; } =
+    [
+        new GridInstaller(),
+        new SoundInstaller(),
+        new CameraInstaller(),
+        new WalletInstaller(),
+        new HudInstaller(),
+        new OnScreenStickInstaller(),
+        new FlowInstaller(),
+        new EnemiesInstaller(),
+        new TimerInstaller(),
+        new AbilitiesInstaller(),
+        new StoreInstaller(),
+        new TutorialInstaller(),
+        new SettingsInstaller(),
+        new PauseInstaller(),
+        new LevelBannerInstaller(),
+        new DungeonEndingInstaller(),
+        new DeathBeatInstaller(),
+        new RageAlarmInstaller(),
+        new SoundCueInstaller(),
+    ];
 
     public static SceneParts Build(World world, GameContent content, GameAssets assets) =>
         Build(world, new SceneInputs(content, assets));
@@ -29,7 +52,7 @@ public static class MainScene
         var scene = new SceneBuild(world, inputs);
         // Code run while building reaches this world's scene-wide references, whoever calls.
         using World.RunningScope running = world.Enter();
-        foreach (SceneInstaller installer in InOrder(installers))
+        foreach (SceneInstaller installer in installers)
             installer.Install(scene);
         return scene.Parts;
     }
@@ -37,12 +60,4 @@ public static class MainScene
     /// <summary>The game's installers but the one of type <typeparamref name="T"/>.</summary>
     public static IEnumerable<SceneInstaller> InstallersWithout<T>() where T : SceneInstaller =>
         Installers.Where(static i => i is not T);
-
-    private static List<SceneInstaller> Discover() =>
-        InOrder(typeof(MainScene).Assembly.GetTypes()
-            .Where(static t => t.IsSubclassOf(typeof(SceneInstaller)) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)
-            .Select(static t => (SceneInstaller)Activator.CreateInstance(t)!));
-
-    private static List<SceneInstaller> InOrder(IEnumerable<SceneInstaller> installers) =>
-        [.. installers.OrderBy(static i => i.Order).ThenBy(static i => i.GetType().FullName, StringComparer.Ordinal)];
 }

@@ -1,16 +1,14 @@
 namespace Runemaze.Game;
 
 /// <summary>
-/// One subsystem's share of the main scene. The scene is every installer of the game run in rising
-/// <see cref="Order"/> (ties by type name), so a new subsystem joins by adding one installer and
-/// nothing else. An installer reads what it needs from the <see cref="SceneBuild"/> (the world,
-/// the content, the assets, the templates and the parts earlier installers made) and hands back its
-/// own parts. Entities are created in installer order, and update in that order too.
+/// One subsystem's share of the main scene. The scene is the list in <see cref="MainScene.Installers"/>
+/// run in its order, so a new subsystem joins by one line there and its installer. An installer reads
+/// what it needs from the <see cref="SceneBuild"/> (the world, the content, the assets, the templates
+/// and the parts earlier installers made) and hands back its own parts. Entities are created in
+/// installer order, and update in that order too.
 /// </summary>
 public abstract class SceneInstaller
 {
-    public abstract int Order { get; }
-
     public abstract void Install(SceneBuild scene);
 }
 

@@ -9,7 +9,7 @@ namespace Runemaze.Game;
 /// </summary>
 public sealed class MusicChoice : Component, ILevelListener
 {
-    public SoundSource theme = null!;
+    public required SoundSource theme;
     public SoundSource? boss;
 
     void ILevelListener.PlayerInitiated(GameManager gameManager, PlayerController player, Level level)

@@ -9,7 +9,7 @@ namespace Runemaze.Game;
 /// </summary>
 public sealed class StoreBackKey : Component
 {
-    public Store store = null!;
+    public required Store store;
 
     protected override void OnUpdate()
     {

@@ -10,7 +10,7 @@ public sealed class StoreTrigger : Component
         if (other.Entity.GetComponent<PlayerController>() is not { } player)
             return;
         player.StopMovement(false);
-        player.gameManager.store.OpenStoreAt(Entity.Position2D);
+        player.gameManager.ReachStall(Entity.Position2D);
         // Play goes on under the store: the keys walk the player again a second from now, store open or not.
         player.StartMovement();
     }

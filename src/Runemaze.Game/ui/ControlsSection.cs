@@ -18,19 +18,20 @@ public sealed class ControlsSection : Component
     private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
     private static readonly GameAction[] NeedAButton = [.. GameActions.Moves, GameAction.Confirm, GameAction.Back, GameAction.Pause];
 
-    public ToolkitPanelHost screen = null!;
+    public required ToolkitPanelHost screen;
 
     /// <summary>The settings' own page, which the section takes the place of while it shows.</summary>
-    public VisualElement main = null!;
+    public required VisualElement main;
 
-    public VisualElement page = null!;
+    public required VisualElement page;
 
     /// <summary>Active exactly while a cell waits for its key: it puts the capture on top of the press order.</summary>
-    public Entity capture = null!;
+    public required Entity capture;
 
     private readonly List<Label> _cells = [];
     private Label? _status;
     private Label? _open;
+    private Label? _back;
     private int _waiting = -1;
 
     public bool IsShown => page.parent is not null;
@@ -44,7 +45,7 @@ public sealed class ControlsSection : Component
         VisualElement tree = screen.panel.visualTree;
         _status = tree.Q<Label>("controls-status");
         _open = MenuEntry.Bind(tree, "controls-open", Show);
-        MenuEntry.Bind(tree, "controls-back", () => Hide());
+        _back = MenuEntry.Bind(tree, "controls-back", () => Hide());
         MenuEntry.Bind(tree, "controls-reset", Reset);
         if (tree.Q<VisualElement>("control-rows") is { } rows)
             BuildRows(rows);
@@ -250,7 +251,8 @@ public sealed class ControlsSection : Component
             _status.text = message;
     }
 
-    // In the grid the moves go by row and column; off it (the buttons under it) up and down step as usual.
+    // In the grid the moves go by row and column, and down from the last row reaches the buttons under
+    // it; off the grid up and down step through the entries as usual.
     private bool MoveInGrid(GameAction move)
     {
         if (!IsShown || screen.panel.focusedElement is not Label focused || _cells.IndexOf(focused) is var at && at < 0)
@@ -260,10 +262,15 @@ public sealed class ControlsSection : Component
         int target = move switch
         {
             GameAction.MoveUp => row > 0 ? at - Columns : -1,
-            GameAction.MoveDown => row < (_cells.Count / Columns) - 1 ? at + Columns : -1,
+            GameAction.MoveDown => row < (_cells.Count / Columns) - 1 ? at + Columns : -2,
             GameAction.MoveLeft => column > 0 ? at - 1 : at,
             _ => column < Columns - 1 ? at + 1 : at,
         };
+        if (target == -2 && _back is not null)
+        {
+            screen.panel.Focus(_back);
+            return true;
+        }
         if (target < 0)
             return false;
         screen.panel.Focus(_cells[target]);

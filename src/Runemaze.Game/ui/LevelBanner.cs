@@ -12,9 +12,9 @@ public sealed class LevelBanner : Component, ILevelListener
     public const float HoldSeconds = 2.5f;
     public const float FadeSeconds = 1f;
 
-    public Text text = null!;
-    public Image plate = null!;
-    public Entity banner = null!;
+    public required Text text;
+    public required Image plate;
+    public required Entity banner;
     // The full-strength colours, taken once from what the installer set: the fade writes the
     // text's and plate's own colours, so reading them back later would keep a faded (or a hidden,
     // all-zero) look for every later level.

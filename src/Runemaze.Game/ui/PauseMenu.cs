@@ -20,7 +20,7 @@ public sealed class PauseMenu : Component
     public GameManager? gameManager;
 
     /// <summary>The menu's place in the order presses go down; it claims nothing while the game runs.</summary>
-    public PressLayer layer = null!;
+    public required PressLayer layer;
 
     /// <summary>Whether the window losing its focus opens the menu.</summary>
     public bool pauseOnFocusLoss = true;

@@ -8,8 +8,8 @@ public sealed class VictoryCoinsLine : Component
 {
     public const string Format = "The runes accept your crystals. Coins found: {0}.";
 
-    public Text text = null!;
-    public VictoryManager victoryManager = null!;
+    public required Text text;
+    public required VictoryManager victoryManager;
 
     protected override void OnEnable()
     {

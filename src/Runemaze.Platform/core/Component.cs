@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Runemaze.Platform;
 
 /// <summary>
@@ -14,6 +16,9 @@ namespace Runemaze.Platform;
 /// Components added while a template is being built get their hooks only after the whole tree exists,
 /// parents before children, components in the order they were added.
 /// </summary>
+// The world looks up which hooks a component's class overrides; this keeps those methods of every
+// component class in a trimmed release, so the lookup sees them there too.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool _enabled = true;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Runemaze.Platform;
 
 // Keeping each component's hook state in line with its entity's place in the hierarchy.
@@ -24,7 +26,8 @@ public sealed partial class World
     }
 
     // Only components that override a per-frame hook are visited every frame.
-    private static (bool updates, bool steps, int order) Overrides(Type type)
+    private static (bool updates, bool steps, int order) Overrides(
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
         lock (OverrideCache)
         {

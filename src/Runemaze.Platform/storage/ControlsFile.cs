@@ -9,7 +9,6 @@ namespace Runemaze.Platform;
 public static class ControlsFile
 {
     public const string FileName = "controls.json";
-    public const string TemporaryFileName = "controls.json.tmp";
 
     private const int MaxLogLine = 600;
 
@@ -43,7 +42,7 @@ public static class ControlsFile
     {
         ArgumentNullException.ThrowIfNull(bindings);
         string path = folder.FileIn(FileName);
-        string temporary = folder.FileIn(TemporaryFileName);
+        string temporary = folder.FileIn(TemporaryName.For(FileName));
         try
         {
             folder.EnsureExists(files);

@@ -20,7 +20,7 @@ internal static class ControlsFileFormat
         {
             var keys = new JsonArray();
             for (int slot = 0; slot < ControlBindings.KeySlots; slot++)
-                keys.Add(bindings.KeyAt(action, slot).ToString());
+                keys.Add((JsonNode)bindings.KeyAt(action, slot).ToString());
             root[GameActions.Id(action)] = new JsonObject { ["keys"] = keys, ["button"] = bindings.ButtonOf(action).ToString() };
         }
         return root.ToJsonString(Indented) + "\n";

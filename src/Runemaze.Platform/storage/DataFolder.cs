@@ -12,24 +12,25 @@ public sealed class DataFolder
 
     public string Path { get; }
 
-    // An explicit folder (from --data-dir) wins; then $XDG_DATA_HOME/runemaze; then
-    // ~/.local/share/runemaze. A relative XDG_DATA_HOME is ignored, as the base-directory rules ask.
-    public static DataFolder Resolve(string? explicitPath, Func<string, string?> environment)
+    // An explicit folder (from --data-dir) wins; then the system's own place for application data
+    // (see DataFolderChoice); with no home folder known either, the player is asked to name one.
+    public static DataFolder Resolve(string? explicitPath, Func<string, string?> environment) =>
+        Resolve(explicitPath, environment, DataFolderChoice.Current);
+
+    public static DataFolder Resolve(string? explicitPath, Func<string, string?> environment, DesktopSystem system)
     {
         if (!string.IsNullOrEmpty(explicitPath))
             return new DataFolder(explicitPath);
-
-        var dataHome = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(dataHome) && System.IO.Path.IsPathRooted(dataHome))
-            return new DataFolder(System.IO.Path.Combine(dataHome, FolderName));
-
-        var home = environment("HOME");
-        if (string.IsNullOrEmpty(home))
-            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (string.IsNullOrEmpty(home))
-            throw new InvalidOperationException("No home folder is known; choose a data folder with --data-dir.");
-
-        return new DataFolder(System.IO.Path.Combine(home, ".local", "share", FolderName));
+        string? chosen = DataFolderChoice.For(system, environment);
+        if (chosen is null)
+        {
+            // No usable home in the environment: the account's own profile folder, as the system reports it.
+            string profile = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            chosen = DataFolderChoice.For(system, name => name is "HOME" or "USERPROFILE" ? profile : null);
+        }
+        return chosen is not null
+            ? new DataFolder(chosen)
+            : throw new InvalidOperationException("No home folder is known; choose a data folder with --data-dir.");
     }
 
     public string FileIn(string fileName) => System.IO.Path.Combine(Path, fileName);

@@ -7,9 +7,6 @@ namespace Runemaze.Platform;
 public sealed class PrefStore
 {
     public const string FileName = "prefs.json";
-    // Each store writes through a temporary file of its own, so two writers never share one.
-    public const string TemporaryFilePrefix = "prefs.json.";
-    public const string TemporaryFileSuffix = ".tmp";
     public const string SetAsideFileName = "prefs.json.bad";
 
     // Room for the paths and the list of dropped keys; the parser's own words are cut to fit.
@@ -30,7 +27,7 @@ public sealed class PrefStore
         this.files = files;
         this.log = log;
         path = folder.FileIn(FileName);
-        temporaryPath = folder.FileIn($"{TemporaryFilePrefix}{Environment.ProcessId}-{Guid.NewGuid():N}{TemporaryFileSuffix}");
+        temporaryPath = folder.FileIn(TemporaryName.For(FileName));
         Load();
     }
 

@@ -124,6 +124,27 @@ public sealed class GameDataTests
         Assert.Equal("checked 6 files: no problems", ContentValidator.Validate(content.Root).Summary);
     }
 
+    [Fact]
+    public void Members_left_out_of_a_file_keep_their_defaults()
+    {
+        using var content = GoodContent();
+        content.Write("data/tutorial.json", """{"levels":[{"level":"base.tmj","steps":[{"triggerType":"button"}]}]}""");
+        content.Write("data/abilities.json", """
+            {"abilities":[{"kind":"time","abilityName":"T","abilityDescription":"d","abilityActivetime":1,"abilitySprite":"t"},
+              {"kind":"boots","abilityName":"B","abilityDescription":"d","abilityActivetime":1,"abilitySprite":"b"},
+              {"kind":"coat","abilityName":"C","abilityDescription":"d","abilityActivetime":1,"abilitySprite":"c"}]}
+            """);
+
+        var load = GameContentLoader.Load(content.Root);
+
+        Assert.True(load.IsClean, string.Join("\n", load.Problems));
+        TutorialStepData step = load.Value!.Tutorial.levels[0].steps[0];
+        Assert.Equal(("", "", "", 0, 0), (step.stepTask, step.stepDescription, step.stepTitle, step.startEvent.Count, load.Value.Tutorial.controls.Count));
+        var time = (RageTimerIncraseAbilityData)load.Value.Abilities.abilities[0];
+        var boots = (FastBootsAbilityData)load.Value.Abilities.abilities[1];
+        Assert.Equal((3, 10, 10.0f, 2.0f), (load.Value.Abilities.initialItemCount, time.cost, time.addtitonalTime, boots.decraseSpeedCount));
+    }
+
     // The coin, and in the second row the crystal too, become tutorial triggers of the given step.
     [Theory]
     [InlineData(4, false, "levels/base.tmj: object 6 \"coin-1\": step 4 does not exist: the level's tutorial has 1 steps")]

@@ -7,8 +7,6 @@ public sealed class LevelListenerTests
     // Joins the scene as a later subsystem would: one installer, after the game's own.
     private sealed class JournalInstaller(List<string> journal) : SceneInstaller<Journal>
     {
-        public override int Order => 10000;
-
         protected override Journal Build(SceneBuild scene)
         {
             var listener = new Journal(journal);

@@ -122,15 +122,20 @@ public sealed class MainSceneTests
         Assert.Contains(nameof(HudParts), error.Message, StringComparison.Ordinal);
     }
 
+    // The whole list, as the scene is built: a new subsystem is one more line here and in MainScene.
     [Fact]
-    public void The_game_runs_its_installers_in_their_order_grid_first_and_flow_after_the_hud()
+    public void The_scene_is_one_list_of_installers_in_the_order_they_build()
     {
-        List<Type> order = [.. MainScene.Installers.Select(i => i.GetType())];
-
         Assert.Equal(
             [typeof(GridInstaller), typeof(SoundInstaller), typeof(CameraInstaller), typeof(WalletInstaller), typeof(HudInstaller),
-             typeof(OnScreenStickInstaller), typeof(FlowInstaller), typeof(EnemiesInstaller), typeof(TimerInstaller)],
-            order.Take(9));
-        Assert.Equal(order.Count, order.Distinct().Count());
+             typeof(OnScreenStickInstaller), typeof(FlowInstaller), typeof(EnemiesInstaller), typeof(TimerInstaller),
+             typeof(AbilitiesInstaller), typeof(StoreInstaller), typeof(TutorialInstaller), typeof(SettingsInstaller),
+             typeof(PauseInstaller), typeof(LevelBannerInstaller), typeof(DungeonEndingInstaller), typeof(DeathBeatInstaller),
+             typeof(RageAlarmInstaller), typeof(SoundCueInstaller)],
+            MainScene.Installers.Select(i => i.GetType()));
+        // Every installer of the game is in the list.
+        Assert.Equal(
+            typeof(MainScene).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(SceneInstaller)) && !t.IsAbstract).Order(Comparer<Type>.Create((a, b) => string.CompareOrdinal(a.Name, b.Name))),
+            MainScene.Installers.Select(i => i.GetType()).Order(Comparer<Type>.Create((a, b) => string.CompareOrdinal(a.Name, b.Name))));
     }
 }

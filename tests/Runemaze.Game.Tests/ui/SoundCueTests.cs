@@ -43,7 +43,7 @@ public sealed class SoundCueTests
     private static Case Cue(SoundCue cue, Action<TestScene> stage, Action<TestScene> act, Func<TestScene, bool>? moment = null, string[]? rows = null, LevelType type = LevelType.Basic) =>
         new(cue.ToString(), $"sounds/{CueMix.File(cue)}.wav", CueMix.Gain(cue), rows ?? Hall, type, stage, act, moment ?? Always);
 
-    private static Store Store(TestScene s) => s.Manager.store;
+    private static Store Store(TestScene s) => s.Parts.Get<StoreParts>().Store.Store;
 
     private static AbilitySystem Abilities(TestScene s) => s.Manager.Entity.GetComponent<AbilitySystem>()!;
 

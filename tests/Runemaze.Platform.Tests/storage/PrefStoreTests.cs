@@ -102,7 +102,7 @@ public sealed class PrefStoreTests : IDisposable
         files.Fault = fault;
         store.SetInt("coin", 9);
         Assert.Contains("could not save", Assert.Single(logLines.Lines));
-        Assert.Empty(Directory.GetFiles(temporary.Folder.Path, $"{PrefStore.TemporaryFilePrefix}*{PrefStore.TemporaryFileSuffix}"));
+        Assert.Empty(Directory.GetFiles(temporary.Folder.Path, TemporaryName.PatternFor(PrefStore.FileName)));
         store.SetInt("music", 0);
 
         Assert.Equal(9, store.GetInt("coin"));
@@ -118,7 +118,7 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal(9, reopened.GetInt("coin"));
         Assert.Equal(0, reopened.GetInt("music", 1));
         Assert.Equal(1, reopened.GetInt("sound"));
-        Assert.Empty(Directory.GetFiles(temporary.Folder.Path, $"{PrefStore.TemporaryFilePrefix}*{PrefStore.TemporaryFileSuffix}"));
+        Assert.Empty(Directory.GetFiles(temporary.Folder.Path, TemporaryName.PatternFor(PrefStore.FileName)));
     }
 
     // Two stores saving into one folder at once (two games, or a game and a tool) each write through a
@@ -156,7 +156,7 @@ public sealed class PrefStoreTests : IDisposable
 
         Assert.Equal(0, unreadable);
         Assert.Empty(logLines.Lines);
-        Assert.Empty(Directory.GetFiles(temporary.Folder.Path, $"{PrefStore.TemporaryFilePrefix}*{PrefStore.TemporaryFileSuffix}"));
+        Assert.Empty(Directory.GetFiles(temporary.Folder.Path, TemporaryName.PatternFor(PrefStore.FileName)));
     }
 
     [Fact]

@@ -59,9 +59,12 @@ public static class PickupArt
         return new SpriteSheet("coin.png").Add("coin.spin", 8, frames[0], frames[1], frames[2], frames[1].FlippedH());
     }
 
+    /// <summary>The crystal as drawn, before its frame and outline.</summary>
+    public static PixelImage CrystalArt() => TextArt.Parse(Gem, Crystal);
+
     public static SpriteSheet CrystalSheet()
     {
-        var gem = TextArt.Parse(Gem, Crystal);
+        var gem = CrystalArt();
         return new SpriteSheet("crystal.png").Add(
             "crystal.sparkle", 6,
             Framed(gem),

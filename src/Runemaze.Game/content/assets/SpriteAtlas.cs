@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Runemaze.Platform;
 
 namespace Runemaze.Game.Content;
@@ -28,7 +29,7 @@ public sealed class SpriteAtlas
     {
         string list = source.PathOf("sprites/sprites.json");
         var animations = new Dictionary<string, SpriteAnimation>(StringComparer.Ordinal);
-        foreach (SpriteSheetEntry e in Read<SpriteSheetFile>(list).sprites ?? [])
+        foreach (SpriteSheetEntry e in Read(list, AssetJson.Default.SpriteSheetFile).sprites ?? [])
         {
             if (e.frames < 1 || e.w < 1 || e.h < 1)
                 throw new InvalidDataException($"sprites/sprites.json: sprite \"{e.name}\" needs at least one frame of positive size");
@@ -41,7 +42,7 @@ public sealed class SpriteAtlas
         var tiles = new Dictionary<string, Sprite[]>(StringComparer.Ordinal);
         foreach (string file in source.FilesIn(ContentLayout.TilesetsFolder, "*.tsj"))
         {
-            TilesetImage t = Read<TilesetImage>(file);
+            TilesetImage t = Read(file, AssetJson.Default.TilesetImage);
             string name = Path.GetFileNameWithoutExtension(file);
             var cut = new Sprite[Math.Max(t.tilecount, 0)];
             for (int id = 0; id < cut.Length; id++)
@@ -77,11 +78,11 @@ public sealed class SpriteAtlas
         return cut[localId];
     }
 
-    private static T Read<T>(string path)
+    private static T Read<T>(string path, JsonTypeInfo<T> type)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(ContentFile.WithoutBom(File.ReadAllBytes(path)))
+            return JsonSerializer.Deserialize(ContentFile.WithoutBom(File.ReadAllBytes(path)), type)
                 ?? throw new InvalidDataException($"{path}: empty");
         }
         catch (JsonException e)

@@ -15,7 +15,7 @@ public abstract record AbilityData
 
     public required float abilityActivetime { get; init; }
 
-    public int cost { get; init; } = 10;
+    public int cost { get; set; } = 10;
 
     /// <summary>Sprite name of the icon, as the art names it under content/sprites.</summary>
     public required string abilitySprite { get; init; }

@@ -11,7 +11,7 @@ internal static class GameDataFiles
 
     public static DungeonsFile? ReadDungeons(string path, string file, LevelFolders levels, ContentProblems problems)
     {
-        var data = GameDataReader.Read<DungeonsFile>(path, file, problems);
+        var data = GameDataReader.Read(path, file, GameDataJson.Default.DungeonsFile, problems);
         if (data is not null)
             DungeonChecks.Check(data, file, levels, problems);
         return data;
@@ -22,7 +22,7 @@ internal static class GameDataFiles
 
     public static AbilitiesFile? ReadAbilities(string path, string file, ContentProblems problems)
     {
-        var data = GameDataReader.Read<AbilitiesFile>(path, file, problems);
+        var data = GameDataReader.Read(path, file, GameDataJson.Default.AbilitiesFile, problems);
         if (data is not null)
             AbilityChecks.Check(data, file, problems);
         return data;
@@ -33,7 +33,7 @@ internal static class GameDataFiles
 
     public static TutorialFile? ReadTutorial(string path, string file, LevelFolders levels, AbilitiesFile? abilities, ContentProblems problems)
     {
-        var data = GameDataReader.Read<TutorialFile>(path, file, problems);
+        var data = GameDataReader.Read(path, file, GameDataJson.Default.TutorialFile, problems);
         if (data is not null)
             TutorialChecks.Check(data, file, levels, abilities, problems);
         return data;
@@ -44,7 +44,7 @@ internal static class GameDataFiles
 
     public static StateMachineFile? ReadStateMachine(string path, string file, ContentProblems problems)
     {
-        var data = GameDataReader.Read<StateMachineFile>(path, file, problems);
+        var data = GameDataReader.Read(path, file, GameDataJson.Default.StateMachineFile, problems);
         if (data is not null)
             StateMachineChecks.Check(data, file, problems);
         return data;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 
 namespace Runemaze.Game.Content;
@@ -10,16 +10,8 @@ namespace Runemaze.Game.Content;
 /// </summary>
 public static partial class GameDataReader
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-        AllowOutOfOrderMetadataProperties = true,
-        MaxDepth = 32,
-    };
-
-    public static T? Read<T>(string path, string file, ContentProblems problems)
+    /// <summary>Reads one data file with its build-time reader (<see cref="GameDataJson"/>).</summary>
+    public static T? Read<T>(string path, string file, JsonTypeInfo<T> type, ContentProblems problems)
         where T : class
     {
         if (ContentFile.Read(path, file, "$", problems) is not { } bytes)
@@ -28,10 +20,10 @@ public static partial class GameDataReader
             return null;
         try
         {
-            var value = JsonSerializer.Deserialize<T>(bytes, Options);
+            var value = JsonSerializer.Deserialize(bytes, type);
             if (value is null)
                 problems.Add(file, "$", "the file holds null");
-            else if (NullEntries.First(value) is { } place)
+            else if (NullEntries.First(value, type) is { } place)
             {
                 problems.Add(file, place, "an entry must not be null");
                 return null;
@@ -40,7 +32,7 @@ public static partial class GameDataReader
         }
         catch (JsonException e)
         {
-            var (place, what) = Explain(e);
+            var (place, what) = Explain(e, type);
             problems.Add(file, place, what);
             return null;
         }
@@ -56,7 +48,7 @@ public static partial class GameDataReader
         }
     }
 
-    private static (string Place, string What) Explain(JsonException e)
+    private static (string Place, string What) Explain(JsonException e, JsonTypeInfo type)
     {
         var path = e.Path ?? "$";
         var message = e.Message;
@@ -70,7 +62,7 @@ public static partial class GameDataReader
         if (NullValue().Match(message) is { Success: true } nulled)
             return (path, $"\"{nulled.Groups[1].Value}\" must not be null");
         if (Convert().Match(message) is { Success: true } convert)
-            return (path, $"wrong type: expected {Expected(convert.Groups[1].Value)}");
+            return (path, $"wrong type: expected {Expected(DataMemberType.At(type, path)?.FullName ?? convert.Groups[1].Value)}");
         if (Discriminator().Match(message) is { Success: true } kind)
             return (path, $"unknown kind \"{kind.Groups[1].Value}\"");
         return (path, JsonText.Reason(e));

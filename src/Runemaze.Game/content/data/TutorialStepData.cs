@@ -8,13 +8,13 @@ namespace Runemaze.Game.Content;
 /// </summary>
 public sealed record TutorialStepData
 {
-    public string stepTask { get; init; } = "";
+    public string stepTask { get; set; } = "";
 
-    public string stepDescription { get; init; } = "";
+    public string stepDescription { get; set; } = "";
 
-    public string stepTitle { get; init; } = "";
+    public string stepTitle { get; set; } = "";
 
     public required string triggerType { get; init; }
 
-    public IReadOnlyList<string> startEvent { get; init; } = [];
+    public IReadOnlyList<string> startEvent { get; set; } = [];
 }

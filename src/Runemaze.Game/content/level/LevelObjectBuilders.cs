@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Runemaze.Game.Content;
 
 /// <summary>
@@ -6,8 +8,17 @@ namespace Runemaze.Game.Content;
 /// </summary>
 public static class LevelObjectBuilders
 {
-    private static readonly Type[] BuilderTypes =
-        [.. typeof(LevelObjectBuilder).Assembly.GetTypes().Where(static t => t.IsSubclassOf(typeof(LevelObjectBuilder)) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)];
+    private static readonly (Type Type, Func<LevelObjectBuilder> Make)[] BuilderTypes = FindBuilders();
+
+    // A trimmed release keeps the game's assembly whole (see Runemaze.Desktop.csproj), so every builder is there to find.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The game's assembly is kept whole in a trimmed release.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game's assembly is kept whole in a trimmed release.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The game's assembly is kept whole in a trimmed release.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "The game's assembly is kept whole in a trimmed release.")]
+    private static (Type, Func<LevelObjectBuilder>)[] FindBuilders() =>
+        [.. typeof(LevelObjectBuilder).Assembly.GetTypes()
+            .Where(static t => t.IsSubclassOf(typeof(LevelObjectBuilder)) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)
+            .Select(static t => (t, (Func<LevelObjectBuilder>)(() => (LevelObjectBuilder)Activator.CreateInstance(t)!)))];
 
     /// <summary>
     /// Fresh builders by class for one level factory, with <paramref name="replacements"/> in place of the
@@ -17,9 +28,9 @@ public static class LevelObjectBuilders
     public static IReadOnlyDictionary<string, LevelObjectBuilder> Create(IEnumerable<LevelObjectBuilder>? replacements = null)
     {
         var byClass = new Dictionary<string, LevelObjectBuilder>(StringComparer.Ordinal);
-        foreach (Type type in BuilderTypes)
+        foreach ((Type type, Func<LevelObjectBuilder> make) in BuilderTypes)
         {
-            LevelObjectBuilder builder = Known((LevelObjectBuilder)Activator.CreateInstance(type)!);
+            LevelObjectBuilder builder = Known(make());
             if (!byClass.TryAdd(builder.ObjectClass, builder))
                 throw new InvalidOperationException($"Both {byClass[builder.ObjectClass].GetType().Name} and {type.Name} build \"{builder.ObjectClass}\".");
         }

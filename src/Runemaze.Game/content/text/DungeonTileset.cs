@@ -22,7 +22,7 @@ public static class DungeonTileset
         {
             var properties = PropertiesOf(id);
             if (properties.Count > 0)
-                tiles.Add(new JsonObject { ["id"] = id, ["properties"] = properties });
+                tiles.Add((JsonNode)new JsonObject { ["id"] = id, ["properties"] = properties });
         }
 
         return new JsonObject
@@ -46,10 +46,10 @@ public static class DungeonTileset
 
     private static JsonArray PropertiesOf(int id) => id switch
     {
-        0 or 1 or 2 or 6 or 7 or (>= 26 and <= 31) => [TiledJson.Property("walkable", true)],
-        Ledge => [TiledJson.Property("ledge", true), TiledJson.Property("walkable", true)],
-        Hedge => [TiledJson.Property("collision", "Hedge")],
-        Wall or (>= 8 and <= 23) => [TiledJson.Property("collision", "Wall"), TiledJson.Property("ruleTile", "wall")],
+        0 or 1 or 2 or 6 or 7 or (>= 26 and <= 31) => [(JsonNode)TiledJson.Property("walkable", true)],
+        Ledge => [(JsonNode)TiledJson.Property("ledge", true), (JsonNode)TiledJson.Property("walkable", true)],
+        Hedge => [(JsonNode)TiledJson.Property("collision", "Hedge")],
+        Wall or (>= 8 and <= 23) => [(JsonNode)TiledJson.Property("collision", "Wall"), (JsonNode)TiledJson.Property("ruleTile", "wall")],
         _ => [],
     };
 }

@@ -30,7 +30,7 @@ public static class TiledLevelWriter
             var props = new List<JsonObject>();
             if (cls == "tutorial-trigger")
                 props.Add(TiledJson.Property("step", c - '0'));
-            objects.Add(Rect(id, Name(cls, counts, out _), cls, x0 * Px, y0 * Px, (x1 - x0 + 1) * Px, (y1 - y0 + 1) * Px, props));
+            objects.Add((JsonNode)Rect(id, Name(cls, counts, out _), cls, x0 * Px, y0 * Px, (x1 - x0 + 1) * Px, (y1 - y0 + 1) * Px, props));
         }
 
         for (var row = 0; row < level.Height; row++)
@@ -51,7 +51,7 @@ public static class TiledLevelWriter
                     item["y"] = (row + 1) * Px;
                 }
 
-                objects.Add(item);
+                objects.Add((JsonNode)item);
             }
         }
 
@@ -62,7 +62,7 @@ public static class TiledLevelWriter
             ["infinite"] = false,
             ["layers"] = new JsonArray
             {
-                new JsonObject
+                (JsonNode)new JsonObject
                 {
                     ["data"] = new JsonArray(Gids(level).Select(g => (JsonNode)g).ToArray()),
                     ["height"] = level.Height,
@@ -75,7 +75,7 @@ public static class TiledLevelWriter
                     ["x"] = 0,
                     ["y"] = 0,
                 },
-                new JsonObject
+                (JsonNode)new JsonObject
                 {
                     ["draworder"] = "topdown",
                     ["id"] = 2,
@@ -95,7 +95,7 @@ public static class TiledLevelWriter
             ["renderorder"] = "right-down",
             ["tiledversion"] = TiledJson.TiledVersion,
             ["tileheight"] = Px,
-            ["tilesets"] = new JsonArray { new JsonObject { ["firstgid"] = 1, ["source"] = "../tilesets/dungeon.tsj" } },
+            ["tilesets"] = new JsonArray { (JsonNode)new JsonObject { ["firstgid"] = 1, ["source"] = "../tilesets/dungeon.tsj" } },
             ["tilewidth"] = Px,
             ["type"] = "map",
             ["version"] = TiledJson.FormatVersion,
@@ -105,11 +105,11 @@ public static class TiledLevelWriter
 
     private static JsonArray MapProperties(AsciiLevel level)
     {
-        var props = new JsonArray { TiledJson.Property("levelIndex", level.LevelIndex), TiledJson.Property("levelType", level.LevelType) };
+        var props = new JsonArray { (JsonNode)TiledJson.Property("levelIndex", level.LevelIndex), (JsonNode)TiledJson.Property("levelType", level.LevelType) };
         if (level.TimeForLevelInSeconds is { } time)
-            props.Add(TiledJson.Property("timeForLevelInSeconds", time));
+            props.Add((JsonNode)TiledJson.Property("timeForLevelInSeconds", time));
         if (level.Name is { Length: > 0 } name)
-            props.Add(TiledJson.Property("levelName", name));
+            props.Add((JsonNode)TiledJson.Property("levelName", name));
         return props;
     }
 

@@ -10,7 +10,6 @@ namespace Runemaze.Game;
 /// </summary>
 public sealed class AbilitiesInstaller : SceneInstaller<AbilitiesParts>
 {
-    public override int Order => 900;
 
     protected override AbilitiesParts Build(SceneBuild scene)
     {
@@ -27,7 +26,6 @@ public sealed class AbilitiesInstaller : SceneInstaller<AbilitiesParts>
         bar.Entity.AddComponent(new CoatLook { gameManager = manager, abilitySystem = system });
 
         List<AbilityBase> catalogue = AbilityCatalogue.From(scene.Inputs.Content.Abilities, sprites, world.Log);
-        manager.abilityUIController = bar;
         manager.levelListeners.Add(bar);
         return new AbilitiesParts(system, bar, catalogue);
     }

@@ -11,8 +11,6 @@ public sealed class CameraInstaller : SceneInstaller<CameraParts>
     // Covers about 8% of the way to the player per frame at 60 Hz: the camera settles within a second.
     public const float CameraLerpSpeed = 5f;
 
-    public override int Order => 300;
-
     protected override CameraParts Build(SceneBuild scene)
     {
         Entity entity = scene.World.CreateEntity("Camera");

@@ -8,8 +8,6 @@ public sealed class DeathBeatInstaller : SceneInstaller<DeathBeat>
 {
     public const string MarkSprite = "icon.alert";
 
-    public override int Order => 1320;
-
     protected override DeathBeat Build(SceneBuild scene)
     {
         World world = scene.World;

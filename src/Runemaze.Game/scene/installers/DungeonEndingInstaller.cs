@@ -8,8 +8,6 @@ public sealed class DungeonEndingInstaller : SceneInstaller<DungeonEnding>
     public const string Title = "Dungeon complete!";
     public const string PlayAgain = "Play again";
 
-    public override int Order => 1310;
-
     protected override DungeonEnding Build(SceneBuild scene)
     {
         World world = scene.World;

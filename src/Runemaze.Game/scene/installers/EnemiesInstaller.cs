@@ -3,7 +3,6 @@ namespace Runemaze.Game;
 /// <summary>The enemy controller, which takes over each level's enemies and bosses from the game manager.</summary>
 public sealed class EnemiesInstaller : SceneInstaller<EnemyController>
 {
-    public override int Order => 700;
 
     protected override EnemyController Build(SceneBuild scene)
     {

@@ -9,7 +9,6 @@ namespace Runemaze.Game;
 /// </summary>
 public sealed class FlowInstaller : SceneInstaller<GameManager>
 {
-    public override int Order => 600;
 
     protected override GameManager Build(SceneBuild scene)
     {
@@ -26,7 +25,6 @@ public sealed class FlowInstaller : SceneInstaller<GameManager>
             coinsCounterUI = hud.Hud.Coins,
             gameOverManager = hud.GameOver,
             victoryManager = hud.Victory,
-            parts = scene.Parts,
         };
         manager.dungeonsPrefList.AddRange(scene.Inputs.Dungeons);
         hud.Victory.gameManager = manager;

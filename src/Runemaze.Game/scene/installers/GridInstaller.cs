@@ -10,8 +10,6 @@ public sealed class GridInstaller : SceneInstaller<GridMap>
 {
     public const float NodeRadius = 0.5f;
 
-    public override int Order => 100;
-
     protected override GridMap Build(SceneBuild scene)
     {
         Layers.KeepApart(scene.World.Physics.LayerPairs);

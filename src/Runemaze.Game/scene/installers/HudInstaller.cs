@@ -14,8 +14,6 @@ public sealed class HudInstaller : SceneInstaller<HudParts>
     public const string ExtraLife = "Extra life";
     public const string StartOver = "Start over";
 
-    public override int Order => 500;
-
     protected override HudParts Build(SceneBuild scene)
     {
         World world = scene.World;

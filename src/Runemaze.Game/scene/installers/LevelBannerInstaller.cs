@@ -11,8 +11,6 @@ public sealed class LevelBannerInstaller : SceneInstaller<LevelBanner>
     private static readonly Rgba Gold = new(1f, 0.86f, 0.45f);
     private static readonly Rgba Shadow = new(0.02f, 0.01f, 0.04f, 0.85f);
 
-    public override int Order => 1300;
-
     protected override LevelBanner Build(SceneBuild scene)
     {
         World world = scene.World;

@@ -10,8 +10,6 @@ public sealed class OnScreenStickInstaller : SceneInstaller<OnScreenStick>
 {
     public const int CanvasOrder = -1;
 
-    public override int Order => 550;
-
     protected override OnScreenStick Build(SceneBuild scene)
     {
         Entity canvas = scene.World.CreateEntity("Stick canvas");

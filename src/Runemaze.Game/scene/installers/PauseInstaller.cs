@@ -9,8 +9,6 @@ public sealed class PauseInstaller : SceneInstaller<PauseParts>
     public const string DocumentPath = "ui/pause.uxml";
     public const string GearSprite = "icon.gear";
 
-    public override int Order => 1200;
-
     protected override PauseParts Build(SceneBuild scene)
     {
         Entity root = scene.World.CreateEntity("Pause");

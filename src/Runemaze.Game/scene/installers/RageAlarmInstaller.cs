@@ -6,8 +6,6 @@ namespace Runemaze.Game;
 public sealed class RageAlarmInstaller : SceneInstaller<RageAlarm>
 {
     // After the level banner, which it borrows.
-    public override int Order => 1330;
-
     protected override RageAlarm Build(SceneBuild scene)
     {
         Timer timer = scene.Get<Timer>();

@@ -12,8 +12,6 @@ public sealed class SettingsInstaller : SceneInstaller<SettingsParts>
     // What fits the screen's width in the path's font.
     private const int DataFolderChars = 40;
 
-    public override int Order => 1100;
-
     protected override SettingsParts Build(SceneBuild scene)
     {
         World world = scene.World;

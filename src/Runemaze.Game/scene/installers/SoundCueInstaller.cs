@@ -8,7 +8,6 @@ namespace Runemaze.Game;
 /// </summary>
 public sealed class SoundCueInstaller : SceneInstaller<CueWatch>
 {
-    public override int Order => 1400;
 
     protected override CueWatch Build(SceneBuild scene)
     {
@@ -20,7 +19,7 @@ public sealed class SoundCueInstaller : SceneInstaller<CueWatch>
             gameManager = gameManager,
             enemies = gameManager.enemyController,
             timer = gameManager.timer,
-            store = gameManager.store,
+            store = scene.Parts.Find<StoreParts>()?.Store.Store,
             abilities = gameManager.Entity.GetComponent<AbilitySystem>(),
         };
         if (sounds?.GetComponent<SoundCues>() is not { } cues)

@@ -9,7 +9,6 @@ namespace Runemaze.Game;
 /// </summary>
 public sealed class SoundInstaller : SceneInstaller<SoundManager>
 {
-    public override int Order => 200;
 
     protected override SoundManager Build(SceneBuild scene)
     {

@@ -8,7 +8,6 @@ namespace Runemaze.Game;
 /// </summary>
 public sealed class StoreInstaller : SceneInstaller<StoreParts>
 {
-    public override int Order => 950;
 
     protected override StoreParts Build(SceneBuild scene)
     {
@@ -22,7 +21,7 @@ public sealed class StoreInstaller : SceneInstaller<StoreParts>
         store.Entity.AddComponent(new StoreBackKey { store = store });
         store.Entity.AddComponent(new StoreKeys { store = store });
 
-        manager.store = store;
+        manager.StallReached += store.OpenStoreAt;
         // A launch restocks the store before the bar is rebuilt.
         int bar = manager.levelListeners.IndexOf(abilities.Bar);
         manager.levelListeners.Insert(bar < 0 ? manager.levelListeners.Count : bar, store);

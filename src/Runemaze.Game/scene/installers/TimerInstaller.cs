@@ -3,7 +3,6 @@ namespace Runemaze.Game;
 /// <summary>The level countdown, shown on the HUD; when it runs out the enemies rage.</summary>
 public sealed class TimerInstaller : SceneInstaller<Timer>
 {
-    public override int Order => 800;
 
     protected override Timer Build(SceneBuild scene)
     {

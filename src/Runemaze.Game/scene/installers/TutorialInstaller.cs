@@ -9,7 +9,6 @@ namespace Runemaze.Game;
 /// </summary>
 public sealed class TutorialInstaller : SceneInstaller<TutorialParts>
 {
-    public override int Order => 1000;
 
     protected override TutorialParts Build(SceneBuild scene)
     {

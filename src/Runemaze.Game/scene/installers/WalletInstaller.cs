@@ -3,7 +3,6 @@ namespace Runemaze.Game;
 /// <summary>The coin wallet, loaded from the stored balance as it is created.</summary>
 public sealed class WalletInstaller : SceneInstaller<CoinManager>
 {
-    public override int Order => 400;
 
     protected override CoinManager Build(SceneBuild scene) =>
         scene.World.CreateEntity("Wallet").AddComponent<CoinManager>();

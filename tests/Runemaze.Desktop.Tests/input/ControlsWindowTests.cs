@@ -1,0 +1,99 @@
+using System.Text.Json;
+
+namespace Runemaze.Desktop.Tests;
+
+// The Controls section in the real window, by keys alone: Move up, down, left and right become Z, S,
+// Q, D; they walk the tutorial's player; a second launch still has them; a key another action holds
+// is swapped; a key that would leave its action with none is refused; Reset brings the defaults back.
+public sealed class ControlsWindowTests
+{
+    private const string Script = """
+        mkdir -p "$DATA" "$OUT"
+        launch() {
+          $GAME --data-dir "$DATA" --seed 3 --window 1280x720 >>"$OUT/game.log" 2>&1 &
+          game=$!
+          window=$(xdotool search --sync --onlyvisible --pid "$game" | head -1)
+          xdotool windowfocus --sync "$window"
+          sleep 1.5
+        }
+        press() { for k in "$@"; do xdotool keydown "$k"; sleep 0.1; xdotool keyup "$k"; sleep 0.3; done; }
+        hold() { xdotool keydown "$1"; sleep "$2"; xdotool keyup "$1"; sleep 0.3; }
+        keep() { sleep 0.3; cp "$DATA/controls.json" "$OUT/$1.json" 2>/dev/null; }
+        launch
+        # Over the tutorial's first dialog: F1, up to the Controls entry, then one cell after another.
+        press F1 Up Return
+        press Return z Down Return s Down Return q Down Return d
+        keep rebound
+        import -window root "PNG24:$OUT/controls.png"
+        press Escape Escape Return
+        sleep 0.5
+        import -window root "PNG24:$OUT/before-walk.png"
+        # Down, and right asked for early: the turn is taken at the door's row.
+        xdotool keydown s; sleep 0.1; xdotool keydown d; sleep 0.3; xdotool keyup s; sleep 2.5; xdotool keyup d; sleep 0.3
+        import -window root "PNG24:$OUT/walked.png"
+        kill "$game"; wait "$game"
+
+        launch
+        press F1 Up Return
+        import -window root "PNG24:$OUT/relaunched.png"
+        press Return s
+        keep swapped
+        press Down Down Down Down Down Right Return Tab
+        keep refused
+        import -window root "PNG24:$OUT/refused.png"
+        press Down Down Down Down Down Down Down Down Down Down Return
+        keep reset
+        kill "$game"; wait "$game"
+        echo done
+        """;
+
+    private static (string Up, string Down, string Left, string Right) Moves(string file)
+    {
+        using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(file));
+        string First(string action) => doc.RootElement.GetProperty(action).GetProperty("keys")[0].GetString()!;
+        return (First("move-up"), First("move-down"), First("move-left"), First("move-right"));
+    }
+
+    private static string Key(string file, string action, int slot)
+    {
+        using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(file));
+        return doc.RootElement.GetProperty(action).GetProperty("keys")[slot].GetString()!;
+    }
+
+    // The share of pixels that differ between two screenshots of one size.
+    private static double Changed(string before, string after)
+    {
+        PngImage a = PngImage.Load(before);
+        PngImage b = PngImage.Load(after);
+        int changed = 0;
+        for (int y = 0; y < a.Height; y += 4)
+        {
+            for (int x = 0; x < a.Width; x += 4)
+            {
+                if (a[x, y] != b[x, y])
+                    changed++;
+            }
+        }
+        return changed / (double)((a.Width / 4) * (a.Height / 4));
+    }
+
+    [Fact]
+    public void Rebound_moves_walk_stay_bound_at_the_next_launch_swap_refuse_and_reset()
+    {
+        using var folder = new TempFolder();
+        string shots = folder.File("out");
+        Executable.Result result = OwnScreen.Run(Script, "1280x720",
+            new Dictionary<string, string> { ["DATA"] = folder.File("data"), ["OUT"] = shots }, timeoutSeconds: 180);
+        Assert.True(result.ExitCode == 0 && result.Output.Contains("done"), $"{result.Output}{result.Error}");
+
+        Assert.Equal(("Z", "S", "Q", "D"), Moves(Path.Combine(shots, "rebound.json")));
+        // The player walked: the camera follows, so the maze under it moved.
+        Assert.True(Changed(Path.Combine(shots, "before-walk.png"), Path.Combine(shots, "walked.png")) > 0.05, "the player did not walk");
+        // S was Move down's: the two swapped.
+        Assert.Equal(("S", "Z", "Q", "D"), Moves(Path.Combine(shots, "swapped.json")));
+        // Tab is Next's only key: Back's empty slot stays empty.
+        Assert.Equal("None", Key(Path.Combine(shots, "refused.json"), "back", 1));
+        Assert.Equal("Tab", Key(Path.Combine(shots, "refused.json"), "next", 0));
+        Assert.Equal(("W", "S", "A", "D"), Moves(Path.Combine(shots, "reset.json")));
+    }
+}
