@@ -113,6 +113,30 @@ public sealed class PlayAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    // The countdown cut short, so that it runs out a few seconds into the measured frames: the alarm
+    // rises and every enemy rages, without a byte.
+    [Theory]
+    [InlineData("level-2.tmj")]
+    [InlineData("level-13.tmj")]
+    public void The_enemies_rage_as_the_countdown_runs_out_without_allocating(string level)
+    {
+        Rage(level);
+        (long allocated, float remaining) = Rage(level);
+
+        Assert.Equal(0f, remaining);
+        Assert.Equal(0, allocated);
+    }
+
+    private static (long Allocated, float Remaining) Rage(string level)
+    {
+        Play(level, out _, out TestScene scene, measuredFrames: 0);
+        Timer timer = scene.Manager.timer;
+        timer.AddTime(3f - timer.TimeRemaining);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Step(600);
+        return (GC.GetAllocatedBytesForCurrentThread() - before, timer.TimeRemaining);
+    }
+
     private static (long Allocated, bool AllLit, bool AllOut, bool NextCycle) FloodCycle(string level)
     {
         Play(level, out _, out TestScene scene, measuredFrames: 0);
