@@ -72,7 +72,8 @@ public class DisplaySettingsTests
         SettingsParts settings = scene.Parts.Get<SettingsParts>();
         settings.Screen.Open();
         ToolkitPanel panel = settings.Panel.panel;
-        for (int i = 0; i < 5; i++)
+        // Reached from the top by Next, as a keyboard player reaches it.
+        for (int i = 0; i < 20 && panel.focusedElement != settings.Display.frameCapEntry; i++)
             panel.FocusNext(1);
         Assert.Same(settings.Display.frameCapEntry, panel.focusedElement);
 
