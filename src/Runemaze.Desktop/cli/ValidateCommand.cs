@@ -35,7 +35,9 @@ internal static class ValidateCommand
 
     public static int Run(ContentSource content, IReadOnlyList<string> files, TextWriter output)
     {
-        ContentReport report = ContentValidator.Validate(content, files.Count == 0 ? null : files);
+        ContentReport report = files.Count == 0
+            ? LaunchChecks.Run(content, shippedSounds: true, out _)
+            : ContentValidator.Validate(content, files);
         foreach (ContentProblem problem in report.Problems)
             output.WriteLine(problem);
         output.WriteLine(report.Summary);

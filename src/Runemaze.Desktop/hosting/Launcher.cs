@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Runemaze.Game;
+using Runemaze.Game.Content;
 using Runemaze.Platform;
 
 namespace Runemaze.Desktop;
@@ -39,6 +40,13 @@ internal static class Launcher
         {
             Console.Error.WriteLine(unreachable);
             return ExitCodes.Usage;
+        }
+        if (scene.Prepare(ShippedContent.With(options.ContentOverlays)) is { Count: > 0 } problems)
+        {
+            foreach (ContentProblem problem in problems)
+                Console.Error.WriteLine(problem);
+            Console.Error.WriteLine(OneLineText.Of($"runemaze: the content has {Plural(problems.Count)}; fix them (\"runemaze validate\" with the same --content-overlay folders lists them) and launch again"));
+            return ExitCodes.Failure;
         }
 
         DataFolderLock? folderLock = null;
@@ -136,4 +144,6 @@ internal static class Launcher
             return host.ExitCode == ExitCodes.Ok && goal is not null && !reached && host.RecordingPlayed ? ExitCodes.Failure : host.ExitCode;
         }
     }
+
+    private static string Plural(int count) => count == 1 ? "1 problem" : $"{count} problems";
 }

@@ -6,14 +6,19 @@ namespace Runemaze.Desktop;
 /// <summary>The game itself: the content (shipped, under any overlay folders) read and checked, then the main scene built from it. With --autoplay the built-in player plays. The game's own pause menu quits it.</summary>
 internal sealed class GameScene : IScene
 {
+    private GameContent? _prepared;
+
+    // The launch checks everything first, so a bad overlay is a list of problem lines and not a crash.
+    public IReadOnlyList<ContentProblem> Prepare(ContentSource content)
+    {
+        ContentReport report = LaunchChecks.Run(content, shippedSounds: false, out _prepared);
+        return report.Problems;
+    }
+
     public void Build(SceneContext context)
     {
-        ContentLoad<GameContent> load = GameContentLoader.Load(context.Content);
-        if (load.Value is null)
-            throw new InvalidDataException($"the game's content cannot be read: {string.Join("; ", load.Problems)}");
-        foreach (ContentProblem problem in load.Problems)
-            context.World.Log.Write($"content: {problem}");
-        SceneParts parts = MainScene.Build(context.World, load.Value, GameAssets.Load(context.Sounds));
+        GameContent content = _prepared ?? Load(context);
+        SceneParts parts = MainScene.Build(context.World, content, GameAssets.Load(context.Sounds));
         if (context.Options.Autoplay)
             AutoPilot.AddTo(context.World, parts);
         if (context.Options.OpenPanel is { } panel)
@@ -24,5 +29,15 @@ internal sealed class GameScene : IScene
             GameManager game = parts.Get<GameManager>();
             tally.CoinsAwaitingBank = () => game.LevelWon && game.CurrentPlayerController is { } player ? player.CoinCounter.CoinCurrentCount : 0;
         }
+    }
+
+    private static GameContent Load(SceneContext context)
+    {
+        ContentLoad<GameContent> load = GameContentLoader.Load(context.Content);
+        if (load.Value is null)
+            throw new InvalidDataException($"the game's content cannot be read: {string.Join("; ", load.Problems)}");
+        foreach (ContentProblem problem in load.Problems)
+            context.World.Log.Write($"content: {problem}");
+        return load.Value;
     }
 }
