@@ -51,6 +51,9 @@ internal sealed class LaunchCommand
         CustomParser = OptionValues.Folders("--content-overlay", "a content folder"),
     };
 
+    private readonly Option<string?> _level = Valued("--level", "FILE", "Play this level map alone, from content/levels or an overlay's levels/ folder (whose overlay is read with it): the tutorial is skipped and a won level starts over; fit for a Tiled command, --level %mapfile",
+        OptionValues.LevelMap("--level"));
+
     private readonly Option<string?> _openPanel = Valued("--open-panel", null, null,
         OptionValues.OneOf("--open-panel", PanelOpener.Victory, PanelOpener.GameOver, PanelOpener.Store));
 
@@ -67,7 +70,7 @@ internal sealed class LaunchCommand
     {
         _output = output ?? Console.Out;
         Root = new RootCommand(About);
-        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _record, _replay, _contentOverlay, _openPanel, .. extraOptions];
+        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _record, _replay, _contentOverlay, _level, _openPanel, .. extraOptions];
         foreach (Option option in options)
             Root.Options.Add(option);
         Root.SetAction(result => launch(Read(result), result));
@@ -118,7 +121,8 @@ internal sealed class LaunchCommand
         Until = r.GetValue(_until),
         Record = r.GetValue(_record),
         Replay = r.GetValue(_replay),
-        ContentOverlays = r.GetValue(_contentOverlay) is { Length: > 0 } overlays ? overlays : [],
+        ContentOverlays = LevelLaunch.Overlays(r.GetValue(_level), r.GetValue(_contentOverlay) is { Length: > 0 } overlays ? overlays : [], ShippedContent.Root),
+        Level = r.GetValue(_level) is { } level ? Path.GetFullPath(level) : null,
         OpenPanel = r.GetValue(_openPanel),
     };
 
@@ -141,6 +145,15 @@ internal sealed class LaunchCommand
             return "--after goes with --screenshot";
         if (headless && screenshot)
             return "--screenshot needs a window; it cannot be combined with --headless";
+        if (r.GetValue(_level) is not null)
+        {
+            // A recording replays the whole game; the level alone is not part of what it keeps.
+            foreach (Option option in (Option[])[_record, _replay])
+            {
+                if (r.GetResult(option) is { Implicit: false })
+                    return $"{option.Name} cannot be combined with --level, which plays one map on its own and records nothing";
+            }
+        }
         if (r.GetValue(_replay) is not null)
         {
             // A recording holds its own seed, player and content; giving them again could only disagree.

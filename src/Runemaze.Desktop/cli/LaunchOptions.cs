@@ -39,6 +39,9 @@ internal sealed record LaunchOptions
     /// <summary>Folders read before the shipped content/, in order: a level author's new levels and data.</summary>
     public IReadOnlyList<string> ContentOverlays { get; init; } = [];
 
+    /// <summary>A level map played alone (tutorial skipped, a win starts it over); null for the whole game.</summary>
+    public string? Level { get; init; }
+
     /// <summary>Opens an end panel or the store once the first level is up ("victory", "gameover" or "store"), to look at it.</summary>
     public string? OpenPanel { get; init; }
 }

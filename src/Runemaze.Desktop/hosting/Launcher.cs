@@ -8,7 +8,7 @@ namespace Runemaze.Desktop;
 /// <summary>Starts a run as the options say: headless, or in a window when there is a display; recorded, or replayed from a recording.</summary>
 internal static class Launcher
 {
-    public static int Run(LaunchOptions options) => Run(options, new GameScene());
+    public static int Run(LaunchOptions options) => Run(options, new GameScene(options.Level));
 
     public static int Run(LaunchOptions options, IScene scene)
     {

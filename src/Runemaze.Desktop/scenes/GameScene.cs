@@ -3,8 +3,8 @@ using Runemaze.Game.Content;
 
 namespace Runemaze.Desktop;
 
-/// <summary>The game itself: the content (shipped, under any overlay folders) read and checked, then the main scene built from it. With --autoplay the built-in player plays. The game's own pause menu quits it.</summary>
-internal sealed class GameScene : IScene
+/// <summary>The game itself: the content (shipped, under any overlay folders) read and checked, then the main scene built from it, or with --level one map played alone. With --autoplay the built-in player plays. The game's own pause menu quits it.</summary>
+internal sealed class GameScene(string? level = null) : IScene
 {
     private GameContent? _prepared;
 
@@ -12,6 +12,10 @@ internal sealed class GameScene : IScene
     public IReadOnlyList<ContentProblem> Prepare(ContentSource content)
     {
         ContentReport report = LaunchChecks.Run(content, shippedSounds: false, out _prepared);
+        if (level is not null && LevelLaunch.Shadowed(content, level) is { } shadowed)
+            return [.. report.Problems, shadowed];
+        if (level is not null && _prepared is not null)
+            _prepared = LevelAlone.Content(_prepared, Path.GetFileName(level));
         return report.Problems;
     }
 
@@ -19,6 +23,9 @@ internal sealed class GameScene : IScene
     {
         GameContent content = _prepared ?? Load(context);
         SceneParts parts = MainScene.Build(context.World, content, GameAssets.Load(context.Sounds));
+        // Ahead of the dungeon's ending and the tutorial, so a won level starts over.
+        if (level is not null)
+            parts.Get<GameManager>().levelListeners.Insert(0, new LevelLoop());
         if (context.Options.Autoplay)
             AutoPilot.AddTo(context.World, parts);
         if (context.Options.OpenPanel is { } panel)

@@ -7,7 +7,7 @@ namespace Runemaze.Game;
 public sealed record LevelTrialResult(string Level, int Seed, bool Won, int Deaths, int Frames);
 
 /// <summary>
-/// The built-in player alone on one shipped level, headless at 60 frames a second: the level is the
+/// The built-in player alone on one level, headless at 60 frames a second: the level is the
 /// only one of its dungeon, with that dungeon's fill, and the run stops when it is won or after the
 /// given number of frames. Lost lives are counted; on game over the pilot takes the extra life, so a
 /// trial never leaves the level. Each trial has a world of its own, so trials may run side by side.
@@ -21,8 +21,8 @@ public static class LevelTrial
     public static LevelTrialResult Run(GameContent content, GameAssets assets, string levelFile, int seed, int maxFrames, int coins = 0)
     {
         ArgumentNullException.ThrowIfNull(content);
-        int position = DungeonOf(content, levelFile);
-        var dungeons = content.Dungeons.dungeons.Select((d, i) => i == position ? d with { levels = [levelFile] } : d).ToList();
+        (DungeonData single, int position) = LevelAlone.DungeonFor(content, levelFile);
+        var dungeons = content.Dungeons.dungeons.Select((d, i) => i == position ? single : d).ToList();
         GameContent alone = content with { Dungeons = new DungeonsFile { dungeons = dungeons } };
 
         var world = new World(seed, WorldServices.InMemory());
@@ -49,16 +49,6 @@ public static class LevelTrial
     {
         ArgumentNullException.ThrowIfNull(content);
         return [.. content.Dungeons.dungeons.SelectMany(d => d.levels).Distinct(StringComparer.Ordinal)];
-    }
-
-    private static int DungeonOf(GameContent content, string levelFile)
-    {
-        for (int i = 0; i < content.Dungeons.dungeons.Count; i++)
-        {
-            if (content.Dungeons.dungeons[i].levels.Contains(levelFile))
-                return i;
-        }
-        throw new ArgumentException($"no dungeon plays the level \"{levelFile}\"", nameof(levelFile));
     }
 
     private sealed class Watch : ILevelListener
