@@ -65,11 +65,16 @@ internal sealed class WindowDisplay : IDisposable
     {
         DisplayMode mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         _windowedSize = new WindowSize(Math.Min(width, mode.Width), Math.Min(height, mode.Height));
-        if (IsFullscreen)
-            return;
+        if (!IsFullscreen)
+            ResizeBackBuffer(_windowedSize.Width, _windowedSize.Height);
+    }
+
+    // A size set by the game itself, which the window's own resize event must not take for the player's.
+    private void ResizeBackBuffer(int width, int height)
+    {
         _resizing = true;
-        _graphics.PreferredBackBufferWidth = _windowedSize.Width;
-        _graphics.PreferredBackBufferHeight = _windowedSize.Height;
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
         _graphics.ApplyChanges();
         _resizing = false;
     }
@@ -137,12 +142,7 @@ internal sealed class WindowDisplay : IDisposable
         Rectangle bounds = _window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0)
             return;
-        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight)
-            return;
-        _resizing = true;
-        _graphics.PreferredBackBufferWidth = bounds.Width;
-        _graphics.PreferredBackBufferHeight = bounds.Height;
-        _graphics.ApplyChanges();
-        _resizing = false;
+        if (bounds.Width != _graphics.PreferredBackBufferWidth || bounds.Height != _graphics.PreferredBackBufferHeight)
+            ResizeBackBuffer(bounds.Width, bounds.Height);
     }
 }

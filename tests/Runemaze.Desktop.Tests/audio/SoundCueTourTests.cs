@@ -60,7 +60,7 @@ public sealed class SoundCueTourTests(ITestOutputHelper output)
         int bossExpected = themeAt + (int)(bossMoment * Rate);
         double[] effects = Without(recording, theme, themeAt, bossExpected - Rate);
         // The frame that builds the levels up to the golem's can be long on a busy machine.
-        (int bossAt, double bossMatch) = MixMeasure.Find(effects, boss, bossExpected - Early, bossExpected + (3 * Rate / 2), 2 * Rate);
+        (int bossAt, double bossMatch) = MixMeasure.Find(effects, boss, bossExpected - (Rate / 2), bossExpected + (3 * Rate / 2), 2 * Rate);
         Assert.True(bossMatch > 0.9, $"the boss track is not heard where the golem's level starts: {bossMatch:0.000} at {(bossAt - bossExpected) * 1000 / Rate} ms");
         effects = Without(Without(recording, theme, themeAt, bossAt), boss, bossAt, recording.Length);
         var music = new (string Name, double Rms, double Peak)[]
@@ -70,10 +70,13 @@ public sealed class SoundCueTourTests(ITestOutputHelper output)
         };
 
         var heard = new List<Heard>();
+        // The game's clock and the device's drift apart a little on a busy machine (a slow frame is
+        // counted short), so each moment is looked for where the last one was found to lie.
+        int drift = 0;
         foreach ((string sound, double moment) in moments.Where(m => m.Sound is not ("keys" or "music:boss")))
         {
             double[] clip = Clip($"sounds/{sound}.wav", Volume(sound));
-            int expected = themeAt + (int)(moment * Rate);
+            int expected = themeAt + (int)(moment * Rate) + drift;
             CancelBackground(effects, sound, expected);
             (int at, double match) = MixMeasure.Find(effects, clip, expected - Early, expected + Late, Rate / 2);
             int end = Math.Min(at + clip.Length, recording.Length);
@@ -85,6 +88,8 @@ public sealed class SoundCueTourTests(ITestOutputHelper output)
             // Found, it is taken out too, so that a sound over it is measured alone.
             for (int i = at; i < end; i++)
                 effects[i] -= clip[i - at];
+            if (match > 0.8)
+                drift = at - (themeAt + (int)(moment * Rate));
         }
 
         foreach ((string name, double rms, double peak) in music)

@@ -139,7 +139,7 @@ public sealed class GameDataTests
 
         Assert.True(load.IsClean, string.Join("\n", load.Problems));
         TutorialStepData step = load.Value!.Tutorial.levels[0].steps[0];
-        Assert.Equal(("", "", 0, 0), (step.stepTask, step.stepDescription, step.startEvent.Count, load.Value.Tutorial.controls.Count));
+        Assert.Equal(("", "", "", 0, 0), (step.stepTask, step.stepDescription, step.stepTitle, step.startEvent.Count, load.Value.Tutorial.controls.Count));
         var time = (RageTimerIncraseAbilityData)load.Value.Abilities.abilities[0];
         var boots = (FastBootsAbilityData)load.Value.Abilities.abilities[1];
         Assert.Equal((3, 10, 10.0f, 2.0f), (load.Value.Abilities.initialItemCount, time.cost, time.addtitonalTime, boots.decraseSpeedCount));

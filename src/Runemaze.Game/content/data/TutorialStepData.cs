@@ -12,7 +12,7 @@ public sealed record TutorialStepData
 
     public string stepDescription { get; set; } = "";
 
-    public string stepTitle { get; init; } = "";
+    public string stepTitle { get; set; } = "";
 
     public required string triggerType { get; init; }
 
