@@ -25,10 +25,14 @@ var levelsDir = new Argument<string?>("CONTENT_DIR") { Arity = ArgumentArity.Zer
 var levels = new Command("levels", "Write the shipped level maps from their text-art sources.") { levelsDir };
 levels.SetAction(result => LevelsCommand.Run(result.GetValue(levelsDir) ?? RepositoryPaths.ContentDir()));
 
+var projectDir = new Argument<string?>("CONTENT_DIR") { Arity = ArgumentArity.ZeroOrOne, Description = "Folder to write the Tiled project and object types file into (default: the repository's content/)." };
+var tiledProject = new Command("tiled-project", "Write the Tiled project and object types file from the game's object classes.") { projectDir };
+tiledProject.SetAction(result => Runemaze.Tools.Tiled.TiledProjectCommand.Run(result.GetValue(projectDir) ?? RepositoryPaths.ContentDir()));
+
 var page = new Argument<string?>("PAGE") { Arity = ArgumentArity.ZeroOrOne, Description = "Markdown file holding the difficulty markers (default: the repository's docs/difficulty.md)." };
 var seeds = new Option<int>("--seeds") { Description = "Runs per level, from seed 1 up (default 8).", DefaultValueFactory = _ => 8 };
 var difficulty = new Command("difficulty", "Let the built-in player try every shipped level from several seeds and write its deaths per level to the difficulty page.") { page, seeds };
 difficulty.SetAction(result => DifficultyCommand.Run(result.GetValue(page) ?? RepositoryPaths.DifficultyPage(), result.GetValue(seeds)));
 
-var root = new RootCommand("Runemaze content generators.") { generate, preview, levels, difficulty };
+var root = new RootCommand("Runemaze content generators.") { generate, preview, levels, tiledProject, difficulty };
 return root.Parse(args).Invoke();
