@@ -90,7 +90,7 @@ public sealed class TiledMapReader
             if (layers.GetArrayLength() > ContentLimits.MaxLayers)
                 problems.Add(file, "map", $"more than {ContentLimits.MaxLayers} layers");
             else
-                refused = ReadLayers(layers, width!.Value, height!.Value, file, problems, tileLayers, objectLayers);
+                refused = ReadLayers(layers, width!.Value, height!.Value, file, problems, tileLayers, objectLayers, new TiledTemplates(contentSource, path, file));
         }
 
         return new TiledMap(file, width!.Value, height!.Value, tileWidth!.Value, tileHeight!.Value, properties, tileLayers, objectLayers, sets, refused);
@@ -181,7 +181,7 @@ public sealed class TiledMapReader
     // Returns how many tile layers were refused.
     private static int ReadLayers(
         JsonElement layers, int width, int height, string file, ContentProblems problems,
-        List<TiledTileLayer> tileLayers, List<TiledObjectLayer> objectLayers)
+        List<TiledTileLayer> tileLayers, List<TiledObjectLayer> objectLayers, TiledTemplates templates)
     {
         var refused = 0;
         var index = 0;
@@ -201,7 +201,7 @@ public sealed class TiledMapReader
                         refused++;
                     break;
                 case "objectgroup":
-                    objectLayers.Add(new TiledObjectLayer(id, name, TiledObjectReader.ReadAll(fields, file, problems)));
+                    objectLayers.Add(new TiledObjectLayer(id, name, TiledObjectReader.ReadAll(fields, file, problems, templates)));
                     break;
                 case { } other:
                     problems.Add(file, place, $"layers of type \"{other}\" are not used by the game");
