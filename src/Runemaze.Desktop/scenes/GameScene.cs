@@ -22,7 +22,13 @@ internal sealed class GameScene(string? level = null) : IScene
     public void Build(SceneContext context)
     {
         GameContent content = _prepared ?? Load(context);
-        SceneParts parts = MainScene.Build(context.World, content, GameAssets.Load(context.Sounds));
+        var inputs = new SceneInputs(content, GameAssets.Load(context.Sounds))
+        {
+            Endless = context.Options.EndlessDungeon ? new EndlessInputs(context.Content, context.Options.EndlessSeed, context.Options.Today) : null,
+        };
+        SceneParts parts = MainScene.Build(context.World, inputs);
+        if (context.Options.Practice is { } practice)
+            parts.Get<GameManager>().practiceAtLaunch = practice;
         // Ahead of the dungeon's ending and the tutorial, so a won level starts over.
         if (level is not null)
             parts.Get<GameManager>().levelListeners.Insert(0, new LevelLoop());
@@ -34,7 +40,10 @@ internal sealed class GameScene(string? level = null) : IScene
         {
             context.World.CreateEntity("Game-over count").AddComponent(new GameOverWatch { panel = parts.Get<HudParts>().GameOver.Entity, tally = tally });
             GameManager game = parts.Get<GameManager>();
-            tally.CoinsAwaitingBank = () => game.LevelWon && game.CurrentPlayerController is { } player ? player.CoinCounter.CoinCurrentCount : 0;
+            // A practice win banks nothing, so nothing of it awaits the bank.
+            tally.CoinsAwaitingBank = () => game.LevelWon && !game.InPractice && game.CurrentPlayerController is { } player ? player.CoinCounter.CoinCurrentCount : 0;
+            if (parts.Find<RecordsParts>() is { } records)
+                records.Recorder.Won += (key, win) => tally.AddLevelTime(key, win.Run.Seconds);
         }
     }
 

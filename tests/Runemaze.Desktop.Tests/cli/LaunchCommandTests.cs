@@ -77,6 +77,8 @@ public sealed class LaunchCommandTests
     [InlineData("--until dungeon:x", "not 'dungeon:x'")]
     [InlineData("--until lost:2", "not 'lost:2'")]
     [InlineData("--until won:99999999999", "not 'won:99999999999'")]
+    [InlineData("--endless abc", "--endless expects a seed, a whole number from -2147483648 to 2147483647, not 'abc'")]
+    [InlineData("--replay run.rec --endless 3", "--endless cannot be combined with --replay")]
     [InlineData("--level", "--level expects a level map, a .tmj file in the levels/ folder of a content folder, and no value was given")]
     [InlineData("--level nowhere.tmj", "--level expects a level map, a .tmj file in the levels/ folder of a content folder, not 'nowhere.tmj', which is no file")]
     [InlineData("--level /etc/hostname", "not '/etc/hostname' (save it from Tiled as a JSON map, .tmj)")]
@@ -138,6 +140,19 @@ public sealed class LaunchCommandTests
         Assert.Equal((new RunGoal(kind, value), RunGoal.DefaultFrameCap), (options!.Until, options.Frames));
         (options, _) = Command.Parse(["--headless", "--until", text, "--frames", "90"]);
         Assert.Equal(90, options!.Frames);
+    }
+
+    // The seed of the day comes later, from the date the run begins, so a replay finds the recorded one.
+    [Theory]
+    [InlineData(new string[0], false, null)]
+    [InlineData(new[] { "--endless" }, true, null)]
+    [InlineData(new[] { "--endless", "7" }, true, 7)]
+    [InlineData(new[] { "--endless", "-12", "--autoplay" }, true, -12)]
+    public void The_endless_dungeon_starts_from_the_seed_given_or_the_days(string[] args, bool endless, int? seed)
+    {
+        (LaunchOptions? options, string? error) = Command.Parse(args);
+        Assert.Null(error);
+        Assert.Equal((endless, seed), (options!.Endless, options.EndlessSeed));
     }
 
     [Fact]
