@@ -34,11 +34,18 @@ var seeds = new Option<int>("--seeds") { Description = "Runs per level, from see
 var difficulty = new Command("difficulty", "Let the built-in player try every shipped level from several seeds and write its deaths per level to the difficulty page.") { page, seeds };
 var endlessTable = new Option<bool>("--endless") { Description = "Measure the endless dungeon instead: its levels made to --depths, one more run of the built-in player per level and seed." };
 var depths = new Option<int>("--depths") { Description = "Depths of the endless dungeon to measure (default 20).", DefaultValueFactory = _ => 20 };
+var difficultyOverlays = new Option<string[]>("--content-overlay") { Description = "A folder of your own content, played with the shipped content; its levels get rows beside the shipped ones. May be given more than once.", HelpName = "DIR", Arity = ArgumentArity.ZeroOrMore };
+var difficultyLevels = new Option<string[]>("--level") { Description = "A level map (.tmj in a levels/ folder) to measure beside the shipped ones. May be given more than once.", HelpName = "FILE", Arity = ArgumentArity.ZeroOrMore };
+difficulty.Options.Add(difficultyOverlays);
+difficulty.Options.Add(difficultyLevels);
 difficulty.Options.Add(endlessTable);
 difficulty.Options.Add(depths);
 difficulty.SetAction(result => result.GetValue(endlessTable)
     ? EndlessDifficultyCommand.Run(result.GetValue(page) ?? RepositoryPaths.DifficultyPage(), result.GetValue(seeds), result.GetValue(depths))
-    : DifficultyCommand.Run(result.GetValue(page) ?? RepositoryPaths.DifficultyPage(), result.GetValue(seeds)));
+    : result.GetValue(difficultyOverlays) is { Length: > 0 } || result.GetValue(difficultyLevels) is { Length: > 0 }
+        // An author's levels are printed; the shipped page is written only when named.
+        ? DifficultyCommand.Run(result.GetValue(page), result.GetValue(seeds), result.GetValue(difficultyOverlays) ?? [], result.GetValue(difficultyLevels) ?? [], writePage: result.GetValue(page) is not null, Console.Out)
+        : DifficultyCommand.Run(result.GetValue(page) ?? RepositoryPaths.DifficultyPage(), result.GetValue(seeds)));
 
 var endlessLevels = new Option<int>("--levels") { Description = "Levels to make (default 2000): seeds from 1, depths 1 to 20 in turn.", DefaultValueFactory = _ => 2000 };
 var endless = new Command("endless", "Make levels of the endless dungeon as the game does and check each: no failed level check, won by the built-in player, drawn the same twice.") { endlessLevels };
