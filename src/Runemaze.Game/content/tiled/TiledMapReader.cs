@@ -162,7 +162,10 @@ public sealed class TiledMapReader
             var full = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(mapPath)) ?? ".", tilesetSource));
             var root = contentSource?.RootOf(mapPath);
             var folder = Path.Combine(root ?? ContentPaths.RootOf(null, mapPath), ContentLayout.TilesetsFolder);
-            if (Path.GetExtension(full) != ".tsj" || Path.GetDirectoryName(full) != folder)
+            // A map may also name a tileset of another content folder by its path (an overlay's level
+            // drawing with the shipped tileset, so that the editor finds it too).
+            var inAnyRoot = contentSource?.Roots.Any(r => Path.GetDirectoryName(full) == Path.Combine(r, ContentLayout.TilesetsFolder)) == true;
+            if (Path.GetExtension(full) != ".tsj" || (Path.GetDirectoryName(full) != folder && !inAnyRoot))
                 return null;
             return root is null ? full : contentSource!.Find(Path.Combine(ContentLayout.TilesetsFolder, Path.GetFileName(full))) ?? full;
         }
