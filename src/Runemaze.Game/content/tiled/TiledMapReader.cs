@@ -162,12 +162,16 @@ public sealed class TiledMapReader
             var full = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(mapPath)) ?? ".", tilesetSource));
             var root = contentSource?.RootOf(mapPath);
             var folder = Path.Combine(root ?? ContentPaths.RootOf(null, mapPath), ContentLayout.TilesetsFolder);
-            // A map may also name a tileset of another content folder by its path (an overlay's level
-            // drawing with the shipped tileset, so that the editor finds it too).
-            var inAnyRoot = contentSource?.Roots.Any(r => Path.GetDirectoryName(full) == Path.Combine(r, ContentLayout.TilesetsFolder)) == true;
-            if (Path.GetExtension(full) != ".tsj" || (Path.GetDirectoryName(full) != folder && !inAnyRoot))
+            if (Path.GetExtension(full) != ".tsj")
                 return null;
-            return root is null ? full : contentSource!.Find(Path.Combine(ContentLayout.TilesetsFolder, Path.GetFileName(full))) ?? full;
+            if (Path.GetDirectoryName(full) == folder)
+                return root is null ? full : contentSource!.Find(Path.Combine(ContentLayout.TilesetsFolder, Path.GetFileName(full))) ?? full;
+            // A map inside the content folders may name a tileset of another copy of the game's content
+            // by its path (an overlay's level drawing with the shipped tileset, so that the editor finds
+            // it too): the game takes its own tileset of that name, never the file named.
+            if (root is not null && Path.GetFileName(Path.GetDirectoryName(full)) == ContentLayout.TilesetsFolder)
+                return contentSource!.Find(Path.Combine(ContentLayout.TilesetsFolder, Path.GetFileName(full)));
+            return null;
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
