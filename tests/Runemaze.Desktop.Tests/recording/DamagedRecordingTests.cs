@@ -203,7 +203,7 @@ public sealed class DamagedRecordingTests
 
     [Theory]
     [InlineData("", "not a Runemaze recording")]
-    [InlineData("RUNEMAZE RECORDING\n\u0005\u0000", "another format")]
+    [InlineData("RUNEMAZE RECORDING\n\u0006\u0000", "another format")]
     [InlineData("RUNEMAZE RECORDING\n\u0000\u0000", "another format")]
     [InlineData("hello, world", "not a Runemaze recording")]
     public void What_is_not_a_recording_of_this_format_is_refused(string text, string expected) =>
