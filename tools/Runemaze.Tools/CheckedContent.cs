@@ -6,9 +6,12 @@ namespace Runemaze.Tools;
 internal static class CheckedContent
 {
     /// <summary>The content under <paramref name="contentDir"/>; null, with every problem on the error output, when it does not read cleanly.</summary>
-    public static GameContent? Load(string contentDir)
+    public static GameContent? Load(string contentDir) => Load(new ContentSource(contentDir));
+
+    /// <summary>The same over overlay folders and the shipped content, read as the game reads them.</summary>
+    public static GameContent? Load(ContentSource source)
     {
-        ContentLoad<GameContent> load = GameContentLoader.Load(contentDir);
+        ContentLoad<GameContent> load = GameContentLoader.Load(source);
         if (load.IsClean)
             return load.Value;
         foreach (var problem in load.Problems)

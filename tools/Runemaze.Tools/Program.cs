@@ -25,20 +25,31 @@ var levelsDir = new Argument<string?>("CONTENT_DIR") { Arity = ArgumentArity.Zer
 var levels = new Command("levels", "Write the shipped level maps from their text-art sources.") { levelsDir };
 levels.SetAction(result => LevelsCommand.Run(result.GetValue(levelsDir) ?? RepositoryPaths.ContentDir()));
 
+var projectDir = new Argument<string?>("CONTENT_DIR") { Arity = ArgumentArity.ZeroOrOne, Description = "Folder to write the Tiled project and object types file into (default: the repository's content/)." };
+var tiledProject = new Command("tiled-project", "Write the Tiled project and object types file from the game's object classes.") { projectDir };
+tiledProject.SetAction(result => Runemaze.Tools.Tiled.TiledProjectCommand.Run(result.GetValue(projectDir) ?? RepositoryPaths.ContentDir()));
+
 var page = new Argument<string?>("PAGE") { Arity = ArgumentArity.ZeroOrOne, Description = "Markdown file holding the difficulty markers (default: the repository's docs/difficulty.md)." };
 var seeds = new Option<int>("--seeds") { Description = "Runs per level, from seed 1 up (default 8).", DefaultValueFactory = _ => 8 };
 var difficulty = new Command("difficulty", "Let the built-in player try every shipped level from several seeds and write its deaths per level to the difficulty page.") { page, seeds };
 var endlessTable = new Option<bool>("--endless") { Description = "Measure the endless dungeon instead: its levels made to --depths, one more run of the built-in player per level and seed." };
 var depths = new Option<int>("--depths") { Description = "Depths of the endless dungeon to measure (default 20).", DefaultValueFactory = _ => 20 };
+var difficultyOverlays = new Option<string[]>("--content-overlay") { Description = "A folder of your own content, played with the shipped content; its levels get rows beside the shipped ones. May be given more than once.", HelpName = "DIR", Arity = ArgumentArity.ZeroOrMore };
+var difficultyLevels = new Option<string[]>("--level") { Description = "A level map (.tmj in a levels/ folder) to measure beside the shipped ones. May be given more than once.", HelpName = "FILE", Arity = ArgumentArity.ZeroOrMore };
+difficulty.Options.Add(difficultyOverlays);
+difficulty.Options.Add(difficultyLevels);
 difficulty.Options.Add(endlessTable);
 difficulty.Options.Add(depths);
 difficulty.SetAction(result => result.GetValue(endlessTable)
     ? EndlessDifficultyCommand.Run(result.GetValue(page) ?? RepositoryPaths.DifficultyPage(), result.GetValue(seeds), result.GetValue(depths))
-    : DifficultyCommand.Run(result.GetValue(page) ?? RepositoryPaths.DifficultyPage(), result.GetValue(seeds)));
+    : result.GetValue(difficultyOverlays) is { Length: > 0 } || result.GetValue(difficultyLevels) is { Length: > 0 }
+        // An author's levels are printed; the shipped page is written only when named.
+        ? DifficultyCommand.Run(result.GetValue(page), result.GetValue(seeds), result.GetValue(difficultyOverlays) ?? [], result.GetValue(difficultyLevels) ?? [], writePage: result.GetValue(page) is not null, Console.Out)
+        : DifficultyCommand.Run(result.GetValue(page) ?? RepositoryPaths.DifficultyPage(), result.GetValue(seeds)));
 
 var endlessLevels = new Option<int>("--levels") { Description = "Levels to make (default 2000): seeds from 1, depths 1 to 20 in turn.", DefaultValueFactory = _ => 2000 };
 var endless = new Command("endless", "Make levels of the endless dungeon as the game does and check each: no failed level check, won by the built-in player, drawn the same twice.") { endlessLevels };
 endless.SetAction(result => EndlessCheckCommand.Run(result.GetValue(endlessLevels)));
 
-var root = new RootCommand("Runemaze content generators.") { generate, preview, levels, difficulty, endless };
+var root = new RootCommand("Runemaze content generators.") { generate, preview, levels, tiledProject, difficulty, endless };
 return root.Parse(args).Invoke();

@@ -62,6 +62,9 @@ internal sealed class LaunchCommand
         CustomParser = result => result.Tokens.Count == 0 ? null : OptionValues.WholeNumber("--endless", "a seed", int.MinValue, int.MaxValue)(result),
     };
 
+    private readonly Option<string?> _level = Valued("--level", "FILE", "Play this level map alone, from content/levels or an overlay's levels/ folder (whose overlay is read with it): the tutorial is skipped and a won level starts over; fit for a Tiled command, --level %mapfile",
+        OptionValues.LevelMap("--level"));
+
     private readonly Option<string?> _openPanel = Valued("--open-panel", null, null,
         OptionValues.OneOf("--open-panel", PanelOpener.Victory, PanelOpener.GameOver, PanelOpener.Store));
 
@@ -78,7 +81,7 @@ internal sealed class LaunchCommand
     {
         _output = output ?? Console.Out;
         Root = new RootCommand(About);
-        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _record, _replay, _contentOverlay, _practice, _endless, _openPanel, .. extraOptions];
+        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _record, _replay, _contentOverlay, _practice, _endless, _level, _openPanel, .. extraOptions];
         foreach (Option option in options)
             Root.Options.Add(option);
         Root.SetAction(result => launch(Read(result), result));
@@ -129,8 +132,9 @@ internal sealed class LaunchCommand
         Until = r.GetValue(_until),
         Record = r.GetValue(_record),
         Replay = r.GetValue(_replay),
-        ContentOverlays = r.GetValue(_contentOverlay) is { Length: > 0 } overlays ? overlays : [],
+        ContentOverlays = LevelLaunch.Overlays(r.GetValue(_level), r.GetValue(_contentOverlay) is { Length: > 0 } overlays ? overlays : [], ShippedContent.Root),
         Practice = r.GetValue(_practice),
+        Level = r.GetValue(_level) is { } level ? Path.GetFullPath(level) : null,
         OpenPanel = r.GetValue(_openPanel),
         Endless = r.GetResult(_endless) is { Implicit: false },
         EndlessSeed = r.GetValue(_endless),
@@ -157,6 +161,15 @@ internal sealed class LaunchCommand
             return "--screenshot needs a window; it cannot be combined with --headless";
         if (r.GetResult(_practice) is { Implicit: false } && r.GetResult(_endless) is { Implicit: false })
             return "--practice plays a level of the main dungeon; it cannot be combined with --endless";
+        if (r.GetValue(_level) is not null)
+        {
+            // A recording replays the whole game; the level alone is not part of what it keeps.
+            foreach (Option option in (Option[])[_record, _replay, _practice, _endless])
+            {
+                if (r.GetResult(option) is { Implicit: false })
+                    return $"{option.Name} cannot be combined with --level, which plays one map on its own (and records nothing)";
+            }
+        }
         if (r.GetValue(_replay) is not null)
         {
             // A recording holds its own seed, player and content; giving them again could only disagree.

@@ -54,6 +54,9 @@ internal sealed record LaunchOptions
     /// <summary>The day the run began (UTC), by the run's clock: a replay's is the recorded run's.</summary>
     public DateOnly Today { get; init; }
 
+    /// <summary>A level map played alone (tutorial skipped, a win starts it over); null for the whole game.</summary>
+    public string? Level { get; init; }
+
     /// <summary>Opens an end panel or the store once the first level is up ("victory", "gameover" or "store"), to look at it.</summary>
     public string? OpenPanel { get; init; }
 }

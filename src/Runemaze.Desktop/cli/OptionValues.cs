@@ -53,6 +53,23 @@ internal static class OptionValues
         return [.. result.Tokens.Select(t => t.Value)];
     };
 
+    /// <summary>A level map that exists: a .tmj file in a levels/ folder (of content/ or of an overlay folder).</summary>
+    public static Func<ArgumentResult, string?> LevelMap(string option) => result =>
+    {
+        string expected = $"{option} expects a level map, a .tmj file in the levels/ folder of a content folder";
+        if (Single(result, expected) is not { } text)
+            return null;
+        string? problem = text.Length == 0 || text.Contains('\0') ? "an empty text"
+            : !File.Exists(text) ? $"{ArgumentEcho.Of(text)}, which is no file"
+            : !string.Equals(Path.GetExtension(text), ".tmj", StringComparison.OrdinalIgnoreCase) ? $"{ArgumentEcho.Of(text)} (save it from Tiled as a JSON map, .tmj)"
+            : Path.GetFileName(Path.GetDirectoryName(Path.GetFullPath(text))) != Runemaze.Game.Content.ContentLayout.LevelsFolder ? $"{ArgumentEcho.Of(text)}, which is not in a folder named levels"
+            : null;
+        if (problem is null)
+            return text;
+        result.AddError($"{expected}, not {problem}");
+        return null;
+    };
+
     /// <summary>One of a few words, compared exactly.</summary>
     public static Func<ArgumentResult, string?> OneOf(string option, params string[] words) => result =>
     {

@@ -26,8 +26,29 @@ internal static class ValidateCommand
         var command = new Command("validate", "Check levels, tilesets and game data and report every problem");
         command.Arguments.Add(files);
         command.Options.Add(overlays);
-        command.SetAction(result => Run(ShippedContent.With(result.GetValue(overlays) ?? []), result.GetValue(files) ?? [], output));
+        command.SetAction(result =>
+        {
+            string[] named = result.GetValue(files) ?? [];
+            IReadOnlyList<string> folders = result.GetValue(overlays) ?? [];
+            // A level in an overlay's levels/ folder is checked with its overlay, as --level plays it.
+            foreach (string level in named.Where(IsLevelInLevelsFolder))
+                folders = LevelLaunch.Overlays(level, folders, ShippedContent.Root);
+            return Run(ShippedContent.With(folders), named, output);
+        });
         return command;
+    }
+
+    private static bool IsLevelInLevelsFolder(string file)
+    {
+        try
+        {
+            return file.Length > 0 && !file.Contains('\0') && Path.GetExtension(file) == ".tmj" && File.Exists(file)
+                && Path.GetFileName(Path.GetDirectoryName(Path.GetFullPath(file))) == ContentLayout.LevelsFolder;
+        }
+        catch (Exception error) when (error is ArgumentException or PathTooLongException or NotSupportedException)
+        {
+            return false;
+        }
     }
 
     public static int Run(string contentRoot, IReadOnlyList<string> files, TextWriter output) =>
@@ -35,7 +56,9 @@ internal static class ValidateCommand
 
     public static int Run(ContentSource content, IReadOnlyList<string> files, TextWriter output)
     {
-        ContentReport report = ContentValidator.Validate(content, files.Count == 0 ? null : files);
+        ContentReport report = files.Count == 0
+            ? LaunchChecks.Run(content, shippedSounds: true, out _)
+            : ContentValidator.Validate(content, files);
         foreach (ContentProblem problem in report.Problems)
             output.WriteLine(problem);
         output.WriteLine(report.Summary);

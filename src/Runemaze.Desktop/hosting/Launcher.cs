@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Runemaze.Game;
+using Runemaze.Game.Content;
 using Runemaze.Platform;
 
 namespace Runemaze.Desktop;
@@ -7,7 +8,7 @@ namespace Runemaze.Desktop;
 /// <summary>Starts a run as the options say: headless, or in a window when there is a display; recorded, or replayed from a recording.</summary>
 internal static class Launcher
 {
-    public static int Run(LaunchOptions options) => Run(options, new GameScene());
+    public static int Run(LaunchOptions options) => Run(options, new GameScene(options.Level));
 
     public static int Run(LaunchOptions options, IScene scene)
     {
@@ -45,6 +46,13 @@ internal static class Launcher
         {
             Console.Error.WriteLine(unreachable);
             return ExitCodes.Usage;
+        }
+        if (scene.Prepare(ShippedContent.With(options.ContentOverlays)) is { Count: > 0 } problems)
+        {
+            foreach (ContentProblem problem in problems)
+                Console.Error.WriteLine(problem);
+            Console.Error.WriteLine(OneLineText.Of($"runemaze: the content has {Plural(problems.Count)}; fix them (\"runemaze validate\" with the same --content-overlay folders lists them) and launch again"));
+            return ExitCodes.Failure;
         }
 
         DataFolderLock? folderLock = null;
@@ -154,4 +162,6 @@ internal static class Launcher
             return host.ExitCode == ExitCodes.Ok && goal is not null && !reached && host.RecordingPlayed ? ExitCodes.Failure : host.ExitCode;
         }
     }
+
+    private static string Plural(int count) => count == 1 ? "1 problem" : $"{count} problems";
 }

@@ -111,7 +111,7 @@ internal static class RecordingLaunch
 
     /// <summary>Where this run records: --record, else last-run.rec for a window run that is no replay, else nowhere.</summary>
     public static string? RecordingPath(LaunchOptions options, string folder) =>
-        options.Record ?? (options.Headless || options.Replay is not null ? null : Path.Combine(folder, LastRun));
+        options.Record ?? (options.Headless || options.Replay is not null || options.Level is not null ? null : Path.Combine(folder, LastRun));
 
     /// <summary>Starts the recording; a window run's own recording that cannot be made is logged and skipped, an asked-for one throws.</summary>
     public static RecordingWriter? Start(string path, LaunchOptions options, byte[]? prefs, byte[]? controls, RunClock clock, Log log, byte[]? records = null)

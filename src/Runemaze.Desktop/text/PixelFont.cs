@@ -77,6 +77,9 @@ internal sealed class PixelFont : IPixelFont
         return value;
     }
 
+    /// <summary>Whether the font has a glyph of its own for <paramref name="c"/> (others show as '?').</summary>
+    public bool Draws(char c) => (uint)(c - FirstChar) < (uint)_advances.Length;
+
     /// <summary>Index of the glyph drawn for <paramref name="c"/>: itself, else '?', else -1 for nothing.</summary>
     public int GlyphIndex(char c)
     {

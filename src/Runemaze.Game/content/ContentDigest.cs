@@ -11,7 +11,7 @@ namespace Runemaze.Game.Content;
 /// </summary>
 public static class ContentDigest
 {
-    private static readonly string[] Counted = ["levels", "tilesets", "data", "ui", "sprites", "fonts"];
+    private static readonly string[] Counted = ["levels", "tilesets", "templates", "data", "ui", "sprites", "fonts"];
 
     public static string Of(ContentSource source)
     {

@@ -12,6 +12,16 @@ public static class ContentValidator
     public static ContentReport Validate(string contentRoot, IEnumerable<string>? files = null, GridBounds? grid = null) =>
         Validate(new ContentSource(contentRoot), files, grid);
 
+    /// <summary>Everything, as <see cref="Validate(ContentSource, IEnumerable{string}?, GridBounds?)"/> with no files, handing back what loaded (null when the game could not be built from it).</summary>
+    public static ContentReport ValidateAll(ContentSource source, out GameContent? content)
+    {
+        var layout = new ContentLayout(source);
+        var problems = new ContentProblems();
+        content = GameContentLoader.Load(layout, GridBounds.Default, problems, out int checkedCount);
+        checkedCount += InterfaceFiles.CheckAll(layout, problems);
+        return new ContentReport(checkedCount, Distinct(problems.Items));
+    }
+
     /// <summary>The same over overlay folders and the shipped content, read as the game reads them.</summary>
     public static ContentReport Validate(ContentSource source, IEnumerable<string>? files = null, GridBounds? grid = null)
     {

@@ -50,6 +50,9 @@ public static class GameContentLoader
 
         if (dungeons is null || abilities is null || tutorial is null)
             return null;
+        // A named level that did not load has its own problem lines already; the game cannot be built without it.
+        if (dungeons.dungeons.SelectMany(d => d.levels).Any(name => !levels.ContainsKey(name)))
+            return null;
         return new GameContent(dungeons, abilities, machines, tutorial, levels);
     }
 

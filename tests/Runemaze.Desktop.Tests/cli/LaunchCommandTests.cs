@@ -79,6 +79,9 @@ public sealed class LaunchCommandTests
     [InlineData("--until won:99999999999", "not 'won:99999999999'")]
     [InlineData("--endless abc", "--endless expects a seed, a whole number from -2147483648 to 2147483647, not 'abc'")]
     [InlineData("--replay run.rec --endless 3", "--endless cannot be combined with --replay")]
+    [InlineData("--level", "--level expects a level map, a .tmj file in the levels/ folder of a content folder, and no value was given")]
+    [InlineData("--level nowhere.tmj", "--level expects a level map, a .tmj file in the levels/ folder of a content folder, not 'nowhere.tmj', which is no file")]
+    [InlineData("--level /etc/hostname", "not '/etc/hostname' (save it from Tiled as a JSON map, .tmj)")]
     public void A_bad_value_is_one_line_naming_what_was_typed_and_exit_code_2(string args, string expected)
     {
         var error = new StringWriter();

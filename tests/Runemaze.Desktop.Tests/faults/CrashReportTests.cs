@@ -6,7 +6,9 @@ namespace Runemaze.Desktop.Tests;
 // are, and crash-TIME.log in the data folder holds the seed, the version, the run's recording and the trace.
 public sealed class CrashReportTests
 {
-    // A copy of the installed game whose shipped content lacks a file it cannot start without.
+    // A copy of the installed game whose shipped content lacks a file it cannot start without. Content
+    // that does not read (a level, the data, the sprite list) is refused before the game starts, with
+    // problem lines; a sound file gone from the install is still found only when the game loads it.
     private static string DamagedInstall(TempFolder folder)
     {
         string install = folder.File("install");
@@ -22,7 +24,7 @@ public sealed class CrashReportTests
             else if (File.Exists(entry))
                 File.Copy(entry, target);
         }
-        File.Delete(Path.Combine(install, "content", "data", "dungeons.json"));
+        File.Delete(Path.Combine(install, "content", "sounds", "footstep.wav"));
         return install;
     }
 
@@ -52,7 +54,7 @@ public sealed class CrashReportTests
 
         Assert.Equal(70, game.ExitCode);
         string line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith("runemaze: the game stopped on an error it could not handle (InvalidDataException: ", line);
+        Assert.StartsWith("runemaze: the game stopped on an error it could not handle (FileNotFoundException: ", line);
         Assert.DoesNotContain(" at ", line);
         Assert.Equal("", output);
         string log = Assert.Single(Directory.GetFiles(data, "crash-*.log"));
@@ -60,7 +62,7 @@ public sealed class CrashReportTests
         string text = File.ReadAllText(log);
         Assert.Contains("seed: 42\n", text);
         Assert.Matches(@"version: \d+\.\d+\.\d+", text);
-        Assert.Contains("dungeons.json", text);
+        Assert.Contains("footstep.wav", text);
         Assert.Contains("at Runemaze.Desktop.GameScene.Build", text);
         Assert.Contains($"recording: {Path.Combine(data, "run.rec")} (replay it with --replay)\n", text);
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using Runemaze.Platform;
 
@@ -35,7 +34,7 @@ public sealed class TileFlipDrawTests
         File.WriteAllText(map, MapOfOneRow(Flips.Select(f => (uint)(Tile + 1) | Bits(f))));
         string rendered = folder.File("flips.png");
 
-        Rasterize(map, rendered);
+        TiledRasterizer.Rasterize(map, rendered);
 
         PngImage sheet = PngImage.Load(Path.Combine(content, "dungeon.png"));
         PngImage row = PngImage.Load(rendered);
@@ -90,16 +89,5 @@ public sealed class TileFlipDrawTests
                             "opacity": 1, "visible": true, "data": [{{data}}] } ],
               "tilesets": [ { "firstgid": 1, "source": "../tilesets/dungeon.tsj" } ] }
             """;
-    }
-
-    private static void Rasterize(string map, string output)
-    {
-        var start = new ProcessStartInfo("tmxrasterizer") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(map);
-        start.ArgumentList.Add(output);
-        start.Environment["QT_QPA_PLATFORM"] = "offscreen";
-        using Process process = Process.Start(start)!;
-        string errors = process.StandardError.ReadToEnd();
-        Assert.True(process.WaitForExit(60_000) && process.ExitCode == 0 && File.Exists(output), $"tmxrasterizer failed: {errors}");
     }
 }

@@ -17,7 +17,7 @@ public sealed class LevelFixtureTests
         { "no-altar.tmj", ["levels/no-altar.tmj: map: the level has no altar; it needs exactly 1"] },
         { "unreachable-crystal.tmj", ["levels/unreachable-crystal.tmj: object 5 \"crystal-1\": the player cannot reach this crystal from object 2 \"spawn\""] },
         { "leak.tmj", ["levels/leak.tmj: layer \"floor\" cell (4, 4): walkable cell leaks into the unpainted cell (4, 5)"] },
-        { "golem-off-centre.tmj", ["levels/golem-off-centre.tmj: object 7 \"golem-1\": a golem must stand on a cell centre, but its centre is at (6.75, 1.5)"] },
+        { "golem-off-centre.tmj", ["levels/golem-off-centre.tmj: object 7 \"golem-1\": a golem must stand on a cell centre, but its centre is at pixel (108, 72), in cell (6, 4); move it to that cell's centre, pixel (104, 72)"] },
     };
 
     [Theory]

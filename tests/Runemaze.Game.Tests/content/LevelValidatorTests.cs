@@ -59,6 +59,11 @@ public sealed class LevelValidatorTests
         },
         ["crystal outside the map"] = m => Object(m, 5)["x"] = 12 * 16,
         ["crystal on the coin"] = m => Objects(m).Add(Rect(7, "crystal-2", "crystal", 3 * 16, 4 * 16, 16, 16)),
+        ["altar off centre and trigger walked round"] = m =>
+        {
+            Object(m, 4)["x"] = (double)Object(m, 4)["x"]! + 3;
+            Object(m, 1)["x"] = 4 * 16;
+        },
         ["ghost on the coin"] = m => Objects(m).Add(Rect(7, "ghost-1", "ghost", 3 * 16, 4 * 16, 16, 16)),
     };
 
@@ -82,6 +87,13 @@ public sealed class LevelValidatorTests
             ["map: the level has no start-trigger; it needs exactly 1", "object 3 \"door\": property \"trigger\" names object 1, which is no start-trigger"]
         },
         { "boss without golem", ["map: a Boss level needs a golem"] },
+        {
+            "altar off centre and trigger walked round",
+            [
+                "object 4 \"altar\": an altar must stand on a cell centre, but its centre is at pixel (139, 24), in cell (8, 1); move it to that cell's centre, pixel (136, 24)",
+                "object 1 \"start\": the player can walk from the spawn to the altar without crossing this start trigger; it must fill the way out of the spawn area",
+            ]
+        },
         { "id used twice", ["object 5 \"coin-1\": object id is used twice"] },
         { "no class", ["object 6 \"coin-1\": object has no class; give it one of spawn, start-trigger, spawn-door, altar, tomb, store, tutorial-trigger, animal, ghost, zombie, golem, crystal, coin"] },
         { "polygon crystal", ["object 5 \"crystal-1\": a crystal must be a rectangle, point or tile object, not a polygon"] },

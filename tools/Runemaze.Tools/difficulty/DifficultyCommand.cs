@@ -8,29 +8,39 @@ namespace Runemaze.Tools;
 /// <summary>
 /// "difficulty PAGE SEEDS": the built-in player tries every shipped level from each seed, and the
 /// lives it lost per level are written as a table between the page's difficulty markers
-/// (docs/difficulty.md unless another page is named).
+/// (docs/difficulty.md unless another page is named). With overlay folders or level files, an
+/// author's levels get their rows beside the shipped ones, and the table is only printed unless a
+/// page is named.
 /// </summary>
-internal static class DifficultyCommand
+public static class DifficultyCommand
 {
     private const string Begin = DifficultyMarkers.Begin;
     private const string End = DifficultyMarkers.End;
     // Fifteen minutes of play: several times what the pilot needs on average even on the golem's last arena, so a level not won by then counts as a wall.
     public const int MaxFrames = 54_000;
 
-    public static int Run(string page, int seeds)
+    public static int Run(string page, int seeds) => Run(page, seeds, [], [], writePage: true, Console.Out);
+
+    public static int Run(string? page, int seeds, IReadOnlyList<string> overlays, IReadOnlyList<string> levelFiles, bool writePage, TextWriter output)
     {
         string contentDir = RepositoryPaths.ContentDir();
-        if (CheckedContent.Load(contentDir) is not { } content)
+        // A level file in an overlay's levels/ folder brings its overlay, as the game's --level does.
+        string[] roots = [.. overlays, .. levelFiles.Select(f => Path.GetDirectoryName(Path.GetDirectoryName(Path.GetFullPath(f)))!)];
+        var source = new ContentSource(contentDir, roots.Select(Path.GetFullPath).Distinct());
+        if (CheckedContent.Load(source) is not { } content)
             return 1;
-        GameAssets assets = GameAssets.Load(contentDir);
-        IReadOnlyList<string> levels = LevelTrial.ShippedLevels(content);
+        GameAssets assets = GameAssets.Load(new SoundLibrary(source));
+        IReadOnlyList<string> levels = [.. LevelTrial.ShippedLevels(content)
+            .Concat(source.Roots.SkipLast(1).SelectMany(r => ContentLayout.FilesIn(Path.Combine(r, ContentLayout.LevelsFolder), "*.tmj")).Select(Path.GetFileName).OfType<string>())
+            .Concat(levelFiles.Select(Path.GetFileName).OfType<string>())
+            .Distinct(StringComparer.Ordinal)];
         var jobs = levels.SelectMany(l => Enumerable.Range(1, seeds).Select(s => (Level: l, Seed: s))).ToList();
         var results = new LevelTrialResult[jobs.Count];
         Parallel.For(0, jobs.Count, i => results[i] = LevelTrial.Run(content, assets, jobs[i].Level, jobs[i].Seed, MaxFrames));
 
         string table = Table(content, levels, seeds, results);
-        Console.Write(table);
-        if (!DifficultyMarkers.Write(page, Begin, End, table))
+        output.Write(table);
+        if (writePage && page is not null && !DifficultyMarkers.Write(page, Begin, End, table))
             return 1;
         return results.All(r => r.Won) ? 0 : 1;
     }

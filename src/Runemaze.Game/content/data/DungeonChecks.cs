@@ -23,12 +23,18 @@ internal static class DungeonChecks
                 var level = dungeon.levels[l];
                 if (!levels.Has(level))
                     problems.Add(file, $"{place}.levels[{l}]", $"level file \"{levels.Shown}/{level}\" not found");
+                else if (!string.Equals(Path.GetExtension(level), ".tmj", StringComparison.Ordinal))
+                    problems.Add(file, $"{place}.levels[{l}]", WrongFormat(level));
             }
 
             if (dungeon.fill is { } fill && (fill.coinFillPercent < 0 || fill.coinFillPercent > 1 || !float.IsFinite(fill.coinFillPercent)))
                 problems.Add(file, place + ".fill.coinFillPercent", $"coinFillPercent {fill.coinFillPercent} must lie between 0 and 1");
         }
     }
+
+    // Tiled saves .tmx by default; the game reads only its JSON maps.
+    private static string WrongFormat(string level) =>
+        $"level \"{level}\" is not a .tmj file: the game reads levels saved as Tiled JSON maps; in Tiled use File > Save As, choose \"JSON map files (*.tmj)\" and name that file here";
 
     // Level references stay inside the levels folder.
     public static bool IsPlainRelative(string path) =>

@@ -26,4 +26,8 @@ public static class LevelObjectClasses
     public static bool IsEnemy(string cls) => cls is Animal or Ghost or Zombie;
 
     public static bool IsCollectable(string cls) => cls is Crystal or Coin;
+
+    /// <summary>"a golem", "an altar": how messages name one object of a class.</summary>
+    public static string WithArticle(string cls) =>
+        (cls.Length > 0 && "aeiouAEIOU".Contains(cls[0], StringComparison.Ordinal) ? "an " : "a ") + cls;
 }

@@ -24,7 +24,7 @@ internal static class LevelObjectReader
 
         if (item.Shape is TiledObjectShape.Polygon or TiledObjectShape.Polyline or TiledObjectShape.Text)
         {
-            problems.Add(file, item.Place, $"a {item.Class} must be a rectangle, point or tile object, not a {item.Shape.ToString().ToLowerInvariant()}");
+            problems.Add(file, item.Place, $"{LevelObjectClasses.WithArticle(item.Class)} must be a rectangle, point or tile object, not a {item.Shape.ToString().ToLowerInvariant()}");
             return null;
         }
 

@@ -65,19 +65,29 @@ public static class LevelValidator
             {
                 if (!item.IsOnCellEdges)
                 {
-                    problems.Add(level.File, item.Place, $"a {item.Class} must be a rectangle on cell edges (x, y, width and height multiples of 16 pixels)");
+                    problems.Add(level.File, item.Place, $"{LevelObjectClasses.WithArticle(item.Class)} must be a rectangle on cell edges (x, y, width and height multiples of 16 pixels)");
                     continue;
                 }
             }
             else if (!item.IsOnCellCentre)
             {
-                problems.Add(level.File, item.Place,
-                    $"a {item.Class} must stand on a cell centre, but its centre is at ({item.Centre.X:0.###}, {item.Centre.Y:0.###})");
+                problems.Add(level.File, item.Place, OffCentre(level, item));
                 continue;
             }
 
             CheckCells(level, item, problems);
         }
+    }
+
+    // Said as Tiled shows it: pixels from the map's top-left corner and the column/row of the cell it is in.
+    private static string OffCentre(LevelMap level, LevelObject item)
+    {
+        const double tile = TiledMapReader.TileSize;
+        var x = item.Centre.X * tile;
+        var y = (level.Height - item.Centre.Y) * tile;
+        var cell = new LevelCell((int)Math.Floor(item.Centre.X), (int)Math.Floor(item.Centre.Y));
+        return $"{LevelObjectClasses.WithArticle(item.Class)} must stand on a cell centre, but its centre is at pixel ({x:0.###}, {y:0.###}), "
+            + $"in cell {level.TiledCell(cell)}; move it to that cell's centre, pixel ({(cell.X + 0.5) * tile:0.###}, {(level.Height - cell.Y - 0.5) * tile:0.###})";
     }
 
     // One line per kind of fault and object, naming its first cell: an area laid over a wall

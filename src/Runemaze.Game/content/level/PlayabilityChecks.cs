@@ -22,7 +22,8 @@ internal static class PlayabilityChecks
         {
             if (altar.IsOnCellCentre && level.TileAt(altar.Cell) is { WalkableForEnemies: true })
                 problems.Add(level.File, altar.Place, "the altar stands on a cell the level start fills with a coin or crystal, touched together with the altar; stand it on a ledge");
-            if (altar.IsOnCellCentre && level.Contains(altar.Cell) && beforeTrigger[PlayerReach.Index(level, altar.Cell)])
+            // An altar off its cell centre is reported on its own; the cells it touches still tell whether the trigger is skipped.
+            if (altar.Cells.Any(c => level.Contains(c) && beforeTrigger[PlayerReach.Index(level, c)]))
                 problems.Add(level.File, trigger.Place, $"the player can walk from the spawn to the altar without crossing this start trigger; it must fill the way out of the spawn area");
         }
 

@@ -90,7 +90,7 @@ public sealed class TiledMapReader
             if (layers.GetArrayLength() > ContentLimits.MaxLayers)
                 problems.Add(file, "map", $"more than {ContentLimits.MaxLayers} layers");
             else
-                refused = ReadLayers(layers, width!.Value, height!.Value, file, problems, tileLayers, objectLayers);
+                refused = ReadLayers(layers, width!.Value, height!.Value, file, problems, tileLayers, objectLayers, new TiledTemplates(contentSource, path, file));
         }
 
         return new TiledMap(file, width!.Value, height!.Value, tileWidth!.Value, tileHeight!.Value, properties, tileLayers, objectLayers, sets, refused);
@@ -162,9 +162,16 @@ public sealed class TiledMapReader
             var full = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(mapPath)) ?? ".", tilesetSource));
             var root = contentSource?.RootOf(mapPath);
             var folder = Path.Combine(root ?? ContentPaths.RootOf(null, mapPath), ContentLayout.TilesetsFolder);
-            if (Path.GetExtension(full) != ".tsj" || Path.GetDirectoryName(full) != folder)
+            if (Path.GetExtension(full) != ".tsj")
                 return null;
-            return root is null ? full : contentSource!.Find(Path.Combine(ContentLayout.TilesetsFolder, Path.GetFileName(full))) ?? full;
+            if (Path.GetDirectoryName(full) == folder)
+                return root is null ? full : contentSource!.Find(Path.Combine(ContentLayout.TilesetsFolder, Path.GetFileName(full))) ?? full;
+            // A map inside the content folders may name a tileset of another copy of the game's content
+            // by its path (an overlay's level drawing with the shipped tileset, so that the editor finds
+            // it too): the game takes its own tileset of that name, never the file named.
+            if (root is not null && Path.GetFileName(Path.GetDirectoryName(full)) == ContentLayout.TilesetsFolder)
+                return contentSource!.Find(Path.Combine(ContentLayout.TilesetsFolder, Path.GetFileName(full)));
+            return null;
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
@@ -181,7 +188,7 @@ public sealed class TiledMapReader
     // Returns how many tile layers were refused.
     private static int ReadLayers(
         JsonElement layers, int width, int height, string file, ContentProblems problems,
-        List<TiledTileLayer> tileLayers, List<TiledObjectLayer> objectLayers)
+        List<TiledTileLayer> tileLayers, List<TiledObjectLayer> objectLayers, TiledTemplates templates)
     {
         var refused = 0;
         var index = 0;
@@ -201,7 +208,7 @@ public sealed class TiledMapReader
                         refused++;
                     break;
                 case "objectgroup":
-                    objectLayers.Add(new TiledObjectLayer(id, name, TiledObjectReader.ReadAll(fields, file, problems)));
+                    objectLayers.Add(new TiledObjectLayer(id, name, TiledObjectReader.ReadAll(fields, file, problems, templates)));
                     break;
                 case { } other:
                     problems.Add(file, place, $"layers of type \"{other}\" are not used by the game");

@@ -8,7 +8,7 @@ internal static class TiledObjectReader
     // Keeps cell arithmetic inside the integer range for any value a broken file may hold.
     private const double FarAway = 1_000_000;
 
-    public static IReadOnlyList<TiledObject> ReadAll(JsonFields layer, string file, ContentProblems problems)
+    public static IReadOnlyList<TiledObject> ReadAll(JsonFields layer, string file, ContentProblems problems, TiledTemplates? templates = null)
     {
         if (layer.Array("objects") is not { } entries)
             return [];
@@ -21,7 +21,7 @@ internal static class TiledObjectReader
         var result = new List<TiledObject>();
         foreach (var entry in entries.EnumerateArray())
         {
-            if (Read(entry, file, problems) is { } read)
+            if ((templates is null ? entry : templates.Resolve(entry, problems)) is { } placed && Read(placed, file, problems) is { } read)
                 result.Add(read);
         }
 

@@ -7,7 +7,7 @@ namespace Runemaze.Game;
 public sealed record LevelTrialResult(string Level, int Seed, bool Won, int Deaths, int Frames);
 
 /// <summary>
-/// The built-in player alone on one shipped level, headless at 60 frames a second: the level is the
+/// The built-in player alone on one level, headless at 60 frames a second: the level is the
 /// only one of its dungeon, with that dungeon's fill, and the run stops when it is won or after the
 /// given number of frames. Lost lives are counted; on game over the pilot takes the extra life, so a
 /// trial never leaves the level. Each trial has a world of its own, so trials may run side by side.
@@ -21,7 +21,7 @@ public static class LevelTrial
     public static LevelTrialResult Run(GameContent content, GameAssets assets, string levelFile, int seed, int maxFrames, int coins = 0)
     {
         ArgumentNullException.ThrowIfNull(content);
-        return Run(content, assets, DungeonOf(content, levelFile), levelFile, seed, maxFrames, coins, int.MaxValue);
+        return Run(content, assets, LevelAlone.DungeonFor(content, levelFile).Position, levelFile, seed, maxFrames, coins, int.MaxValue);
     }
 
     /// <summary>
@@ -66,16 +66,6 @@ public static class LevelTrial
     {
         ArgumentNullException.ThrowIfNull(content);
         return [.. content.Dungeons.dungeons.SelectMany(d => d.levels).Distinct(StringComparer.Ordinal)];
-    }
-
-    private static int DungeonOf(GameContent content, string levelFile)
-    {
-        for (int i = 0; i < content.Dungeons.dungeons.Count; i++)
-        {
-            if (content.Dungeons.dungeons[i].levels.Contains(levelFile))
-                return i;
-        }
-        throw new ArgumentException($"no dungeon plays the level \"{levelFile}\"", nameof(levelFile));
     }
 
     private sealed class Watch : ILevelListener
