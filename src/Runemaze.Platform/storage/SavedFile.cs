@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Threading;
 
 namespace Runemaze.Platform;
 
@@ -11,10 +10,6 @@ namespace Runemaze.Platform;
 /// </summary>
 public sealed class SavedFile
 {
-    // Each writer has a temporary file of its own: two games on one data folder never write into
-    // the same half-written file, and the last rename wins whole.
-    private static int s_writers;
-
     private readonly DataFolder folder;
     private readonly IFileSystem files;
     private readonly Log log;
@@ -33,8 +28,8 @@ public sealed class SavedFile
         FileName = fileName;
         MaxBytes = maxBytes;
         Path = folder.FileIn(fileName);
-        int writer = Interlocked.Increment(ref s_writers);
-        temporaryPath = folder.FileIn(string.Create(CultureInfo.InvariantCulture, $"{fileName}.{Environment.ProcessId}-{writer}.tmp"));
+        // A temporary file of this writer's own, as prefs.json and controls.json have.
+        temporaryPath = folder.FileIn(TemporaryName.For(fileName));
     }
 
     public string FileName { get; }
