@@ -15,6 +15,8 @@ namespace Runemaze.Desktop;
 internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
 {
     private const float ScreenshotStep = 1f / 60f;
+    // Updates slower than this are logged one by one: the level changes must stay under it.
+    private const double SlowUpdateMilliseconds = 20;
     // Quads of the HUD and a panel full of text, one per letter. The sprite batch grows its lists in
     // small steps when a frame draws more than they hold, which would allocate in the middle of play.
     private const int InterfaceBatchCapacity = 4096;
@@ -167,6 +169,9 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         _display.Apply(_world.Display);
         (_audio as MonoGameAudioBackend)?.Update();
         Cost.EndUpdate();
+        // A hitch a player would feel is named in the log, with its frame.
+        if (Cost.Frames > FrameCost.WarmupFrames && Cost.LastUpdateMilliseconds > SlowUpdateMilliseconds)
+            _services.Log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"slow frame {Cost.Frames}: update {Cost.LastUpdateMilliseconds:0.0} ms"));
         base.Update(gameTime);
     }
 

@@ -46,6 +46,32 @@ public sealed class PlayAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    // The same room played again beside the ghost of the first run: sampling the path and walking
+    // the ghost make nothing new either.
+    [Fact]
+    public void Playing_beside_the_ghost_allocates_nothing()
+    {
+        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, Room));
+        scene.Step();
+        scene.Step(70);
+        scene.Level.ActivateLevel();
+        scene.Steer(new Vec2(1f, 0f));
+        scene.StepSeconds(3f);
+        scene.Manager.LevelEnd();
+        scene.Manager.StartPractice(1);
+        scene.Step(70);
+        scene.Level.ActivateLevel();
+        scene.Steer(new Vec2(0f, -1f));
+        scene.Step(30);
+        Assert.True(scene.Parts.Get<RecordsParts>().Ghost.IsVisible);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Step(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     // Each step of the shipped tutorial that gives nothing comes up, with its texts in the player's
     // words and its dialog's button, and shows for a frame, without making anything new: the texts
     // were filled in for every device when the tutorial began. (The first dialog is let go unmeasured:

@@ -32,6 +32,8 @@ public sealed class SettingsInstaller : SceneInstaller<SettingsParts>
             pixelPerfectToggle = tree.Q<SlideToggle>("pixel-perfect"),
         });
         root.AddComponent<WindowMemory>();
+        if (scene.Parts.Find<RecordsParts>() is { } records)
+            GhostSetting.Bind(tree.Q<SlideToggle>("ghost"), records.Ghost);
         ControlsSection? controls = Controls(world, root, host);
         SettingsScreen screen = root.AddComponent(new SettingsScreen { screen = host, backdrop = backdrop, gameManager = scene.Get<GameManager>(), controls = controls });
         return new SettingsParts(screen, sound, display, host);
