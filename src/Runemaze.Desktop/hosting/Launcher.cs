@@ -141,6 +141,9 @@ internal static class Launcher
                 Console.Error.WriteLine($"runemaze: no usable graphics device ({error.Message.ReplaceLineEndings(" ")})");
                 return ExitCodes.Usage;
             }
+            // The cost line stays the log's last: bench/refresh reads it from there.
+            if (host.Cpu.Summary("runemaze", host.Cost.Frames) is { Length: > 0 } cpu)
+                services.Log.Write(cpu);
             services.Log.Write(host.Cost.Summary("runemaze"));
             // The same line as a headless run's, so a replay in the window can be checked against one.
             RunGoal? goal = options.Until;

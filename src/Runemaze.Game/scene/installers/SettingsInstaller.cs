@@ -30,6 +30,7 @@ public sealed class SettingsInstaller : SceneInstaller<SettingsParts>
             fullscreenToggle = tree.Q<SlideToggle>("fullscreen"),
             verticalSyncToggle = tree.Q<SlideToggle>("vsync"),
             pixelPerfectToggle = tree.Q<SlideToggle>("pixel-perfect"),
+            frameCapEntry = tree.Q<Label>("frame-cap"),
         });
         root.AddComponent<WindowMemory>();
         if (scene.Parts.Find<RecordsParts>() is { } records)
