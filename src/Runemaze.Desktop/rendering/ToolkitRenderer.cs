@@ -62,9 +62,18 @@ internal sealed class ToolkitRenderer
         if (element is Label { text.Length: > 0 } label && _font is not null)
         {
             int fontScale = Math.Max(1, (int)MathF.Round(style.fontScale * scale));
-            Point size = _font.Measure(label.text, fontScale);
-            var at = new Point(box.X + (int)MathF.Round(style.padding * scale), box.Y + (box.Height - size.Y) / 2);
-            _font.DrawString(_batch, label.text, at, fontScale, ColorConvert.Premultiplied(style.color));
+            int inset = (int)MathF.Round(style.padding * scale);
+            Color color = ColorConvert.Premultiplied(style.color);
+            if (style.wrap)
+            {
+                var inner = new Rectangle(box.X + inset, box.Y, Math.Max(1, box.Width - 2 * inset), box.Height);
+                _font.Draw(_batch, label.text, inner, fontScale, color, TextAlign.Left, TextVerticalAlign.Middle, wrap: true);
+            }
+            else
+            {
+                Point size = _font.Measure(label.text, fontScale);
+                _font.DrawString(_batch, label.text, new Point(box.X + inset, box.Y + (box.Height - size.Y) / 2), fontScale, color);
+            }
         }
         for (int i = 0; i < element.childCount; i++)
             DrawElement(host, element[i], scale);

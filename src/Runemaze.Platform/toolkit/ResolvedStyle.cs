@@ -26,6 +26,9 @@ public sealed class ResolvedStyle
     public Rgba color = Rgba.White;
     public int fontScale = 2;
 
+    /// <summary>A label's text breaks at spaces to stay inside its padding, lines centred together on its height.</summary>
+    public bool wrap;
+
     internal void Reset()
     {
         left = top = width = height = null;
@@ -38,5 +41,6 @@ public sealed class ResolvedStyle
         borderWidth = 0f;
         color = Rgba.White;
         fontScale = 2;
+        wrap = false;
     }
 }

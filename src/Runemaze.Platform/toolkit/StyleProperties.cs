@@ -6,7 +6,7 @@ namespace Runemaze.Platform;
 public static class StyleProperties
 {
     public static readonly IReadOnlyList<string> Names =
-        ["left", "top", "width", "height", "gap", "padding", "background-color", "background-image", "background-slice", "border-color", "border-width", "color", "font-scale"];
+        ["left", "top", "width", "height", "gap", "padding", "background-color", "background-image", "background-slice", "border-color", "border-width", "color", "font-scale", "white-space"];
 
     /// <summary>Why <paramref name="value"/> does not suit <paramref name="property"/>, or null when it does.</summary>
     public static string? Check(string property, string value)
@@ -25,6 +25,8 @@ public static class StyleProperties
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int b) && b is >= 0 and <= 64 ? null : $"background-slice must be a whole number of sprite pixels from 0 to 64, not \"{value}\"";
             case "font-scale":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int s) && s is >= 1 and <= 8 ? null : $"font-scale must be a whole number from 1 to 8, not \"{value}\"";
+            case "white-space":
+                return value is "normal" or "nowrap" ? null : $"white-space must be normal (wrap at spaces) or nowrap, not \"{value}\"";
             default:
                 return $"unknown property \"{property}\" (known: {string.Join(", ", Names)})";
         }
@@ -53,6 +55,7 @@ public static class StyleProperties
             case "border-color": style.borderColor = Colour(value); break;
             case "color": style.color = Colour(value) ?? Rgba.White; break;
             case "font-scale": style.fontScale = int.Parse(value, CultureInfo.InvariantCulture); break;
+            case "white-space": style.wrap = value == "normal"; break;
         }
     }
 

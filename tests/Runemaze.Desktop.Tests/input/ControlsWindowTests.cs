@@ -77,6 +77,26 @@ public sealed class ControlsWindowTests
         return changed / (double)((a.Width / 4) * (a.Height / 4));
     }
 
+    // The frame stands in the middle of the window, so text inside it reaches no farther right of the
+    // middle than its left edge lies left of it: the title and the status line share one gold.
+    private static (int Left, int Right) GoldReach(string file)
+    {
+        PngImage shot = PngImage.Load(file);
+        int left = shot.Width, right = -1;
+        for (int y = 0; y < shot.Height; y++)
+        {
+            for (int x = 0; x < shot.Width; x++)
+            {
+                if (shot[x, y] == (0xFF, 0xDB, 0x72))
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                }
+            }
+        }
+        return (shot.Width / 2 - left, right - shot.Width / 2);
+    }
+
     [Fact]
     public void Rebound_moves_walk_stay_bound_at_the_next_launch_swap_refuse_and_reset()
     {
@@ -94,6 +114,9 @@ public sealed class ControlsWindowTests
         // Tab is Next's only key: Back's empty slot stays empty.
         Assert.Equal("None", Key(Path.Combine(shots, "refused.json"), "back", 1));
         Assert.Equal("Tab", Key(Path.Combine(shots, "refused.json"), "next", 0));
+        // Its long status line wraps inside the frame instead of running past its right edge.
+        (int left, int right) = GoldReach(Path.Combine(shots, "refused.png"));
+        Assert.True(right > 0 && right < left, $"the status line reaches {right} px right of the middle, the frame's text starts {left} px left of it");
         Assert.Equal(("W", "S", "A", "D"), Moves(Path.Combine(shots, "reset.json")));
     }
 }

@@ -113,7 +113,7 @@ public class DisplaySettingsTests
             ContentReport report = ContentValidator.Validate(root, [Path.Combine(ui, "a.uxml")]);
 
             Assert.Equal(
-                [Path.Combine("ui", "a.uxml") + ": line 3: value=\"on\" must be true or false", Path.Combine("ui", "a.uss") + ": line 2: unknown property \"colour\" (known: left, top, width, height, gap, padding, background-color, background-image, background-slice, border-color, border-width, color, font-scale)"],
+                [Path.Combine("ui", "a.uxml") + ": line 3: value=\"on\" must be true or false", Path.Combine("ui", "a.uss") + ": line 2: unknown property \"colour\" (known: left, top, width, height, gap, padding, background-color, background-image, background-slice, border-color, border-width, color, font-scale, white-space)"],
                 report.Problems.Select(p => p.ToString()));
         }
         finally
