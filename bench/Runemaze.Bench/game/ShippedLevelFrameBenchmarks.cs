@@ -9,7 +9,9 @@ namespace Runemaze.Bench;
 /// A logic frame of each shipped level played by the built-in player: it leaves the spawn, picks
 /// up coins and crystals and the enemies wake and chase. Each iteration starts the level afresh (the
 /// only level of its dungeon, as a level trial plays it), lets five seconds pass (the start trigger
-/// crossed), then measures the next ten seconds of play frame by frame; a level start's loading is
+/// crossed), then measures the next 22 seconds of play frame by frame: long enough for a golem's
+/// whole flood to grow and go out (its cycle ends 16 s into level 8, 24 s into level 13) and for the
+/// countdown, cut short, to run out 10 s in, so the enemies' rage is measured too. A level start's loading is
 /// not measured, pickups are. The player can neither die nor win here: a lost life rebuilds the level,
 /// which is a level start, and the altar ends it, which is a level's end; neither is a frame of play.
 /// Once every crystal is in, the player steps on and off the altar while the enemies go on chasing.
@@ -22,7 +24,9 @@ namespace Runemaze.Bench;
 public class ShippedLevelFrameBenchmarks
 {
     private const int WarmFrames = 300;
-    private const int MeasuredFrames = 600;
+    private const int MeasuredFrames = 22 * 60;
+    // Seconds of the countdown left as the measured frames begin.
+    private const float RageAfter = 10f;
 
     private static readonly string Root = LevelLoadBenchmark.FindContentRoot();
     private static readonly Lazy<GameContent> Content = new(() => GameContentLoader.Load(Root).Value!);
@@ -60,6 +64,7 @@ public class ShippedLevelFrameBenchmarks
         manager.CurrentLevel.altar!.Enabled = false;
         for (int i = 1; i < WarmFrames; i++)
             _world.Tick(1f / 60f);
+        manager.timer.AddTime(RageAfter - manager.timer.TimeRemaining);
     }
 
     [Benchmark]

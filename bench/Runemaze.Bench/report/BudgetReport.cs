@@ -52,6 +52,7 @@ internal static class BudgetReport
             Row(text, "at most 3 draw calls a frame", Invariant($"{drawCalls} at most, every shipped level at its start and in 10 s of built-in play"), drawCalls <= 3);
         if (window.TryGetValue("launch", out string? launch) && double.TryParse(launch, CultureInfo.InvariantCulture, out double seconds))
             Row(text, "launch to the first correct frame under 1.2 s, `./play` once built", Invariant($"{seconds:0.00} s (median of {window.GetValueOrDefault("launchruns", "?")} runs to the first frame saved and the game closed; the first frame itself drawn {window.GetValueOrDefault("firstframe", "?")} s after the game's start)"), seconds < 1.2);
+        WindowCpuRows(text, window);
 
         text.AppendLine();
         text.AppendLine("| benchmark | parameters | mean | ± | allocated |");
@@ -75,6 +76,27 @@ internal static class BudgetReport
         File.WriteAllText(readme, updated);
         Console.WriteLine($"bench: {readme} refreshed from {results.Count} results");
         return 0;
+    }
+
+    // 900 frames of built-in play in the window at the default cap of 60 frames a second.
+    private static void WindowCpuRows(StringBuilder text, Dictionary<string, string> window)
+    {
+        if (!Number(window, "capfps", out double fps) || !Number(window, "capwall", out double wall))
+            return;
+        Row(text, "the window at the default cap: 900 frames take about 15 s (55–61 frames a second)", Invariant($"{fps:0.0} frames a second; the run {wall:0.0} s from launch to exit"), fps is >= 55 and <= 61);
+        if (Number(window, "capthread", out double thread))
+        {
+            // The whole process has no budget: Mesa's software renderer, where there is no graphics
+            // card, draws on threads of its own, and its share says more of the display than of the game.
+            string process = Number(window, "capprocess", out double all) ? Invariant($"; the whole process {all * 100:0} % of a core, the software renderer's threads included") : "";
+            Row(text, "frame thread at 60 frames a second under 10 % of a core", Invariant($"{thread * 100:0.0} % (CPU seconds a wall second){process}"), thread < 0.10);
+        }
+    }
+
+    private static bool Number(Dictionary<string, string> window, string key, out double value)
+    {
+        value = 0;
+        return window.TryGetValue(key, out string? text) && double.TryParse(text, CultureInfo.InvariantCulture, out value);
     }
 
     private static void Row(StringBuilder text, string budget, string measured, bool met) =>

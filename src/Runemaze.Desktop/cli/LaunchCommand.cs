@@ -51,6 +51,17 @@ internal sealed class LaunchCommand
         CustomParser = OptionValues.Folders("--content-overlay", "a content folder"),
     };
 
+    private readonly Option<int?> _practice = Valued("--practice", "N", "Practise level N of the main dungeon alone from the start (a win or a loss returns to the level select)",
+        OptionValues.WholeNumber("--practice", "a level of the main dungeon", 1, 999));
+
+    private readonly Option<int?> _endless = new("--endless")
+    {
+        Description = "Start in the endless dungeon: a new maze at every depth, each won by the built-in player before it is shown; SEED picks the dungeon (default: the day's)",
+        HelpName = "SEED",
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = result => result.Tokens.Count == 0 ? null : OptionValues.WholeNumber("--endless", "a seed", int.MinValue, int.MaxValue)(result),
+    };
+
     private readonly Option<string?> _openPanel = Valued("--open-panel", null, null,
         OptionValues.OneOf("--open-panel", PanelOpener.Victory, PanelOpener.GameOver, PanelOpener.Store));
 
@@ -67,7 +78,7 @@ internal sealed class LaunchCommand
     {
         _output = output ?? Console.Out;
         Root = new RootCommand(About);
-        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _record, _replay, _contentOverlay, _openPanel, .. extraOptions];
+        Option[] options = [_dataDir, _seed, _fullscreen, _window, _headless, _frames, _screenshot, _after, _autoplay, _until, _record, _replay, _contentOverlay, _practice, _endless, _openPanel, .. extraOptions];
         foreach (Option option in options)
             Root.Options.Add(option);
         Root.SetAction(result => launch(Read(result), result));
@@ -119,7 +130,10 @@ internal sealed class LaunchCommand
         Record = r.GetValue(_record),
         Replay = r.GetValue(_replay),
         ContentOverlays = r.GetValue(_contentOverlay) is { Length: > 0 } overlays ? overlays : [],
+        Practice = r.GetValue(_practice),
         OpenPanel = r.GetValue(_openPanel),
+        Endless = r.GetResult(_endless) is { Implicit: false },
+        EndlessSeed = r.GetValue(_endless),
     };
 
     // Options that contradict each other are checked only once every value has read cleanly, so a
@@ -141,10 +155,12 @@ internal sealed class LaunchCommand
             return "--after goes with --screenshot";
         if (headless && screenshot)
             return "--screenshot needs a window; it cannot be combined with --headless";
+        if (r.GetResult(_practice) is { Implicit: false } && r.GetResult(_endless) is { Implicit: false })
+            return "--practice plays a level of the main dungeon; it cannot be combined with --endless";
         if (r.GetValue(_replay) is not null)
         {
             // A recording holds its own seed, player and content; giving them again could only disagree.
-            foreach (Option option in (Option[])[_seed, _autoplay, _record, _contentOverlay])
+            foreach (Option option in (Option[])[_seed, _autoplay, _record, _contentOverlay, _practice, _endless])
             {
                 if (r.GetResult(option) is { Implicit: false })
                     return $"{option.Name} cannot be combined with --replay, which plays the run as it was recorded";

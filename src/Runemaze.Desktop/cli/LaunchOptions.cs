@@ -39,6 +39,21 @@ internal sealed record LaunchOptions
     /// <summary>Folders read before the shipped content/, in order: a level author's new levels and data.</summary>
     public IReadOnlyList<string> ContentOverlays { get; init; } = [];
 
+    /// <summary>The main dungeon's level (from 1) to practise at once; null for the dungeon as it comes.</summary>
+    public int? Practice { get; init; }
+
+    /// <summary>Starts in the endless dungeon (--endless) instead of where the game would.</summary>
+    public bool Endless { get; init; }
+
+    /// <summary>The endless dungeon's seed; null with <see cref="Endless"/>: the day's, from the date the run began.</summary>
+    public int? EndlessSeed { get; init; }
+
+    /// <summary>Whether the game has the endless dungeon at all: not in the replay of a recording made before it (its menu presses meant other entries).</summary>
+    public bool EndlessDungeon { get; init; } = true;
+
+    /// <summary>The day the run began (UTC), by the run's clock: a replay's is the recorded run's.</summary>
+    public DateOnly Today { get; init; }
+
     /// <summary>Opens an end panel or the store once the first level is up ("victory", "gameover" or "store"), to look at it.</summary>
     public string? OpenPanel { get; init; }
 }

@@ -7,12 +7,12 @@ internal sealed class DesktopServices : IDisposable
 {
     private readonly JsonLinesAnalyticsReporter _analytics;
 
-    private DesktopServices(DataFolder folder, Log log, PrefStore prefs, JsonLinesAnalyticsReporter analytics)
+    private DesktopServices(DataFolder folder, IFileSystem files, Log log, PrefStore prefs, JsonLinesAnalyticsReporter analytics)
     {
         Folder = folder;
         _analytics = analytics;
         Tally = new RunTally(analytics);
-        World = new WorldServices(log, prefs, Tally);
+        World = new WorldServices(log, prefs, Tally) { Files = new DataFiles(folder, files, log) };
     }
 
     public DataFolder Folder { get; }
@@ -33,7 +33,7 @@ internal sealed class DesktopServices : IDisposable
         Log log = Log.ToStandardErrorAndFile(folder, files);
         var prefs = new PrefStore(folder, files, log);
         var analytics = new JsonLinesAnalyticsReporter(folder, files, clock ?? (static () => DateTimeOffset.UtcNow), log);
-        return new DesktopServices(folder, log, prefs, analytics);
+        return new DesktopServices(folder, files, log, prefs, analytics);
     }
 
     public void Dispose()

@@ -47,6 +47,8 @@ internal sealed class FrameCost
     {
         _updateTicks += End(Frames);
         LastUpdateMilliseconds = Milliseconds(_lastTicks);
+        if (Frames >= WarmupFrames && LastUpdateMilliseconds > LongestUpdateMilliseconds)
+            (LongestUpdateMilliseconds, LongestUpdateFrame) = (LastUpdateMilliseconds, Frames);
         LastFrameAllocated = _lastAllocated;
         Frames++;
     }
@@ -57,6 +59,8 @@ internal sealed class FrameCost
     {
         _drawTicks += End(DrawnFrames);
         LastDrawMilliseconds = Milliseconds(_lastTicks);
+        if (DrawnFrames >= WarmupFrames)
+            LongestDrawMilliseconds = Math.Max(LongestDrawMilliseconds, LastDrawMilliseconds);
         LastFrameAllocated += _lastAllocated;
         if (DrawnFrames == 0)
             FirstFrameSeconds = SinceProcessStart();
@@ -64,6 +68,14 @@ internal sealed class FrameCost
     }
 
     public double LastUpdateMilliseconds { get; private set; }
+
+    /// <summary>The slowest update after the warm-up (a level's start or end, say), and the frame it was.</summary>
+    public double LongestUpdateMilliseconds { get; private set; }
+
+    public int LongestUpdateFrame { get; private set; }
+
+    /// <summary>The slowest draw after the warm-up.</summary>
+    public double LongestDrawMilliseconds { get; private set; }
 
     public double LastDrawMilliseconds { get; private set; }
 
@@ -84,8 +96,9 @@ internal sealed class FrameCost
     {
         string draw = DrawnFrames == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $", draw {DrawMillisecondsPerFrame:0.000} ms");
         string calls = DrawnFrames == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $"; draw calls per frame {DrawCallsPerFrame:0.#} on average, {MostDrawCalls} at most, {LastDrawCalls} in the last; first frame drawn {FirstFrameSeconds:0.000} s after launch");
+        string slowest = DrawnFrames == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $", drawing {LongestDrawMilliseconds:0.000} ms");
         return string.Create(CultureInfo.InvariantCulture,
-            $"{what}: {Frames} frames, average CPU per frame: update {UpdateMillisecondsPerFrame:0.000} ms{draw}; allocated {AllocatedBytesPerFrame:0.#} bytes per frame (first {WarmupFrames} frames not counted){calls}");
+            $"{what}: {Frames} frames, average CPU per frame: update {UpdateMillisecondsPerFrame:0.000} ms{draw}; slowest after the warm-up: update {LongestUpdateMilliseconds:0.000} ms (frame {LongestUpdateFrame}){slowest}; allocated {AllocatedBytesPerFrame:0.#} bytes per frame (first {WarmupFrames} frames not counted){calls}");
     }
 
     private void Begin()

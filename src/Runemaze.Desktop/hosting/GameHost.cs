@@ -15,6 +15,8 @@ namespace Runemaze.Desktop;
 internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
 {
     private const float ScreenshotStep = 1f / 60f;
+    // Updates slower than this are logged one by one: the level changes must stay under it.
+    private const double SlowUpdateMilliseconds = 20;
     // Quads of the HUD and a panel full of text, one per letter. The sprite batch grows its lists in
     // small steps when a frame draws more than they hold, which would allocate in the middle of play.
     private const int InterfaceBatchCapacity = 4096;
@@ -27,6 +29,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     private readonly HookErrorReporter _errors;
     private readonly RunJournal _journal;
     private readonly StopSignals _stops = new();
+    private readonly FramePacer _pacer = new();
     private World _world = null!;
     private SpriteBatch _batch = null!;
     private TextureCache _textures = null!;
@@ -55,6 +58,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
+        // Each frame's real time reaches the world; the pacer, not the framework's fixed step, holds the rate.
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -63,6 +67,9 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
     }
 
     public FrameCost Cost { get; } = new();
+
+    /// <summary>The window's frame rate and CPU use, for the exit line.</summary>
+    public CpuUse Cpu { get; } = new();
 
     /// <summary>The frame cost shown over the game (F3).</summary>
     public CostOverlay Overlay { get; } = new();
@@ -144,6 +151,8 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         // A screenshot shows the same frame on every run: its frames are a fixed 60th of a second.
         float delta = _options.Screenshot is null ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScreenshotStep;
         RecordingFormat.HostActions actions = RecordingFormat.HostActions.None;
+        if (Cost.Frames == FrameCost.WarmupFrames)
+            Cpu.Start(Cost.Frames);
         Cost.BeginUpdate();
         if (!_journal.Replaying)
         {
@@ -167,6 +176,9 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         _display.Apply(_world.Display);
         (_audio as MonoGameAudioBackend)?.Update();
         Cost.EndUpdate();
+        // A hitch a player would feel is named in the log, with its frame.
+        if (Cost.Frames > FrameCost.WarmupFrames && Cost.LastUpdateMilliseconds > SlowUpdateMilliseconds)
+            _services.Log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"slow frame {Cost.Frames}: update {Cost.LastUpdateMilliseconds:0.0} ms"));
         base.Update(gameTime);
     }
 
@@ -195,6 +207,12 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game, IHostControl
         if (_options.Screenshot is { } file && Cost.DrawnFrames == _options.After)
             TakeScreenshot(file);
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _pacer.Wait(_world.Display.FrameCap);
     }
 
     // Pixel-perfect: whole multiples of the art's pixels. Otherwise the view's height fills the window

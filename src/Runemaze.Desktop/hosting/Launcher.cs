@@ -24,6 +24,12 @@ internal static class Launcher
             }
             options = replayed;
         }
+        if (PracticeLevel.Problem(options) is { } practice)
+        {
+            replay?.Dispose();
+            Console.Error.WriteLine($"runemaze: {practice}");
+            return ExitCodes.Usage;
+        }
         using (replay)
             return Run(options, scene, replay);
     }
@@ -44,6 +50,7 @@ internal static class Launcher
         DataFolderLock? folderLock = null;
         DesktopServices services;
         byte[]? prefsAtStart;
+        byte[]? recordsAtStart;
         byte[]? controlsAtStart;
         var clock = new RunClock(replay?.Header.StartUnixMilliseconds ?? DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
         try
@@ -64,6 +71,7 @@ internal static class Launcher
             if (replay is not null)
                 RecordingLaunch.ResetFolder(folder.Path, replay.Header);
             prefsAtStart = replay is null ? RecordingLaunch.ReadPrefs(folder.Path) : null;
+            recordsAtStart = replay is null ? RecordingLaunch.ReadRecords(folder.Path) : null;
             controlsAtStart = replay is null ? RecordingLaunch.ReadControls(folder.Path) : null;
             services = DesktopServices.Open(options.DataDir, () => clock.Now);
         }
@@ -74,8 +82,15 @@ internal static class Launcher
             return ExitCodes.Usage;
         }
 
-        // A run without --seed still gets a known seed, so a crash log can name it.
-        options = options with { Seed = options.Seed ?? Environment.TickCount };
+        // A run without --seed still gets a known seed, so a crash log can name it. The day is the
+        // run's own, so a replay plays the day's endless dungeon of the day it was recorded.
+        var today = DateOnly.FromDateTime(DateTimeOffset.FromUnixTimeMilliseconds(clock.StartUnixMilliseconds).UtcDateTime);
+        options = options with
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            Today = today,
+            EndlessSeed = options.Endless ? options.EndlessSeed ?? EndlessRun.DailySeedOf(today) : null,
+        };
         using (folderLock)
         using (services)
         {
@@ -84,7 +99,7 @@ internal static class Launcher
             {
                 try
                 {
-                    recording = RecordingLaunch.Start(path, options, prefsAtStart, controlsAtStart, clock, services.Log);
+                    recording = RecordingLaunch.Start(path, options, prefsAtStart, controlsAtStart, clock, services.Log, recordsAtStart);
                 }
                 catch (Exception error) when (error is IOException or UnauthorizedAccessException)
                 {
@@ -126,6 +141,9 @@ internal static class Launcher
                 Console.Error.WriteLine($"runemaze: no usable graphics device ({error.Message.ReplaceLineEndings(" ")})");
                 return ExitCodes.Usage;
             }
+            // The cost line stays the log's last: bench/refresh reads it from there.
+            if (host.Cpu.Summary("runemaze", host.Cost.Frames) is { Length: > 0 } cpu)
+                services.Log.Write(cpu);
             services.Log.Write(host.Cost.Summary("runemaze"));
             // The same line as a headless run's, so a replay in the window can be checked against one.
             RunGoal? goal = options.Until;

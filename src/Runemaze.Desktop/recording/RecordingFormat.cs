@@ -12,9 +12,12 @@ internal static class RecordingFormat
 
     /// <summary>
     /// The format written now. Format 1 came before screens took presses: the keys and pad still
-    /// steered the player under an open screen, and its replays play that way.
+    /// steered the player under an open screen, and its replays play that way. Format 2 added the
+    /// controls file, format 3 the content digest, format 4 the level practised from the start and the
+    /// records file. Formats 1 to 4 came before the pause menu's endless entry: their presses in the
+    /// menu meant the entries below it as they stood then, so their replays have a menu without it.
     /// </summary>
-    public const ushort FormatNumber = 3;
+    public const ushort FormatNumber = 5;
 
     public const ushort OldestFormat = 1;
 
@@ -25,6 +28,13 @@ internal static class RecordingFormat
 
     /// <summary>From format 3 the header ends with a digest of the content the run played on; older recordings lack it and still play.</summary>
     public const ushort DigestFrom = 3;
+
+    /// <summary>From format 4 it ends, after the digest, with the level practised from the start and records.json.</summary>
+    public const ushort PracticeAndRecordsFrom = 4;
+
+    /// <summary>From format 5 the pause menu has the endless entry; the endless dungeon's seed, when a run began there, ends the header in any format.</summary>
+    public const ushort EndlessDungeonFrom = 5;
+
     public const byte FrameTag = 0xF1;
     public const byte EndTag = 0xFE;
     public const int HashBytes = 32;
@@ -36,6 +46,7 @@ internal static class RecordingFormat
     public const int TrailerBytes = 1 + 4 + HashBytes;
     public const int MaxTextBytes = 4096;
     public const int MaxPrefsBytes = 1024 * 1024;
+    public const int MaxRecordsBytes = 8 * 1024 * 1024;
     public const int MaxOverlays = 16;
     public const int MaxDigestBytes = 64;
     public const int MaxPointers = 32;

@@ -1,3 +1,4 @@
+using Runemaze.Game;
 using Runemaze.Game.Content;
 using Runemaze.Platform;
 
@@ -40,6 +41,10 @@ internal static class RecordingLaunch
             WindowGiven = header.WindowGiven,
             Until = until,
             ContentOverlays = header.ContentOverlays,
+            Practice = header.Practice,
+            Endless = header.EndlessSeed is not null,
+            EndlessSeed = header.EndlessSeed,
+            EndlessDungeon = header.Format >= RecordingFormat.EndlessDungeonFrom,
             Window = new WindowSize(
                 Math.Clamp(replay.First.Width, WindowSize.MinSide, WindowSize.MaxSide),
                 Math.Clamp(replay.First.Height, WindowSize.MinSide, WindowSize.MaxSide)),
@@ -63,12 +68,13 @@ internal static class RecordingLaunch
         return $"cannot replay in {folder}: it holds files of its own (a player's data folder?), which a replay would start afresh; name a new or empty folder with --data-dir, or leave it out to replay in {own}";
     }
 
-    /// <summary>Puts the data folder back as the recorded run found it: its preferences and controls files, and no events yet.</summary>
+    /// <summary>Puts the data folder back as the recorded run found it: its preferences, controls and records files, and no events yet.</summary>
     public static void ResetFolder(string folder, RecordingHeader header)
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, ReplayMark), "Runemaze plays recordings back in this folder and starts it afresh for each one: keep nothing of your own here.\n");
         Restore(Path.Combine(folder, PrefStore.FileName), header.Prefs);
+        Restore(Path.Combine(folder, RecordsFileFormat.FileName), header.Records);
         Restore(Path.Combine(folder, ControlsFile.FileName), header.Controls);
         File.Delete(Path.Combine(folder, JsonLinesAnalyticsReporter.FileName));
     }
@@ -87,12 +93,15 @@ internal static class RecordingLaunch
     /// <summary>The controls file as it lies before the run reads it, likewise.</summary>
     public static byte[]? ReadControls(string folder) => ReadKept(folder, ControlsFile.FileName);
 
-    private static byte[]? ReadKept(string folder, string name)
+    /// <summary>The records file as it lies before the run reads it, likewise.</summary>
+    public static byte[]? ReadRecords(string folder) => ReadKept(folder, RecordsFileFormat.FileName, RecordingFormat.MaxRecordsBytes);
+
+    private static byte[]? ReadKept(string folder, string name, int most = RecordingFormat.MaxPrefsBytes)
     {
         try
         {
             var file = new FileInfo(Path.Combine(folder, name));
-            return file.Exists && file.Length <= RecordingFormat.MaxPrefsBytes ? File.ReadAllBytes(file.FullName) : null;
+            return file.Exists && file.Length <= most ? File.ReadAllBytes(file.FullName) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -105,12 +114,13 @@ internal static class RecordingLaunch
         options.Record ?? (options.Headless || options.Replay is not null ? null : Path.Combine(folder, LastRun));
 
     /// <summary>Starts the recording; a window run's own recording that cannot be made is logged and skipped, an asked-for one throws.</summary>
-    public static RecordingWriter? Start(string path, LaunchOptions options, byte[]? prefs, byte[]? controls, RunClock clock, Log log)
+    public static RecordingWriter? Start(string path, LaunchOptions options, byte[]? prefs, byte[]? controls, RunClock clock, Log log, byte[]? records = null)
     {
         // Overlay folders are kept whole, so a replay started from another folder reads the same ones.
         var header = new RecordingHeader(CrashReport.Version, options.Seed ?? 0, options.Autoplay, options.Fullscreen, options.WindowGiven,
             options.Until?.ToString(), clock.StartUnixMilliseconds, prefs, [.. options.ContentOverlays.Select(Path.GetFullPath)], controls,
-            ContentDigest.Of(ShippedContent.With(options.ContentOverlays)));
+            ContentDigest.Of(ShippedContent.With(options.ContentOverlays)), Practice: options.Practice, Records: records,
+            EndlessSeed: options.Endless ? options.EndlessSeed : null);
         try
         {
             if (options.Record is null && File.Exists(path))

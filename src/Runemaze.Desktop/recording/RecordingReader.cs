@@ -165,7 +165,7 @@ internal sealed class RecordingReader : IDisposable
         string? until = input.Text(RecordingFormat.MaxTextBytes);
         long start = input.Int64();
         int prefsLength = input.Int32();
-        if (until is null || switches > 7 || prefsLength < -1 || prefsLength > RecordingFormat.MaxPrefsBytes)
+        if (until is null || switches > (format >= RecordingFormat.EndlessDungeonFrom ? 15 : 7) || prefsLength < -1 || prefsLength > RecordingFormat.MaxPrefsBytes)
             return (null, $"{path} is damaged: its header is not readable");
         byte[]? prefs = null;
         if (prefsLength >= 0)
@@ -198,8 +198,23 @@ internal sealed class RecordingReader : IDisposable
         string? digest = null;
         if (format >= RecordingFormat.DigestFrom && (digest = input.Text(RecordingFormat.MaxDigestBytes)) is null)
             return (null, $"{path} is damaged: its header is not readable");
-        return (new RecordingHeader(recordedBy, seed, (switches & 1) != 0, (switches & 2) != 0, (switches & 4) != 0, until.Length == 0 ? null : until, start, prefs, overlays, controls,
-            digest is { Length: > 0 } ? digest : null, format), null);
+        int practice = 0;
+        byte[]? records = null;
+        if (format >= RecordingFormat.PracticeAndRecordsFrom)
+        {
+            practice = input.Int32();
+            int recordsLength = input.Int32();
+            if (practice < 0 || recordsLength < -1 || recordsLength > RecordingFormat.MaxRecordsBytes)
+                return (null, $"{path} is damaged: its header is not readable");
+            if (recordsLength >= 0)
+            {
+                records = new byte[recordsLength];
+                input.Read(records);
+            }
+        }
+        int? endless = (switches & 8) != 0 ? input.Int32() : null;
+        return (new RecordingHeader(recordedBy, seed, (switches & 1) != 0, (switches & 2) != 0, (switches & 4) != 0, until.Length == 0 ? null : until, start, prefs, overlays,
+            controls, digest is { Length: > 0 } ? digest : null, format, practice == 0 ? null : practice, records, endless), null);
     }
 
     // Builds of one release (the version before any "+build") play a recording alike: what changes

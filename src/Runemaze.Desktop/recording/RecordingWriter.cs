@@ -160,7 +160,7 @@ internal sealed class RecordingWriter : IDisposable
             w.Write(RecordingFormat.FormatNumber);
             Text(w, header.Version);
             w.Write(header.Seed);
-            w.Write((byte)((header.Autoplay ? 1 : 0) | (header.Fullscreen ? 2 : 0) | (header.WindowGiven ? 4 : 0)));
+            w.Write((byte)((header.Autoplay ? 1 : 0) | (header.Fullscreen ? 2 : 0) | (header.WindowGiven ? 4 : 0) | (header.EndlessSeed is null ? 0 : 8)));
             Text(w, header.Until ?? "");
             w.Write(header.StartUnixMilliseconds);
             w.Write(header.Prefs is null ? -1 : header.Prefs.Length);
@@ -173,6 +173,13 @@ internal sealed class RecordingWriter : IDisposable
             if (header.Controls is not null)
                 w.Write(header.Controls);
             Text(w, header.ContentDigest ?? "");
+            w.Write(header.Practice ?? 0);
+            w.Write(header.Records is null ? -1 : header.Records.Length);
+            if (header.Records is not null)
+                w.Write(header.Records);
+            // Last, so a recording of a run outside the endless dungeon reads as it would without it.
+            if (header.EndlessSeed is { } endless)
+                w.Write(endless);
         }
         return bytes.ToArray();
     }

@@ -13,7 +13,13 @@ internal sealed class GameScene : IScene
             throw new InvalidDataException($"the game's content cannot be read: {string.Join("; ", load.Problems)}");
         foreach (ContentProblem problem in load.Problems)
             context.World.Log.Write($"content: {problem}");
-        SceneParts parts = MainScene.Build(context.World, load.Value, GameAssets.Load(context.Sounds));
+        var inputs = new SceneInputs(load.Value, GameAssets.Load(context.Sounds))
+        {
+            Endless = context.Options.EndlessDungeon ? new EndlessInputs(context.Content, context.Options.EndlessSeed, context.Options.Today) : null,
+        };
+        SceneParts parts = MainScene.Build(context.World, inputs);
+        if (context.Options.Practice is { } practice)
+            parts.Get<GameManager>().practiceAtLaunch = practice;
         if (context.Options.Autoplay)
             AutoPilot.AddTo(context.World, parts);
         if (context.Options.OpenPanel is { } panel)
@@ -22,7 +28,10 @@ internal sealed class GameScene : IScene
         {
             context.World.CreateEntity("Game-over count").AddComponent(new GameOverWatch { panel = parts.Get<HudParts>().GameOver.Entity, tally = tally });
             GameManager game = parts.Get<GameManager>();
-            tally.CoinsAwaitingBank = () => game.LevelWon && game.CurrentPlayerController is { } player ? player.CoinCounter.CoinCurrentCount : 0;
+            // A practice win banks nothing, so nothing of it awaits the bank.
+            tally.CoinsAwaitingBank = () => game.LevelWon && !game.InPractice && game.CurrentPlayerController is { } player ? player.CoinCounter.CoinCurrentCount : 0;
+            if (parts.Find<RecordsParts>() is { } records)
+                records.Recorder.Won += (key, win) => tally.AddLevelTime(key, win.Run.Seconds);
         }
     }
 }

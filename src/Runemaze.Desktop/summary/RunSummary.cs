@@ -24,6 +24,15 @@ internal static class RunSummary
             json.WriteNumber("coins", coins);
             json.WriteNumber("abilitiesBought", tally.AbilitiesBought);
             json.WriteNumber("abilitiesUsed", tally.AbilitiesUsed);
+            json.WriteStartArray("levelTimes");
+            foreach ((string level, float levelSeconds) in tally.LevelTimes)
+            {
+                json.WriteStartObject();
+                json.WriteString("level", level);
+                json.WriteNumber("seconds", Math.Round(levelSeconds, 3));
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
             if (goal is not null)
             {
                 json.WriteString("until", goal.ToString());

@@ -31,6 +31,13 @@ internal sealed class RunTally(AnalyticsReporter inner) : AnalyticsReporter
 
     public void CountGameOver() => GameOvers++;
 
+    /// <summary>Every level won in the run, in order: its record key ("1:3") and its level time from the start trigger to the altar.</summary>
+    public IReadOnlyList<(string Level, float Seconds)> LevelTimes => _levelTimes;
+
+    public void AddLevelTime(string level, float seconds) => _levelTimes.Add((level, seconds));
+
+    private readonly List<(string Level, float Seconds)> _levelTimes = [];
+
     /// <summary>The coins of a won level not yet paid in: a run stopped at its goal stops before the victory panel banks them.</summary>
     public Func<int> CoinsAwaitingBank { get; set; } = static () => 0;
 

@@ -19,6 +19,9 @@ public sealed class AbilitySystem : Component
     // Holds an empty handler, so raising it without listeners is safe.
     public event Action<AbilityBase> OnAdd = static _ => { };
 
+    // Raised at every use, for the records' count of abilities used in a run; holds an empty handler too.
+    public event Action<AbilityBase> OnUse = static _ => { };
+
     /// <summary>Owns one more use of the ability (the same asset may be owned several times), then tells the bar.</summary>
     public void AddAbility(AbilityBase ability)
     {
@@ -43,6 +46,7 @@ public sealed class AbilitySystem : Component
         ArgumentNullException.ThrowIfNull(ability);
         ability.abilitySystem = this;
         StartRoutine(DurationalDeativate(ability));
+        OnUse(ability);
     }
 
     /// <summary>How many uses are under way (the sounds hear one start and one end by it).</summary>

@@ -107,5 +107,7 @@ public sealed class AbilityUIController : Component, ILevelListener
 
     void ILevelListener.LevelRestarted(GameManager gameManager) => InitButtons();
 
+    void ILevelListener.LevelChosen(GameManager gameManager) => InitButtons();
+
     void ILevelListener.GameWentOver(GameManager gameManager) => FullDestroy();
 }

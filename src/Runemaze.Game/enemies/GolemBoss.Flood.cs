@@ -5,7 +5,17 @@ namespace Runemaze.Game;
 // One attack cycle and the disc of lava it lights.
 public sealed partial class GolemBoss
 {
-    private IEnumerator<Wait> SlowIncraseRadius()
+    // Made once and run again for each cycle, so a cycle allocates nothing; a cycle started while
+    // the one before still runs on (the golem woken again mid-cycle) gets one of its own.
+    private AttackCycle? _cycle;
+
+    private AttackCycle NextCycle()
+    {
+        _cycle ??= new AttackCycle(this);
+        return _cycle.IsFree ? _cycle.Arm() : new AttackCycle(this).Arm();
+    }
+
+    private void CallEnemies()
     {
         if (enemyList is not null)
         {
@@ -16,19 +26,83 @@ public sealed partial class GolemBoss
             }
         }
         animator?.SetBool(AttackParameter, true);
-        while (counter < lavaList.Count)
+    }
+
+    // The disc grows a cell a second, warned a second ahead, until every lava cell is lit; then the
+    // lava goes out and the golem rests. False once it has no more cells to light.
+    private bool Grow(out Wait wait)
+    {
+        if (counter < lavaList.Count)
         {
             circleRadius += 1f;
             WarnDisc();
-            yield return Wait.ForSeconds(1f);
-            LavaActivate();
+            wait = Wait.ForSeconds(1f);
+            return true;
         }
         counter = 0;
         LavaDeativate();
         circleRadius = 0f;
         animator?.SetBool(AttackParameter, false);
-        yield return Wait.ForSeconds(attackStartTime);
-        isBossAttack = false;
+        wait = Wait.ForSeconds(attackStartTime);
+        return false;
+    }
+
+    private void EndCycle() => isBossAttack = false;
+
+    /// <summary>One attack cycle as a routine body: call the enemies, grow the disc, rest.</summary>
+    private sealed class AttackCycle(GolemBoss golem) : IEnumerator<Wait>
+    {
+        private enum Stage
+        {
+            Free,
+            Armed,
+            Growing,
+            Resting,
+        }
+
+        private Stage _stage;
+
+        public bool IsFree => _stage == Stage.Free;
+
+        public Wait Current { get; private set; }
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public AttackCycle Arm()
+        {
+            _stage = Stage.Armed;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (_stage)
+            {
+                case Stage.Armed:
+                    golem.CallEnemies();
+                    return Step();
+                case Stage.Growing:
+                    golem.LavaActivate();
+                    return Step();
+                case Stage.Resting:
+                    _stage = Stage.Free;
+                    golem.EndCycle();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        private bool Step()
+        {
+            _stage = golem.Grow(out Wait wait) ? Stage.Growing : Stage.Resting;
+            Current = wait;
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose() => _stage = Stage.Free;
     }
 
     private void LavaActivate() => counter = PassOverDisc(light: true);

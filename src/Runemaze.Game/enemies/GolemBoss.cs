@@ -34,6 +34,7 @@ public sealed partial class GolemBoss : BossBase
     protected override void OnStart()
     {
         animator = GetComponent<Animator>();
+        _cycle ??= new AttackCycle(this);
         Entity level = Entity.Parent ?? throw new InvalidOperationException($"'{Name}' stands outside any level.");
         _ledges.Clear();
         level.GetComponentsInChildren(_ledges);
@@ -53,6 +54,9 @@ public sealed partial class GolemBoss : BossBase
             lava.BossPosition = Entity;
             lavaList.Add(cell, lava);
         }
+        // Every cell goes out in the same frame at a flood's end, each on a routine of its own; the
+        // cycle runs on one more.
+        World.Routines.Reserve(lavaList.Count + 1);
     }
 
     protected override void OnUpdate()
@@ -60,7 +64,7 @@ public sealed partial class GolemBoss : BossBase
         if (isBossAttack || !isActive)
             return;
         isBossAttack = true;
-        StartRoutine(SlowIncraseRadius());
+        RunRoutine(NextCycle());
     }
 
     public override void ActivateBoss()

@@ -25,6 +25,10 @@ public sealed class Lava : Component
     public int outOrder;
     public int warningOrder;
     private bool isWarning;
+    // Reused by every flood's end; a second put-out while one still waits gets a body of its own.
+    private readonly DelayedCall _putOut;
+
+    public Lava() => _putOut = new DelayedCall(PutOut);
 
     public Entity? BossPosition
     {
@@ -55,17 +59,14 @@ public sealed class Lava : Component
             ShowWarning(false);
             return;
         }
-        StartRoutine(DeactivationCoroutine(World.Random.Range(ShortestDelay, deactivationTime)));
+        float delay = World.Random.Range(ShortestDelay, deactivationTime);
+        RunRoutine((_putOut.IsFree ? _putOut : new DelayedCall(PutOut)).Arm(delay));
     }
 
     /// <summary>Shows that the cell burns within the second; lighting it covers the warning.</summary>
     public void Warn() => ShowWarning(true);
 
-    private IEnumerator<Wait> DeactivationCoroutine(float timeToDeactivate)
-    {
-        yield return Wait.ForSeconds(timeToDeactivate);
-        Activate(false);
-    }
+    private void PutOut() => Activate(false);
 
     // Enemies walk through lava unharmed; only the player burns.
     protected override void OnTriggerEnter(Collider other) =>

@@ -21,12 +21,13 @@ public sealed class Pathfinding2D
     /// <summary>The latest path found, from the first node after the start to the target; a failed search keeps it.</summary>
     public readonly List<Node2D> mainPath = new(PathCapacity);
 
-    // The last search's ends and the layout it ran over. The grid does not change under a search
-    // space, so the same two cells give the same answer: a chaser that has not yet left its cell,
+    // The last search's ends and the layout it ran over. The obstacles change only when the grid is
+    // laid over for a new level, so the same two cells in the same layout give the same answer: a chaser that has not yet left its cell,
     // after a target still in its own, keeps the path it has instead of searching again.
     private SearchSpace? _lastSpace;
     private int _lastStart = -1;
     private int _lastTarget = -1;
+    private int _lastLayout;
 
     /// <summary>Makes the next search run even between the same two cells; lets the benchmarks time a search.</summary>
     internal void ForgetLastSearch() => _lastSpace = null;
@@ -45,9 +46,10 @@ public sealed class Pathfinding2D
         int closed = open + 1;
         int start = space.IndexOf(seekerNode);
         int target = space.IndexOf(targetNode);
-        if (space == _lastSpace && start == _lastStart && target == _lastTarget)
+        if (space == _lastSpace && space.Layout == _lastLayout && start == _lastStart && target == _lastTarget)
             return;
         _lastSpace = space;
+        _lastLayout = space.Layout;
         _lastStart = start;
         _lastTarget = target;
         SearchesRun++;

@@ -50,15 +50,29 @@ internal sealed class SearchSpace
             {
                 int i = Index(x, y);
                 Nodes[i] = grid[x, y];
-                Blocked[i] = grid[x, y].obstacle;
                 X[i] = x;
                 Y[i] = y;
             }
         }
+        ReadObstacles();
         GCost = new int[count];
         Parent = new int[count];
         Mark = new int[count];
         Open = new OpenHeap(count);
+    }
+
+    /// <summary>Counts the times the obstacles were read: a search remembered from before a new level is not the same search.</summary>
+    public int Layout { get; private set; }
+
+    /// <summary>Takes the nodes' obstacle flags again, after the grid map has laid its grid over for a new level.</summary>
+    public void ReadObstacles()
+    {
+        Layout++;
+        for (int x = 0; x < Width; x++)
+        {
+            for (int y = 0; y < Height; y++)
+                Blocked[Index(x, y)] = Source[x, y].obstacle;
+        }
     }
 
     /// <summary>Starts a new search: every node reads as neither open nor closed.</summary>

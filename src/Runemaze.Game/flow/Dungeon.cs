@@ -13,6 +13,8 @@ public sealed class Dungeon : Component
     public List<Template<Level>> levels = [];
     private Level? currentLevel;
     public CollectableFillManager? fillManager;
+    // A dungeon with no end of its own (the endless one) is handed each level past its list from here.
+    public ILevelSupply? levelSupply;
     // One past the list position of the live level: what NextLevel starts, and one more than a restart.
     private int currentLevelIndex;
 
@@ -42,9 +44,11 @@ public sealed class Dungeon : Component
     /// <summary>Starts the live level's own position again, with a fresh clone.</summary>
     public void RestartLevel() => StartLevel(currentLevelIndex - 1);
 
-    /// <summary>Starts the level after the live one; false, changing nothing, after the last.</summary>
+    /// <summary>Starts the level after the live one, asking the supply past the list's end; false, changing nothing, after the last.</summary>
     public bool NextLevel()
     {
+        if (currentLevelIndex >= levels.Count && levelSupply?.LevelAt(currentLevelIndex) is { } more)
+            levels.Add(more);
         if (currentLevelIndex >= levels.Count)
             return false;
         StartLevel(currentLevelIndex);

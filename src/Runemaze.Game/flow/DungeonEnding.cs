@@ -21,6 +21,8 @@ public sealed class DungeonEnding : Component, ILevelListener
     public DungeonRun run = null!;
     public GameManager gameManager = null!;
     public EndingScreen screen = null!;
+    // The endless dungeon its second button leads into; none in a scene without one.
+    public EndlessRun? endless;
     private Text _levels = null!;
     private Text _time = null!;
     private Text _deaths = null!;
@@ -55,6 +57,8 @@ public sealed class DungeonEnding : Component, ILevelListener
         _coins.text = run.CoinsFound.ToString(c);
         _wallet.text = coinManager.CoinAllCount.ToString(c);
         run.Clear();
+        // The endless dungeon's first level is made while the ending is read.
+        endless?.Prepare(endless.dailySeed);
         PanelPause.Open(this);
         return true;
     }
@@ -65,6 +69,15 @@ public sealed class DungeonEnding : Component, ILevelListener
             return;
         PanelPause.Close(this);
         gameManager.GameOver();
+    }
+
+    /// <summary>Into today's endless dungeon at depth 1, keeping the player's lives and wallet.</summary>
+    public void GoEndless()
+    {
+        if (!IsShown || endless is null)
+            return;
+        PanelPause.Close(this);
+        endless.Launch(endless.dailySeed);
     }
 
     /// <summary>"m:ss", or "h:mm:ss" from an hour on.</summary>

@@ -16,9 +16,14 @@ public sealed partial class GameManager
             GameOver();
             return;
         }
+        LevelLaunched();
+    }
+
+    // A level the dungeon moved on to: the player placed, then the store restocks and the ability buttons are rebuilt.
+    private void LevelLaunched()
+    {
         PointGridAtLevel();
         PlayerInitiate();
-        // The store restocks and the ability buttons are rebuilt here.
         foreach (ILevelListener listener in levelListeners)
             listener.NextLevelLaunched(this);
     }

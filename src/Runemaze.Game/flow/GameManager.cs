@@ -54,8 +54,29 @@ public sealed partial class GameManager : Component
     private Dungeon LiveDungeon =>
         currentDungeon ?? throw new InvalidOperationException("No dungeon has been launched yet.");
 
+    // Set when the game is to start in the endless dungeon instead (--endless): it launches that.
+    public Action? launchEndless;
+
     // Every component of the scene has been created by now: the grid map is published, the wallet loaded.
-    protected override void OnStart() => DungeonLaunch(World.Prefs.HasKey(TutorialKey) ? 1 : 0);
+    // With --practice the main dungeon is made whatever the tutorial's state, and the chosen level is
+    // its first start: the dungeon's own first level starts only when practice is left.
+    protected override void OnStart()
+    {
+        if (launchEndless is not null)
+        {
+            launchEndless();
+            return;
+        }
+        if (practiceAtLaunch is not { } practice)
+        {
+            DungeonLaunch(World.Prefs.HasKey(TutorialKey) ? 1 : 0);
+            return;
+        }
+        DungeonIntantiate(MainDungeonPosition);
+        DungeonPosition = MainDungeonPosition;
+        World.Analytics.ReportEvent(DungeonStartEvent, AnalyticsParam.Int("DungeonIndex", LiveDungeon.dungeonIndex));
+        StartPractice(practice);
+    }
 
     /// <summary>Replaces the live dungeon (and its level) by a fresh one and starts its first level; the player is kept.</summary>
     public void DungeonLaunch(int dungIndex)

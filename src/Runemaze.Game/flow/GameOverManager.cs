@@ -18,9 +18,15 @@ public sealed class GameOverManager : Component
         gameManager.RestartLevel();
     }
 
+    // In practice, giving up goes back to the level select; the dungeon itself is not over.
     public void Skip()
     {
         PanelPause.Close(this);
+        if (gameManager.InPractice)
+        {
+            gameManager.EndPracticeRound();
+            return;
+        }
         gameManager.GameOver();
     }
 }

@@ -20,6 +20,12 @@ public interface ILevelListener
     /// <summary>After the same level has started afresh and its player is placed.</summary>
     void LevelRestarted(GameManager gameManager) { }
 
+    /// <summary>
+    /// After a level has started because the player chose it (a practice level, or back from practice
+    /// to the dungeon's own level) and its player is placed. It is no death, and no step of the dungeon.
+    /// </summary>
+    void LevelChosen(GameManager gameManager) { }
+
     /// <summary>After the dungeon's first level has started again with a new player.</summary>
     void GameWentOver(GameManager gameManager) { }
 

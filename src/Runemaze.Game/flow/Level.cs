@@ -22,9 +22,14 @@ public sealed class Level : Component
     public int timeForLevelInSeconds = 180;
     // Shown on the HUD as the level starts; empty shows nothing.
     public string levelName = "";
+    // What the level plays as, in short: a ghost recorded on another digest is not shown here.
+    public string contentDigest = "";
     private readonly List<Cristall> cristalls = [];
 
     public int CristallQuantity => cristalls.Count;
+
+    /// <summary>True once the start trigger has woken the level: its clock runs from here.</summary>
+    public bool IsActive { get; private set; }
 
     /// <summary>Finds the level's parts; searches see the level's own entity first, then its active descendants in hierarchy order.</summary>
     public void Starter()
@@ -43,6 +48,7 @@ public sealed class Level : Component
     /// <summary>Called by the start trigger once the player has left the spawn area.</summary>
     public void ActivateLevel()
     {
+        IsActive = true;
         foreach (EnemyBase enemy in enemiesList)
             enemy.ActivateEnemy();
         foreach (BossBase boss in bossList)

@@ -13,6 +13,8 @@ public sealed class VictoryManager : Component
 
     public void RewardAndNext()
     {
+        if (EndPractice())
+            return;
         PanelPause.Close(this, DuplicateRewardEvent);
         CoinCounter coins = gameManager.CurrentPlayerController!.CoinCounter;
         coins.DuplicateCoins();
@@ -21,8 +23,20 @@ public sealed class VictoryManager : Component
 
     public void Skip()
     {
+        if (EndPractice())
+            return;
         PanelPause.Close(this);
         BankAndGoOn(gameManager.CurrentPlayerController!.CoinCounter.CoinCurrentCount);
+    }
+
+    // A practice win banks nothing and moves on to no level: the level select comes next.
+    private bool EndPractice()
+    {
+        if (!gameManager.InPractice)
+            return false;
+        PanelPause.Close(this);
+        gameManager.EndPracticeRound();
+        return true;
     }
 
     private void BankAndGoOn(int coins)

@@ -13,8 +13,12 @@ public sealed partial class GridMap
         nodeDiameter = nodeRadius * 2f;
         gridSizeX = GridRound.ToInt(gridWorldSize.X / nodeDiameter);
         gridSizeY = GridRound.ToInt(gridWorldSize.Y / nodeDiameter);
-        CreateGrid();
-        _searchSpace = new SearchSpace(Grid!);
+        // The grid keeps its size from level to level: its nodes and the search's layout are laid
+        // over again rather than made anew, so a level start does not build a grid's worth of objects.
+        if (CreateGrid() && _searchSpace is { } space && space.Source == Grid)
+            space.ReadObstacles();
+        else
+            _searchSpace = new SearchSpace(Grid!);
     }
 
     private void FillHashMap()
@@ -37,10 +41,14 @@ public sealed partial class GridMap
         _markerBuffer.Clear();
     }
 
-    private void CreateGrid()
+    // True when the nodes of the grid before were reused.
+    private bool CreateGrid()
     {
         TileLayer layer = CurrentLayer();
-        Grid = new Node2D[gridSizeX, gridSizeY];
+        bool reuse = Grid is { } before && before.GetLength(0) == gridSizeX && before.GetLength(1) == gridSizeY;
+        if (!reuse)
+            Grid = new Node2D[gridSizeX, gridSizeY];
+        Node2D[,] grid = Grid!;
         worldBottomLeft = Entity.Position - Vec3.UnitX * gridWorldSize.X / 2f - Vec3.UnitY * gridWorldSize.Y / 2f;
         for (int x = 0; x < gridSizeX; x++)
         {
@@ -49,13 +57,23 @@ public sealed partial class GridMap
                 Vec3 worldPoint = worldBottomLeft
                     + Vec3.UnitX * (x * nodeDiameter + nodeRadius)
                     + Vec3.UnitY * (y * nodeDiameter + nodeRadius);
-                var node = new Node2D(false, worldPoint, x, y);
-                Grid[x, y] = node;
+                Node2D node;
+                if (reuse)
+                {
+                    node = grid[x, y];
+                    node.Clear(worldPoint);
+                }
+                else
+                {
+                    node = new Node2D(false, worldPoint, x, y);
+                    grid[x, y] = node;
+                }
                 // Painted cells block the search unless everybody may walk there; bare cells never do.
                 node.SetObstacle(layer.HasTile(layer.WorldToCell(worldPoint))
                     && !TileIsMovable(new Vec2(worldPoint.X, worldPoint.Y), MovableType.All));
             }
         }
+        return reuse;
     }
 
     private TileLayer CurrentLayer() =>

@@ -15,5 +15,15 @@ public sealed class Node2D(bool obstacle, Vec3 worldPosition, int gridX, int gri
 
     public void SetObstacle(bool isOb) => obstacle = isOb;
 
+    /// <summary>As made, at <paramref name="position"/>: open, with no costs and no back link (the grid laid over for a new level).</summary>
+    public void Clear(Vec3 position)
+    {
+        gCost = 0;
+        hCost = 0;
+        obstacle = false;
+        worldPosition = position;
+        parent = null;
+    }
+
     public override string ToString() => $"[{GridX}, {GridY}]";
 }

@@ -30,6 +30,9 @@ public sealed class SceneInputs(GameContent content, GameAssets assets)
         init => _player = value;
     }
 
+    /// <summary>What the endless dungeon needs; none: the scene has no endless dungeon (a trial of one level, most tests).</summary>
+    public EndlessInputs? Endless { get; init; }
+
     /// <summary>The grid map's extent: even, centred on the origin, large enough for every level.</summary>
     public GridBounds Grid { get; init; } = GridBounds.Default;
 }

@@ -2,12 +2,12 @@ using Runemaze.Platform;
 
 namespace Runemaze.Game;
 
-/// <summary>The store fixture: every time the player steps on it, the player stops and the store opens.</summary>
+/// <summary>The store fixture: every time the player steps on it, the player stops and the store opens. In practice it stays shut: nothing is sold there.</summary>
 public sealed class StoreTrigger : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Entity.GetComponent<PlayerController>() is not { } player)
+        if (other.Entity.GetComponent<PlayerController>() is not { } player || player.gameManager.InPractice)
             return;
         player.StopMovement(false);
         player.gameManager.ReachStall(Entity.Position2D);

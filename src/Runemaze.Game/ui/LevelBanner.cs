@@ -46,6 +46,8 @@ public sealed class LevelBanner : Component, ILevelListener
 
     public void LevelRestarted(GameManager gameManager) => Show(gameManager.CurrentLevel.levelName);
 
+    public void LevelChosen(GameManager gameManager) => Show(gameManager.CurrentLevel.levelName);
+
     public void GameWentOver(GameManager gameManager) => Show(gameManager.CurrentLevel.levelName);
 
     protected override void OnUpdate()

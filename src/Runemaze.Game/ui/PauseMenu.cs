@@ -6,7 +6,8 @@ namespace Runemaze.Game;
 /// The pause menu over a stopped game: Back over play (Esc), Pause (P, the pad's Start) or the HUD's
 /// gear open it, and so does the window losing its focus, so the game waits for the player's return,
 /// over a tutorial dialog too. Over the store or an end panel Back stays theirs; Pause and the gear
-/// still pause. It offers Resume, Settings and Quit; Quit asks once more before it ends the game. Back
+/// still pause. It offers Resume, Settings, Practice and Quit; Quit asks once more before it ends the game.
+/// Practice opens the level select, which takes the menu's place as the settings do. Back
 /// backs out one level (the question, then the menu); Pause resumes from anywhere. The settings screen
 /// opened from it takes its place and gives it back when closed. Play is given back on Resume exactly
 /// as it was found. Its press layer moves with it: the menu's place, the question's, or (while the
@@ -17,6 +18,7 @@ public sealed class PauseMenu : Component
     public ToolkitPanelHost? screen;
     public Entity? backdrop;
     public SettingsScreen? settings;
+    public LevelSelect? levelSelect;
     public GameManager? gameManager;
 
     /// <summary>The menu's place in the order presses go down; it claims nothing while the game runs.</summary>
@@ -38,6 +40,7 @@ public sealed class PauseMenu : Component
     private bool _hadFocus = true;
     private Label? _resume;
     private Label? _settingsEntry;
+    private Label? _practiceEntry;
     private Label? _stay;
 
     public bool IsPaused { get; private set; }
@@ -53,6 +56,7 @@ public sealed class PauseMenu : Component
         VisualElement tree = screen.panel.visualTree;
         _resume = MenuEntry.Bind(tree, "resume", Resume);
         _settingsEntry = MenuEntry.Bind(tree, "settings", OpenSettings);
+        _practiceEntry = MenuEntry.Bind(tree, "practice", OpenPractice);
         MenuEntry.Bind(tree, "quit", AskToQuit);
         MenuEntry.Bind(tree, "quit-yes", Quit);
         _stay = MenuEntry.Bind(tree, "quit-no", ShowMenu);
@@ -63,6 +67,12 @@ public sealed class PauseMenu : Component
             settings.Opened += StepAside;
             settings.Closed += ComeBack;
         }
+        if (levelSelect is not null)
+        {
+            levelSelect.Opened += StepAside;
+            levelSelect.Closed += ComeBackFromPractice;
+            levelSelect.Chose += Resume;
+        }
     }
 
     protected override void OnUpdate()
@@ -71,8 +81,9 @@ public sealed class PauseMenu : Component
         bool focusLost = _hadFocus && !focused;
         _hadFocus = focused;
         bool settingsOpen = settings is { IsOpen: true };
-        if (gearButton is not null && gearButton.ActiveSelf == (IsPaused || settingsOpen))
-            gearButton.SetActive(!IsPaused && !settingsOpen);
+        bool practiceOpen = levelSelect is { IsOpen: true };
+        if (gearButton is not null && gearButton.ActiveSelf == (IsPaused || settingsOpen || practiceOpen))
+            gearButton.SetActive(!IsPaused && !settingsOpen && !practiceOpen);
         // Back itself comes through the screen's panel while the menu shows.
         InputSystem input = World.Input;
         if (IsPaused)
@@ -80,7 +91,7 @@ public sealed class PauseMenu : Component
             if (input.Take(GameAction.Pause, layer.rank))
                 Resume();
         }
-        else if ((focusLost && pauseOnFocusLoss && !settingsOpen)
+        else if ((focusLost && pauseOnFocusLoss && !settingsOpen && !practiceOpen)
             || input.Take(GameAction.Pause, (int)ScreenOrder.Hud) || input.Take(GameAction.Back, (int)ScreenOrder.Hud))
         {
             Open();
@@ -103,7 +114,7 @@ public sealed class PauseMenu : Component
 
     public void Open()
     {
-        if (IsPaused || screen is null || settings is { IsOpen: true })
+        if (IsPaused || screen is null || settings is { IsOpen: true } || levelSelect is { IsOpen: true })
             return;
         _hold.Take(World, gameManager);
         IsPaused = true;
@@ -133,6 +144,8 @@ public sealed class PauseMenu : Component
     }
 
     public void OpenSettings() => settings?.Open();
+
+    public void OpenPractice() => levelSelect?.Open();
 
     public void AskToQuit()
     {
@@ -173,6 +186,13 @@ public sealed class PauseMenu : Component
         screen?.Entity.SetActive(false);
         backdrop?.SetActive(false);
         ShowMenu();
+    }
+
+    private void ComeBackFromPractice()
+    {
+        if (IsPaused)
+            Show(_practiceEntry);
+        UpdateLayer();
     }
 
     private void StepAside()

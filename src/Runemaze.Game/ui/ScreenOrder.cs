@@ -5,7 +5,7 @@ namespace Runemaze.Game;
 /// <summary>
 /// The order presses go down the open screens, bottom first: a press reaches the topmost open screen
 /// that claims it, and the first to take it spends it. Esc (Back) therefore closes the topmost thing
-/// only: the quit question, else the pause menu, else the settings, else the store; over play it
+/// only: the quit question, else the level select, else the pause menu, else the settings, else the store; over play it
 /// pauses. A new screen joins by taking a place in this list and a <see cref="PressLayer"/> made by
 /// <see cref="Layer"/> on its entity.
 /// </summary>
@@ -29,6 +29,9 @@ public enum ScreenOrder
     Settings,
 
     PauseMenu,
+
+    /// <summary>The level select: from the pause menu it stands in the menu's place; after a practice attempt it is over play.</summary>
+    LevelSelect,
 
     /// <summary>The pause menu asking before it quits.</summary>
     Question,

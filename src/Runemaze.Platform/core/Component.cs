@@ -65,6 +65,9 @@ public abstract class Component
     /// <summary>Starts a routine owned by this component. It runs at once up to its first wait.</summary>
     public TimedRoutine? StartRoutine(IEnumerator<Wait> body) => World.Routines.Start(this, body);
 
+    /// <summary>Runs a reusable body (a <see cref="DelayedCall"/>) as a routine of this component with no handle, allocating nothing once warmed.</summary>
+    public void RunRoutine(IEnumerator<Wait> body) => World.Routines.Run(this, body);
+
     public void StopRoutine(TimedRoutine? routine) => World.Routines.Stop(routine);
 
     public void StopAllRoutines() => World.Routines.StopAllOf(this);

@@ -13,6 +13,12 @@ public sealed class DisplayOptions
 
     public bool PixelPerfect { get; set; } = true;
 
+    /// <summary>
+    /// The most frames a second the host draws, whether or not the display's refresh holds it back:
+    /// the game changes at 60 Hz, so frames beyond that only warm the machine.
+    /// </summary>
+    public int FrameCap { get; set; } = FrameCaps.Default;
+
     /// <summary>The windowed size the game asks for as it starts (0: the host's own); the host reads it once, after the scene is built.</summary>
     public int WindowWidth { get; set; }
 

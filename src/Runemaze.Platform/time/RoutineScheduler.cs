@@ -6,6 +6,7 @@ public sealed class RoutineScheduler
     private readonly World _world;
     private readonly List<TimedRoutine> _frameWaiters = [];
     private readonly List<TimedRoutine> _physicsWaiters = [];
+    private readonly Stack<TimedRoutine> _pool = new();
 
     internal RoutineScheduler(World world) => _world = world;
 
@@ -19,12 +20,76 @@ public sealed class RoutineScheduler
             return null;
         // Its first stretch runs now, as part of the owner's world even when called between frames.
         using World.RunningScope running = _world.Enter();
-        var routine = new TimedRoutine(owner, body);
-        owner.routineCount++;
+        return Launch(new TimedRoutine(owner, body));
+    }
+
+    /// <summary>
+    /// Starts a routine as <see cref="Start"/> does but gives out no handle, so its record can be
+    /// reused once it ends. A body stopped before its end (its owner went inactive) or refused is
+    /// disposed, so a reusable body such as <see cref="DelayedCall"/> knows it is free again. Nothing
+    /// is allocated once the pool holds as many records as ever ran at once.
+    /// </summary>
+    public void Run(Component owner, IEnumerator<Wait> body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (owner.removed || !owner.Entity.activeInHierarchy)
+        {
+            body.Dispose();
+            return;
+        }
+        using World.RunningScope running = _world.Enter();
+        TimedRoutine routine;
+        if (_pool.TryPop(out TimedRoutine? free))
+        {
+            routine = free;
+            routine.Owner = owner;
+            routine.Body = body;
+            routine.IsRunning = true;
+        }
+        else
+        {
+            routine = new TimedRoutine(owner, body) { pooled = true };
+        }
+        Launch(routine);
+    }
+
+    /// <summary>
+    /// Makes room, ahead of play, for this many more routines started with <see cref="Run"/> at once
+    /// (a golem's flood ending on every cell in one frame), so that frame allocates nothing. The pool
+    /// is the world's and outlives the level: a later level that needs as many reserves nothing.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        for (int i = _pool.Count; i < count; i++)
+            _pool.Push(new TimedRoutine(null!, DelayedCall.Done) { pooled = true, IsRunning = false });
+        _frameWaiters.EnsureCapacity(_frameWaiters.Count + count);
+        _physicsWaiters.EnsureCapacity(_physicsWaiters.Count + count);
+    }
+
+    private TimedRoutine Launch(TimedRoutine routine)
+    {
+        routine.Owner.routineCount++;
         RunningCount++;
         if (Advance(routine))
             (routine.waitKind == WaitKind.PhysicsStep ? _physicsWaiters : _frameWaiters).Add(routine);
+        else
+            Release(routine, abandoned: false);
         return routine;
+    }
+
+    // A routine leaves its list for good: a pooled one's record is free again. Only a body stopped
+    // before its end is disposed: one that ended may already have been armed again by what it called.
+    private void Release(TimedRoutine routine, bool abandoned)
+    {
+        if (!routine.pooled)
+            return;
+        IEnumerator<Wait> body = routine.Body;
+        routine.Body = DelayedCall.Done;
+        // Lets a destroyed owner go while the record waits in the pool.
+        routine.Owner = null!;
+        _pool.Push(routine);
+        if (abandoned)
+            body.Dispose();
     }
 
     public void Stop(TimedRoutine? routine)
@@ -73,7 +138,10 @@ public sealed class RoutineScheduler
                 if (r.IsRunning && IsDue(r, physics))
                 {
                     if (!Advance(r))
+                    {
+                        Release(r, abandoned: false);
                         continue;
+                    }
                     if ((r.waitKind == WaitKind.PhysicsStep) != physics)
                     {
                         other.Add(r);
@@ -82,6 +150,8 @@ public sealed class RoutineScheduler
                 }
                 if (r.IsRunning)
                     list[write++] = r;
+                else
+                    Release(r, abandoned: true);
             }
         }
         finally

@@ -9,9 +9,12 @@ public sealed class TimedRoutine
         Body = body;
     }
 
-    public Component Owner { get; }
+    public Component Owner { get; internal set; }
 
-    internal IEnumerator<Wait> Body { get; }
+    internal IEnumerator<Wait> Body { get; set; }
+
+    // Started with no handle given out, so it goes back to the scheduler's pool once it is done.
+    internal bool pooled;
 
     internal WaitKind waitKind;
     internal long readyFrame;

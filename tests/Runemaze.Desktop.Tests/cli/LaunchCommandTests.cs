@@ -77,6 +77,8 @@ public sealed class LaunchCommandTests
     [InlineData("--until dungeon:x", "not 'dungeon:x'")]
     [InlineData("--until lost:2", "not 'lost:2'")]
     [InlineData("--until won:99999999999", "not 'won:99999999999'")]
+    [InlineData("--endless abc", "--endless expects a seed, a whole number from -2147483648 to 2147483647, not 'abc'")]
+    [InlineData("--replay run.rec --endless 3", "--endless cannot be combined with --replay")]
     public void A_bad_value_is_one_line_naming_what_was_typed_and_exit_code_2(string args, string expected)
     {
         var error = new StringWriter();
@@ -135,6 +137,19 @@ public sealed class LaunchCommandTests
         Assert.Equal((new RunGoal(kind, value), RunGoal.DefaultFrameCap), (options!.Until, options.Frames));
         (options, _) = Command.Parse(["--headless", "--until", text, "--frames", "90"]);
         Assert.Equal(90, options!.Frames);
+    }
+
+    // The seed of the day comes later, from the date the run begins, so a replay finds the recorded one.
+    [Theory]
+    [InlineData(new string[0], false, null)]
+    [InlineData(new[] { "--endless" }, true, null)]
+    [InlineData(new[] { "--endless", "7" }, true, 7)]
+    [InlineData(new[] { "--endless", "-12", "--autoplay" }, true, -12)]
+    public void The_endless_dungeon_starts_from_the_seed_given_or_the_days(string[] args, bool endless, int? seed)
+    {
+        (LaunchOptions? options, string? error) = Command.Parse(args);
+        Assert.Null(error);
+        Assert.Equal((endless, seed), (options!.Endless, options.EndlessSeed));
     }
 
     [Fact]

@@ -13,18 +13,28 @@ namespace Runemaze.Desktop.Tests;
 [SupportedOSPlatform("linux")]
 public sealed partial class PackageTests(PackagedRelease release) : IClassFixture<PackagedRelease>
 {
+    // Each step says when it is done, so a run that times out shows how far it came.
     private const string WindowScript = """
         $GAME --data-dir "$DATA" --seed 3 --window 640x360 >"$LOG" 2>&1 &
         game=$!
-        window=$(xdotool search --sync --onlyvisible --pid "$game" | head -1)
+        window=""
+        for i in $(seq 240); do
+          window=$(xdotool search --onlyvisible --pid "$game" 2>/dev/null | head -1)
+          [ -n "$window" ] && break
+          kill -0 "$game" 2>/dev/null || { echo "the game ended before its window showed"; exit 1; }
+          sleep 0.5
+        done
+        [ -n "$window" ] || { echo "no window after two minutes"; kill "$game"; exit 1; }
+        echo "window $window"
         # The window exists before its first frame is drawn: look until the game has drawn one.
         for i in $(seq 120); do
           import -window "$window" "PNG24:$SHOT" 2>/dev/null
-          [ "$(convert "$SHOT" -format %k info: 2>/dev/null || echo 0)" -gt 16 ] && break
+          [ "$(convert "$SHOT" -format %k info: 2>/dev/null || echo 0)" -gt 16 ] && { echo "drawn"; break; }
           sleep 0.5
         done
         xprop -id "$window" WM_CLASS _NET_WM_NAME > "$PROPS"
         xprop -id "$window" -notype 32c _NET_WM_ICON > "$ICON"
+        echo "read"
         kill "$game"; wait "$game"
         """;
 
@@ -93,8 +103,9 @@ public sealed partial class PackageTests(PackagedRelease release) : IClassFixtur
             ["GAME"] = packaged ? $"{release.NoDotnet} {release.Launcher}" : $"dotnet {Executable.Path}",
             ["DATA"] = release.Scratch($"{run}-data"), ["LOG"] = release.Scratch($"{run}.log"), ["SHOT"] = shot, ["PROPS"] = props, ["ICON"] = icon,
             ["ALSOFT_DRIVERS"] = "null",
-        }, timeoutSeconds: 180);
+        }, timeoutSeconds: 300);
 
+        Assert.True(result.Output.Contains("read", StringComparison.Ordinal), $"the {run} window was not read: {result.Output}{result.Error}");
         string properties = File.ReadAllText(props);
         Assert.Contains("WM_CLASS(STRING) = \"runemaze\", \"runemaze\"", properties, StringComparison.Ordinal);
         Assert.Contains("_NET_WM_NAME(UTF8_STRING) = \"Runemaze\"", properties, StringComparison.Ordinal);

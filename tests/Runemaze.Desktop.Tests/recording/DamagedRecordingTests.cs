@@ -9,11 +9,11 @@ public sealed class DamagedRecordingTests
     private const string Version = "1.2.3+test";
 
     // A small recording written as a run writes one: keys, the pad and pointers on some frames.
-    private static byte[] Recording(int frames = 120, string version = Version)
+    private static byte[] Recording(int frames = 120, string version = Version, int? endless = null)
     {
         using var folder = new TempFolder();
         string path = folder.File("run.rec");
-        var header = new RecordingHeader(version, 9, Autoplay: true, Fullscreen: false, WindowGiven: true, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"], ContentDigest: "0123456789abcdef");
+        var header = new RecordingHeader(version, 9, Autoplay: true, Fullscreen: false, WindowGiven: true, "won:1", 1_700_000_000_000, "{\"coin\":3}"u8.ToArray(), ["/tmp/levels"], ContentDigest: "0123456789abcdef", EndlessSeed: endless);
         var screen = new ScreenInfo();
         var devices = new DeviceState();
         using (RecordingWriter writer = RecordingWriter.Create(path, header, new Log(new MemoryLogSink())))
@@ -67,6 +67,22 @@ public sealed class DamagedRecordingTests
             frames++;
         }
         Assert.Equal(120, frames);
+    }
+
+    // The seed of an endless run comes last in the header, so a run outside it writes what it always did.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(7)]
+    [InlineData(-20270104)]
+    public void The_endless_dungeons_seed_is_read_back_as_written(int? endless)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("run.rec");
+        File.WriteAllBytes(path, Recording(endless: endless));
+        using RecordingReader reader = RecordingReader.Open(path, Version, out string? problem)!;
+        Assert.Null(problem);
+        Assert.Equal((endless, 9, 120), (reader.Header.EndlessSeed, reader.Header.Seed, reader.FrameCount));
+        Assert.Equal(["/tmp/levels"], reader.Header.ContentOverlays);
     }
 
     [Fact]
@@ -187,18 +203,20 @@ public sealed class DamagedRecordingTests
 
     [Theory]
     [InlineData("", "not a Runemaze recording")]
-    [InlineData("RUNEMAZE RECORDING\n\u0004\u0000", "another format")]
+    [InlineData("RUNEMAZE RECORDING\n\u0006\u0000", "another format")]
     [InlineData("RUNEMAZE RECORDING\n\u0000\u0000", "another format")]
     [InlineData("hello, world", "not a Runemaze recording")]
     public void What_is_not_a_recording_of_this_format_is_refused(string text, string expected) =>
         Assert.Contains(expected, Problem(System.Text.Encoding.Latin1.GetBytes(text)));
 
-    // Recordings made before the content's digest was kept lack it and still play: format 2 ends its
-    // header with the controls file, format 1 before it.
+    // Recordings of older formats lack what came after them and still play: format 3 ends its header
+    // with the content's digest (format 4 adds the practised level and the records file after it),
+    // format 2 with the controls file, format 1 before it.
     [Theory]
-    [InlineData(2, 2 + 16)]
-    [InlineData(1, 4 + 2 + 16)]
-    public void A_recording_of_a_format_before_the_digest_still_plays(int format, int headerTail)
+    [InlineData(3, 4 + 4, "0123456789abcdef")]
+    [InlineData(2, 4 + 4 + 2 + 16, null)]
+    [InlineData(1, 4 + 4 + 4 + 2 + 16, null)]
+    public void A_recording_of_an_older_format_still_plays(int format, int headerTail, string? digest)
     {
         byte[] current = Recording(frames: 120);
         byte[] headerOnly = Recording(frames: 0);
@@ -212,7 +230,8 @@ public sealed class DamagedRecordingTests
         using RecordingReader? reader = RecordingReader.Open(path, Version, out string? problem);
 
         Assert.Null(problem);
-        Assert.Equal((120, null, 9), (reader!.FrameCount, reader.Header.ContentDigest, reader.Header.Seed));
+        Assert.Equal((120, digest, 9, null), (reader!.FrameCount, reader.Header.ContentDigest, reader.Header.Seed, reader.Header.Practice));
+        Assert.Null(reader.Header.Records);
         Assert.Equal("0123456789abcdef", RecordingReader.Open(Write(folder, current), Version, out _)!.Header.ContentDigest);
     }
 
@@ -236,7 +255,7 @@ public sealed class DamagedRecordingTests
     {
         using var folder = new TempFolder();
         string path = folder.File("run.rec");
-        File.WriteAllBytes(path, Recording(version: CrashReport.Version)[..200]);
+        File.WriteAllBytes(path, Recording(version: CrashReport.Version)[..208]);
         Executable.Result result = Executable.Run(["--headless", "--replay", path, "--data-dir", folder.File("data")]);
         Assert.Equal(2, result.ExitCode);
         Assert.Equal($"runemaze: cannot replay: {path} is cut short after 2 frames (the run that made it did not end cleanly)", result.Error.Trim());

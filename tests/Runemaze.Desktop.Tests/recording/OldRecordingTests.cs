@@ -21,6 +21,9 @@ public sealed class OldRecordingTests
         var summary = System.Text.Json.Nodes.JsonNode.Parse(replay.Output)!.AsObject();
         summary.Remove("updateMsPerFrame");
         summary.Remove("allocatedBytesPerFrame");
+        // The line has listed each won level's time since; this run won none.
+        Assert.Empty(summary["levelTimes"]!.AsArray());
+        summary.Remove("levelTimes");
         Assert.Equal(Summary, summary.ToJsonString());
         Assert.Equal(["Dungeon_Start DungeonIndex=0", "Level_Tutorial_Start LevelIndex=0"], EventLog.Read(data));
     }

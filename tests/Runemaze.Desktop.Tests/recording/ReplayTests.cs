@@ -49,6 +49,27 @@ public sealed class ReplayTests
         AssertSameFiles(recorded, replayed);
     }
 
+    // The endless dungeon's levels are made on a thread of their own while play goes on: the replay
+    // must meet the same levels at the same frames however fast that thread ran each time.
+    [Fact]
+    public void A_recorded_endless_run_replays_to_the_same_summary_events_and_preferences()
+    {
+        using var folder = new TempFolder();
+        string recorded = folder.File("recorded");
+        string replayed = folder.File("replayed");
+        string file = folder.File("run.rec");
+
+        string original = Summary(Executable.Run(["--headless", "--autoplay", "--seed", "3", "--endless", "7", "--until", "won:3", "--data-dir", recorded, "--record", file], timeoutSeconds: 300));
+        string replay = Summary(Executable.Run(["--headless", "--replay", file, "--data-dir", replayed], timeoutSeconds: 300));
+
+        Assert.Equal(original, replay);
+        Assert.Contains("\"levelsWon\":3", replay);
+        Assert.Contains("\"dungeon\":100", replay);
+        AssertSameFiles(recorded, replayed);
+        using JsonDocument prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(replayed, "prefs.json")));
+        Assert.True(prefs.RootElement.GetProperty("endlessBest").GetInt32() >= 3);
+    }
+
     // A replay starts its folder afresh, so it never plays in a folder holding a player's data; and
     // it plays only on the content it was recorded on, since other levels would make another run.
     [Fact]

@@ -49,6 +49,45 @@ public class GridMapTests
         Assert.Throws<IndexOutOfRangeException>(() => map.NodeFromWorldPoint(new Vec3(0.5f, -10.5f, 0f)));
     }
 
+    // A level start after the first lays the same nodes over the new level: nothing is allocated,
+    // and a search remembered from the level before is run again over the new walls.
+    [Fact]
+    public void Starting_a_new_level_reuses_the_nodes_without_allocating_and_searches_see_its_walls()
+    {
+        string[] open = ["#######", "#.....#", "#.....#", "#######"];
+        string[] walled = ["#######", "#..#..#", "#.....#", "#######"];
+        TinyMaze maze = TinyMaze.Build(open);
+        GridMap map = maze.Map;
+        Node2D[,] nodes = map.Grid!;
+        var search = new Pathfinding2D();
+        using (maze.World.Enter())
+            search.FindPath(new Vec3(TinyMaze.Centre(1, 2), 0f), new Vec3(TinyMaze.Centre(5, 2), 0f));
+        (int, int)[] straight = Cells(search.mainPath);
+        TileLayer next = maze.World.Clone(TinyMaze.LevelTemplate(walled), map.Entity, Vec3.Zero).GetComponent<TileLayer>()!;
+        map.tilemap = next;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        map.Starter();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        using (maze.World.Enter())
+            search.FindPath(new Vec3(TinyMaze.Centre(1, 2), 0f), new Vec3(TinyMaze.Centre(5, 2), 0f));
+
+        TinyMaze fresh = TinyMaze.Build(walled);
+        var freshSearch = new Pathfinding2D();
+        using (fresh.World.Enter())
+            freshSearch.FindPath(new Vec3(TinyMaze.Centre(1, 2), 0f), new Vec3(TinyMaze.Centre(5, 2), 0f));
+        Assert.Equal(0, allocated);
+        Assert.Same(nodes, map.Grid);
+        Assert.Equal([(2, 2), (3, 2), (4, 2), (5, 2)], straight);
+        Assert.Equal(Cells(freshSearch.mainPath), Cells(search.mainPath));
+        Assert.NotEqual(straight, Cells(search.mainPath));
+        Assert.Equal(
+            fresh.Map.Grid!.Cast<Node2D>().Select(static n => (n.obstacle, n.worldPosition, n.gCost, n.parent)),
+            map.Grid!.Cast<Node2D>().Select(static n => (n.obstacle, n.worldPosition, n.gCost, n.parent)));
+    }
+
+    private static (int, int)[] Cells(List<Node2D> path) => [.. path.Select(static n => (n.GridX - 10, n.GridY - 10))];
+
     [Theory]
     [InlineData(0, 0, new[] { 0, 1, 1, 0 })]
     [InlineData(3, 4, new[] { 3, 5, 3, 3, 4, 4, 2, 4 })]
@@ -136,6 +175,7 @@ public class GridMapTests
     {
         TinyMaze maze = TinyMaze.Build(Level);
         Node2D oldNode = maze.Map.Grid![15, 15];
+        (oldNode.gCost, oldNode.hCost, oldNode.parent) = (30, 40, maze.Map.Grid[14, 15]);
         maze.Map.RemoveMovableTile(TinyMaze.Centre(1, 1));
         maze.Layer.Entity.Destroy();
         TileLayer next = maze.World.Clone(TinyMaze.LevelTemplate("..", "##"), maze.Map.Entity, Vec3.Zero).GetComponent<TileLayer>()!;
@@ -143,7 +183,8 @@ public class GridMapTests
 
         maze.Map.Starter();
 
-        Assert.NotSame(oldNode, maze.Map.Grid![15, 15]);
+        // The node is laid over for the new level: no costs or back link are left from a search before.
+        Assert.Equal((0, 0, null), (maze.Map.Grid![15, 15].gCost, maze.Map.Grid[15, 15].hCost, maze.Map.Grid[15, 15].parent));
         Assert.Equal([TinyMaze.Centre(0, 1), TinyMaze.Centre(1, 1)], maze.Map.HashtableMap.Keys.OrderBy(k => k.X));
         Assert.True(maze.Map.NodeFromWorldPoint(new Vec3(0.5f, 0.5f, 0f)).obstacle);
     }

@@ -129,8 +129,10 @@ public sealed class MainSceneTests
         Assert.Equal(
             [typeof(GridInstaller), typeof(SoundInstaller), typeof(CameraInstaller), typeof(WalletInstaller), typeof(HudInstaller),
              typeof(OnScreenStickInstaller), typeof(FlowInstaller), typeof(EnemiesInstaller), typeof(TimerInstaller),
-             typeof(AbilitiesInstaller), typeof(StoreInstaller), typeof(TutorialInstaller), typeof(SettingsInstaller),
-             typeof(PauseInstaller), typeof(LevelBannerInstaller), typeof(DungeonEndingInstaller), typeof(DeathBeatInstaller),
+             typeof(AbilitiesInstaller), typeof(StoreInstaller), typeof(TutorialInstaller), typeof(RecordsInstaller),
+             typeof(SettingsInstaller), typeof(LevelSelectInstaller), typeof(EndlessInstaller), typeof(PauseInstaller),
+             typeof(EndlessMenuInstaller), typeof(LevelBannerInstaller), typeof(DungeonEndingInstaller), typeof(RecordLinesInstaller),
+             typeof(DeathBeatInstaller),
              typeof(RageAlarmInstaller), typeof(SoundCueInstaller)],
             MainScene.Installers.Select(i => i.GetType()));
         // Every installer of the game is in the list.

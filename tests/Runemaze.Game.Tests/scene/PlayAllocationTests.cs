@@ -46,6 +46,32 @@ public sealed class PlayAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    // The same room played again beside the ghost of the first run: sampling the path and walking
+    // the ghost make nothing new either.
+    [Fact]
+    public void Playing_beside_the_ghost_allocates_nothing()
+    {
+        var scene = TestScene.Regular(TestLevels.Dungeon(1, null, Room));
+        scene.Step();
+        scene.Step(70);
+        scene.Level.ActivateLevel();
+        scene.Steer(new Vec2(1f, 0f));
+        scene.StepSeconds(3f);
+        scene.Manager.LevelEnd();
+        scene.Manager.StartPractice(1);
+        scene.Step(70);
+        scene.Level.ActivateLevel();
+        scene.Steer(new Vec2(0f, -1f));
+        scene.Step(30);
+        Assert.True(scene.Parts.Get<RecordsParts>().Ghost.IsVisible);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Step(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     // Each step of the shipped tutorial that gives nothing comes up, with its texts in the player's
     // words and its dialog's button, and shows for a frame, without making anything new: the texts
     // were filled in for every device when the tutorial began. (The first dialog is let go unmeasured:
@@ -98,7 +124,66 @@ public sealed class PlayAllocationTests
         Assert.Equal(0, allocated);
     }
 
-    private static long Play(string level, out Vec2[] enemiesAtStart, out TestScene scene)
+    // A golem's level through a whole flood cycle and into the next: the disc grows over every lava
+    // cell, every cell goes out on a timer of its own, the golem rests, and the next cycle's disc
+    // starts to grow. The first pass, unmeasured, warms the runtime's paths as above.
+    [Theory]
+    [InlineData("level-8.tmj")]
+    [InlineData("level-13.tmj")]
+    public void A_golem_level_through_a_full_flood_cycle_allocates_nothing(string level)
+    {
+        FloodCycle(level);
+        (long allocated, bool sawAllLit, bool sawAllOut, bool sawNextCycle) = FloodCycle(level);
+
+        Assert.True(sawAllLit && sawAllOut && sawNextCycle, $"lit {sawAllLit}, out {sawAllOut}, next cycle {sawNextCycle}");
+        Assert.Equal(0, allocated);
+    }
+
+    // The countdown cut short, so that it runs out a few seconds into the measured frames: the alarm
+    // rises and every enemy rages, without a byte.
+    [Theory]
+    [InlineData("level-2.tmj")]
+    [InlineData("level-13.tmj")]
+    public void The_enemies_rage_as_the_countdown_runs_out_without_allocating(string level)
+    {
+        Rage(level);
+        (long allocated, float remaining) = Rage(level);
+
+        Assert.Equal(0f, remaining);
+        Assert.Equal(0, allocated);
+    }
+
+    private static (long Allocated, float Remaining) Rage(string level)
+    {
+        Play(level, out _, out TestScene scene, measuredFrames: 0);
+        Timer timer = scene.Manager.timer;
+        timer.AddTime(3f - timer.TimeRemaining);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Step(600);
+        return (GC.GetAllocatedBytesForCurrentThread() - before, timer.TimeRemaining);
+    }
+
+    private static (long Allocated, bool AllLit, bool AllOut, bool NextCycle) FloodCycle(string level)
+    {
+        Play(level, out _, out TestScene scene, measuredFrames: 0);
+        GolemBoss golem = scene.Level.Entity.GetComponentInChildren<GolemBoss>()!;
+        bool allLit = false, allOut = false, nextCycle = false;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Longer than a cycle, its put-outs and the golem's rest together.
+        for (int frame = 0; frame < 90 * 60 && !nextCycle; frame++)
+        {
+            scene.Step();
+            int lit = 0;
+            foreach (Lava lava in golem.lavaList.Values)
+                lit += lava.IsLit ? 1 : 0;
+            allLit |= lit == golem.lavaList.Count;
+            allOut |= allLit && lit == 0;
+            nextCycle |= allOut && golem.circleRadius > 0f;
+        }
+        return (GC.GetAllocatedBytesForCurrentThread() - before, allLit, allOut, nextCycle);
+    }
+
+    private static long Play(string level, out Vec2[] enemiesAtStart, out TestScene scene, int measuredFrames = 600)
     {
         GameContent content = ShippedGame.Content;
         var dungeons = content.Dungeons.dungeons.Select(d => d.dungeonIndex == 1 ? d with { levels = [level] } : d).ToList();
@@ -111,7 +196,7 @@ public sealed class PlayAllocationTests
         enemiesAtStart = [.. scene.Level.enemiesList.Select(static e => e.Entity.Position2D)];
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Step(600);
+        scene.Step(measuredFrames);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

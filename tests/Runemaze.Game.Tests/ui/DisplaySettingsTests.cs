@@ -48,6 +48,47 @@ public class DisplaySettingsTests
         Assert.Equal(1f, scene.World.Time.TimeScale);
     }
 
+    // A hand-edited cap that is none of the choices falls back to the default rather than running
+    // uncapped or crawling.
+    [Theory]
+    [InlineData(null, 60)]
+    [InlineData(144, 144)]
+    [InlineData(30, 30)]
+    [InlineData(0, 60)]
+    [InlineData(-5, 60)]
+    [InlineData(100000, 60)]
+    public void A_stored_frame_cap_is_applied_at_launch_when_it_is_one_of_the_choices(int? stored, int expected)
+    {
+        var scene = stored is { } cap ? Launch((DisplaySettings.FrameCapKey, cap)) : Launch();
+
+        Assert.Equal(expected, scene.World.Display.FrameCap);
+        Assert.Equal($"Frame cap: {expected} a second", scene.Parts.Get<SettingsParts>().Display.frameCapEntry!.text);
+    }
+
+    [Fact]
+    public void Submitting_the_frame_cap_steps_through_the_choices_and_stores_each()
+    {
+        var scene = Launch();
+        SettingsParts settings = scene.Parts.Get<SettingsParts>();
+        settings.Screen.Open();
+        ToolkitPanel panel = settings.Panel.panel;
+        // Reached from the top by Next, as a keyboard player reaches it.
+        for (int i = 0; i < 20 && panel.focusedElement != settings.Display.frameCapEntry; i++)
+            panel.FocusNext(1);
+        Assert.Same(settings.Display.frameCapEntry, panel.focusedElement);
+
+        var seen = new List<int>();
+        for (int press = 0; press < 5; press++)
+        {
+            panel.Submit();
+            seen.Add(scene.World.Display.FrameCap);
+            Assert.Equal(scene.World.Display.FrameCap, scene.World.Prefs.GetInt(DisplaySettings.FrameCapKey, -1));
+        }
+
+        Assert.Equal([120, 144, 240, 30, 60], seen);
+        Assert.Equal("Frame cap: 60 a second", settings.Display.frameCapEntry!.text);
+    }
+
     [Fact]
     public void A_fullscreen_switched_by_the_host_in_play_shows_on_the_toggle_and_is_stored()
     {

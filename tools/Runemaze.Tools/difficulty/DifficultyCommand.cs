@@ -20,14 +20,8 @@ internal static class DifficultyCommand
     public static int Run(string page, int seeds)
     {
         string contentDir = RepositoryPaths.ContentDir();
-        ContentLoad<GameContent> load = GameContentLoader.Load(contentDir);
-        if (!load.IsClean)
-        {
-            foreach (var problem in load.Problems)
-                Console.Error.WriteLine(problem);
+        if (CheckedContent.Load(contentDir) is not { } content)
             return 1;
-        }
-        GameContent content = load.Value!;
         GameAssets assets = GameAssets.Load(contentDir);
         IReadOnlyList<string> levels = LevelTrial.ShippedLevels(content);
         var jobs = levels.SelectMany(l => Enumerable.Range(1, seeds).Select(s => (Level: l, Seed: s))).ToList();
@@ -36,16 +30,8 @@ internal static class DifficultyCommand
 
         string table = Table(content, levels, seeds, results);
         Console.Write(table);
-        string text = File.ReadAllText(page);
-        int from = text.IndexOf(Begin, StringComparison.Ordinal);
-        int to = text.IndexOf(End, StringComparison.Ordinal);
-        if (from < 0 || to < from)
-        {
-            Console.Error.WriteLine($"{page}: the markers \"{Begin}\" and \"{End}\" are missing; the table was not written");
+        if (!DifficultyMarkers.Write(page, Begin, End, table))
             return 1;
-        }
-        File.WriteAllText(page, text[..(from + Begin.Length)] + "\n" + table + text[to..]);
-        Console.WriteLine($"written to {page}");
         return results.All(r => r.Won) ? 0 : 1;
     }
 

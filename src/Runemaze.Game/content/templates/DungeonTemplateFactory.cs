@@ -20,7 +20,8 @@ public sealed class DungeonTemplateFactory(LevelTemplateFactory levels)
         return dungeons;
     }
 
-    public Template<Dungeon> Build(DungeonData data, GameContent content)
+    /// <param name="supply">Where the dungeon gets its levels past the listed ones (the endless dungeon's); none: it ends after them.</param>
+    public Template<Dungeon> Build(DungeonData data, GameContent content, ILevelSupply? supply = null)
     {
         var levelTemplates = new List<Template<Level>>(data.levels.Count);
         foreach (string file in data.levels)
@@ -30,6 +31,7 @@ public sealed class DungeonTemplateFactory(LevelTemplateFactory levels)
             Dungeon dungeon = root.AddComponent<Dungeon>();
             dungeon.dungeonIndex = data.dungeonIndex;
             dungeon.levels.AddRange(levelTemplates);
+            dungeon.levelSupply = supply;
             if (data.fill is { } fill)
             {
                 CollectableFillManager manager = root.AddComponent<CollectableFillManager>();

@@ -27,10 +27,14 @@ public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tile
     public CollectableTemplates Collectables => collectables;
 
     /// <param name="tutorial">The level's tutorial script, for a level that tutorial.json gives steps.</param>
-    public Template<Level> Build(LevelMap map, TutorialLevelData? tutorial = null) =>
-        new(Path.GetFileNameWithoutExtension(map.File), root => Recipe(root, map, tutorial));
+    public Template<Level> Build(LevelMap map, TutorialLevelData? tutorial = null)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        string digest = LevelDigest.Of(map);
+        return new(Path.GetFileNameWithoutExtension(map.File), root => Recipe(root, map, tutorial, digest));
+    }
 
-    private Level Recipe(Entity root, LevelMap map, TutorialLevelData? tutorial)
+    private Level Recipe(Entity root, LevelMap map, TutorialLevelData? tutorial, string digest)
     {
         World world = root.World;
         TileLayer layer = root.AddComponent<TileLayer>();
@@ -42,6 +46,7 @@ public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tile
         level.levelType = map.LevelType;
         level.timeForLevelInSeconds = map.TimeForLevelInSeconds;
         level.levelName = map.LevelName;
+        level.contentDigest = digest;
 
         Entity walkable = world.CreateEntity(WalkableGroup, root);
         for (int y = 0; y < map.Height; y++)

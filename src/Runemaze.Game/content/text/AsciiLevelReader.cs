@@ -9,13 +9,18 @@ namespace Runemaze.Game.Content;
 /// </summary>
 public static class AsciiLevelReader
 {
-    public static ContentLoad<LevelMap> Read(AsciiLevel level, string contentRoot, GridBounds? grid = null)
+    public static ContentLoad<LevelMap> Read(AsciiLevel level, string contentRoot, GridBounds? grid = null) =>
+        Read(level, new ContentSource(contentRoot), grid);
+
+    /// <summary>The same with the tilesets of a content folder under its overlays, as the game reads them.</summary>
+    public static ContentLoad<LevelMap> Read(AsciiLevel level, ContentSource source, GridBounds? grid = null)
     {
         ArgumentNullException.ThrowIfNull(level);
+        ArgumentNullException.ThrowIfNull(source);
         var problems = new ContentProblems();
-        string path = Path.Combine(new ContentLayout(contentRoot).Levels, level.File);
+        string path = Path.Combine(new ContentLayout(source).Levels, level.File);
         byte[] bytes = Encoding.UTF8.GetBytes(TiledJson.ToText(TiledLevelWriter.Build(level)));
-        LevelMap? map = new TiledMapReader(contentRoot).Read(path, bytes, problems) is { } tiled
+        LevelMap? map = new TiledMapReader(source).Read(path, bytes, problems) is { } tiled
             ? LevelMapBuilder.Build(tiled, problems)
             : null;
         if (map is not null)

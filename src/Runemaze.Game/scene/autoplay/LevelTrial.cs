@@ -21,7 +21,24 @@ public static class LevelTrial
     public static LevelTrialResult Run(GameContent content, GameAssets assets, string levelFile, int seed, int maxFrames, int coins = 0)
     {
         ArgumentNullException.ThrowIfNull(content);
-        int position = DungeonOf(content, levelFile);
+        return Run(content, assets, DungeonOf(content, levelFile), levelFile, seed, maxFrames, coins, int.MaxValue);
+    }
+
+    /// <summary>
+    /// A level that no content file holds (a generated one) alone under the built-in player, as the only
+    /// level of the dungeon at <paramref name="dungeonPosition"/>, with that dungeon's fill.
+    /// </summary>
+    /// <param name="maxDeaths">Lives the run may lose; it stops, not won, at the next.</param>
+    public static LevelTrialResult Run(GameContent content, GameAssets assets, LevelMap level, int dungeonPosition, int seed, int maxFrames, int coins = 0, int maxDeaths = int.MaxValue)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(level);
+        var levels = new Dictionary<string, LevelMap>(content.Levels, StringComparer.Ordinal) { [level.File] = level };
+        return Run(content with { Levels = levels }, assets, dungeonPosition, level.File, seed, maxFrames, coins, maxDeaths);
+    }
+
+    private static LevelTrialResult Run(GameContent content, GameAssets assets, int position, string levelFile, int seed, int maxFrames, int coins, int maxDeaths)
+    {
         var dungeons = content.Dungeons.dungeons.Select((d, i) => i == position ? d with { levels = [levelFile] } : d).ToList();
         GameContent alone = content with { Dungeons = new DungeonsFile { dungeons = dungeons } };
 
@@ -36,7 +53,7 @@ public static class LevelTrial
 
         var runner = new HeadlessRunner(world);
         int frames = 0;
-        while (!watch.Won && frames < maxFrames)
+        while (!watch.Won && frames < maxFrames && watch.Deaths <= maxDeaths)
         {
             runner.Step();
             frames++;

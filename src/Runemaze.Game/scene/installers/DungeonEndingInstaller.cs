@@ -7,6 +7,7 @@ public sealed class DungeonEndingInstaller : SceneInstaller<DungeonEnding>
 {
     public const string Title = "Dungeon complete!";
     public const string PlayAgain = "Play again";
+    public const string Endless = "Endless";
 
     protected override DungeonEnding Build(SceneBuild scene)
     {
@@ -28,6 +29,12 @@ public sealed class DungeonEndingInstaller : SceneInstaller<DungeonEnding>
         });
         ending.AddRows();
         screen.AddButton(PlayAgain, ending.PlayAgain);
+        // After the last level, the way on into the endless dungeon (today's), where the game has one.
+        if (scene.Parts.Find<EndlessParts>()?.Run is { } endless)
+        {
+            ending.endless = endless;
+            screen.AddButton(Endless, ending.GoEndless);
+        }
         root.SetActive(false);
         manager.levelListeners.Add(run);
         manager.levelListeners.Add(ending);

@@ -25,6 +25,7 @@ public sealed class PauseInstaller : SceneInstaller<PauseParts>
             screen = host,
             backdrop = backdrop,
             settings = scene.Parts.Find<SettingsParts>()?.Screen,
+            levelSelect = scene.Parts.Find<LevelSelectParts>()?.Screen,
             gameManager = scene.Get<GameManager>(),
             gearButton = gear.Entity,
             layer = layer,

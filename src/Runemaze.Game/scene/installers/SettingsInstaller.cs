@@ -30,8 +30,11 @@ public sealed class SettingsInstaller : SceneInstaller<SettingsParts>
             fullscreenToggle = tree.Q<SlideToggle>("fullscreen"),
             verticalSyncToggle = tree.Q<SlideToggle>("vsync"),
             pixelPerfectToggle = tree.Q<SlideToggle>("pixel-perfect"),
+            frameCapEntry = tree.Q<Label>("frame-cap"),
         });
         root.AddComponent<WindowMemory>();
+        if (scene.Parts.Find<RecordsParts>() is { } records)
+            GhostSetting.Bind(tree.Q<SlideToggle>("ghost"), records.Ghost);
         ControlsSection? controls = Controls(world, root, host);
         SettingsScreen screen = root.AddComponent(new SettingsScreen { screen = host, backdrop = backdrop, gameManager = scene.Get<GameManager>(), controls = controls });
         return new SettingsParts(screen, sound, display, host);

@@ -25,7 +25,7 @@ internal static class EarlyLevels
         ],
         (cls, _) => cls == "animal" ? EnemyTuning.Animal(1.6, 1.6, 0) : [],
         "First Steps",
-        Looks.Slabs(1));
+        LevelLooks.Slabs(1));
 
     // The animal's burst: close to the player it runs almost as fast.
     public static readonly AsciiLevel Den = new(
@@ -48,7 +48,7 @@ internal static class EarlyLevels
         ],
         (cls, _) => cls == "animal" ? EnemyTuning.Animal(1.8, 3.6, 2.5) : [],
         "The Den",
-        Looks.Stones(2));
+        LevelLooks.Stones(2));
 
     // Ghosts: thin walls between parallel halls, which a ghost's long step carries it over.
     public static readonly AsciiLevel ThinWalls = new(
@@ -75,7 +75,7 @@ internal static class EarlyLevels
             _ => [],
         },
         "Thin Walls",
-        Looks.Crypt(3));
+        LevelLooks.Crypt(3));
 
     // Zombies: they hunt before the door shuts; one looks down the long hall at the door and sets off as
     // soon as the player steps in front of it, slowly enough to leave by the first turn.
@@ -105,5 +105,5 @@ internal static class EarlyLevels
             _ => [],
         },
         "The Restless Dead",
-        Looks.Moss(4));
+        LevelLooks.Moss(4));
 }

@@ -39,7 +39,7 @@ internal static class LateLevels
             _ => [],
         },
         "The Sealed Crypt",
-        Looks.Crypt(9));
+        LevelLooks.Crypt(9));
 
     // Every kind at once, round a hall in the middle.
     public static readonly AsciiLevel Crossroads = new(
@@ -77,7 +77,7 @@ internal static class LateLevels
             _ => [],
         },
         "Crossroads",
-        Looks.Torches(10));
+        LevelLooks.Torches(10));
 
     // Hedges everywhere and a countdown too short for them all: rage sees across the brambles.
     public static readonly AsciiLevel BrambleMaze = new(
@@ -117,7 +117,7 @@ internal static class LateLevels
             _ => [],
         },
         "The Bramble Maze",
-        Looks.Moss(11));
+        LevelLooks.Moss(11));
 
     // The largest maze but one, with seven hunters.
     public static readonly AsciiLevel LongDark = new(
@@ -161,7 +161,7 @@ internal static class LateLevels
             _ => [],
         },
         "The Long Dark",
-        Looks.Stones(12));
+        LevelLooks.Stones(12));
 
     // The last golem, on the largest arena the grid holds: ledges in niches all round it.
     public static readonly AsciiLevel GolemKing = new(
@@ -209,5 +209,5 @@ internal static class LateLevels
             _ => [],
         },
         "The Golem King",
-        Looks.Vault(13));
+        LevelLooks.Vault(13));
 }

@@ -33,7 +33,7 @@ internal static class MiddleLevels
             _ => [],
         },
         "Thorn Garden",
-        Looks.Moss(5));
+        LevelLooks.Moss(5));
 
     // A short countdown: in rage the enemies also run faster, so the crystals are a race.
     public static readonly AsciiLevel AgainstTheClock = new(
@@ -65,7 +65,7 @@ internal static class MiddleLevels
             _ => [],
         },
         "Against the Clock",
-        Looks.Torches(6));
+        LevelLooks.Torches(6));
 
     // The store by the door: coins from earlier levels buy an ability for this one.
     public static readonly AsciiLevel Trader = new(
@@ -98,7 +98,7 @@ internal static class MiddleLevels
             _ => [],
         },
         "The Trader",
-        Looks.Vault(7));
+        LevelLooks.Vault(7));
 
     // The first golem: its lava floods every cell but the ledges, tucked into niches all round the hall.
     public static readonly AsciiLevel GolemHall = new(
@@ -131,5 +131,5 @@ internal static class MiddleLevels
             _ => [],
         },
         "The Golem's Hall",
-        Looks.Rubble(8));
+        LevelLooks.Rubble(8));
 }

@@ -1,13 +1,12 @@
 using System.Text.Json.Nodes;
-using Runemaze.Game.Content;
 
-namespace Runemaze.Tools;
+namespace Runemaze.Game.Content;
 
 /// <summary>
 /// The enemies' authored values as level object properties. Speeds are in cells per second (the
 /// player walks 5); view radii in cells.
 /// </summary>
-internal static class EnemyTuning
+public static class EnemyTuning
 {
     public static IEnumerable<JsonObject> Animal(double speed, double burst, double burstRadius) =>
         [TiledJson.Property("speed", speed), TiledJson.Property("risedSpeed", burst), TiledJson.Property("riseRadius", burstRadius)];

@@ -1,0 +1,19 @@
+using System.Diagnostics;
+
+namespace Runemaze.Desktop.Tests;
+
+public class FramePacerTests
+{
+    // Only a lower bound: a busy machine may make the frames slower, never faster than the cap.
+    [Fact]
+    public void Frames_that_cost_nothing_are_held_to_the_cap()
+    {
+        var pacer = new FramePacer();
+        pacer.Wait(60);
+        long start = Stopwatch.GetTimestamp();
+        for (int frame = 0; frame < 30; frame++)
+            pacer.Wait(60);
+
+        Assert.True(Stopwatch.GetElapsedTime(start).TotalSeconds >= 0.49, $"30 frames at 60 a second took {Stopwatch.GetElapsedTime(start).TotalSeconds:0.000} s");
+    }
+}
