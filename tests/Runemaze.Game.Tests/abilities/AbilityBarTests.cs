@@ -157,4 +157,22 @@ public sealed class AbilityBarTests
             Assert.Equal([$"Level_ItemUse ItemName=\"{name}\""], scene.Scene.Events);
         }
     }
+
+    [Fact]
+    public void A_click_on_the_bar_in_the_still_moment_after_a_death_is_no_use()
+    {
+        var scene = new AbilityScene();
+        scene.Enter(() => scene.Abilities.AddAbility(Boots("A")));
+        AbilityButton button = Assert.Single(scene.Bar.abilityButtonsList);
+        scene.Enter(() => scene.Scene.Player.Death());
+        scene.Scene.Step();
+        Assert.Equal(0f, scene.Scene.World.Time.TimeScale);
+        scene.Scene.Analytics.Clear();
+
+        scene.Enter(() => button.button!.Press());
+
+        Assert.DoesNotContain(scene.Scene.Events, e => e.StartsWith(AbilityButton.UseEvent, StringComparison.Ordinal));
+        Assert.True(button.IsUsable);
+        Assert.Equal(0, scene.Abilities.UsesUnderWay);
+    }
 }
