@@ -4,14 +4,6 @@ namespace Runemaze.Game.Tests;
 
 public sealed class StoreEdgeTests
 {
-    private static void WalkOntoTheStall(AbilityScene scene)
-    {
-        scene.Scene.Steer(new Vec2(1f, 0f));
-        scene.Scene.StepUntil(() => scene.Store.IsOpen, 5f);
-        scene.Scene.Steer(Vec2.Zero);
-        scene.Scene.Step();
-    }
-
     [Fact]
     public void An_offer_of_two_tiles_ignores_the_third_ability_key_and_still_answers_the_first_two()
     {
@@ -19,7 +11,7 @@ public sealed class StoreEdgeTests
         scene.Store.abilityList.RemoveAt(0);
         scene.Enter(scene.Store.InitStore);
         Assert.Equal(2, scene.Store.storeItemsList.Count);
-        WalkOntoTheStall(scene);
+        StorePanelTests.WalkOntoTheStall(scene);
 
         scene.Press(Key.D3);
         Assert.True(scene.Store.IsOpen);
@@ -33,7 +25,7 @@ public sealed class StoreEdgeTests
     public void The_store_opens_again_on_its_tiles_with_the_last_visits_details_put_away()
     {
         var scene = new AbilityScene(balance: 100);
-        WalkOntoTheStall(scene);
+        StorePanelTests.WalkOntoTheStall(scene);
         scene.Press(Key.D1);
         Assert.True(scene.Details.Entity.ActiveSelf);
 
@@ -60,7 +52,7 @@ public sealed class StoreEdgeTests
     public void A_tile_the_wallet_cannot_pay_keeps_the_focus_so_the_keys_go_on_choosing()
     {
         var scene = new AbilityScene(balance: 0);
-        WalkOntoTheStall(scene);
+        StorePanelTests.WalkOntoTheStall(scene);
 
         scene.Press(Key.D2);
 
