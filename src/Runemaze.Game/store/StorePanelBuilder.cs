@@ -19,7 +19,7 @@ internal sealed class StorePanelBuilder(SpriteAtlas atlas)
     // As tall as the band the HUD leaves free (the ability bar stays in sight under it).
     private static readonly Vec2 FrameSize = new(880f, PanelStyle.AreaHeight);
     private static readonly Vec2 TileSize = new(180f, 150f);
-    private const float TilePitch = 200f;
+    internal const float TilePitch = 200f;
     private static readonly Vec2 Middle = new(0.5f);
     private static readonly Vec2 TopLeft = new(0f, 1f);
     private static readonly Rgba TitleColour = new(1f, 0.86f, 0.45f);

@@ -157,4 +157,44 @@ public sealed class AbilityBarTests
             Assert.Equal([$"Level_ItemUse ItemName=\"{name}\""], scene.Scene.Events);
         }
     }
+
+    [Fact]
+    public void A_click_on_the_bar_in_the_still_moment_after_a_death_is_no_use()
+    {
+        var scene = new AbilityScene();
+        scene.Enter(() => scene.Abilities.AddAbility(Boots("A")));
+        AbilityButton button = Assert.Single(scene.Bar.abilityButtonsList);
+        scene.Enter(() => scene.Scene.Player.Death());
+        scene.Scene.Step();
+        Assert.Equal(0f, scene.Scene.World.Time.TimeScale);
+        scene.Scene.Analytics.Clear();
+
+        scene.Enter(() => button.button!.Press());
+
+        Assert.DoesNotContain(scene.Scene.Events, e => e.StartsWith(AbilityButton.UseEvent, StringComparison.Ordinal));
+        Assert.True(button.IsUsable);
+        Assert.Equal(0, scene.Abilities.UsesUnderWay);
+    }
+
+    [Fact]
+    public void Each_bar_button_names_the_key_and_pad_button_of_its_slot_and_a_rebinding_shows_at_once()
+    {
+        var scene = new AbilityScene();
+        scene.Enter(() =>
+        {
+            scene.Abilities.AddAbility(Boots("A"));
+            scene.Abilities.AddAbility(Boots("B"));
+        });
+        AbilityButton first = scene.Bar.ButtonInSlot(0)!;
+        AbilityButton second = scene.Bar.ButtonInSlot(1)!;
+        ControlBindings bindings = scene.Scene.World.Input.Bindings;
+        Assert.Equal(ControlNames.Of(bindings.KeyAt(GameAction.Ability1, 0)), first.keyText!.text);
+        Assert.Equal(ControlNames.Of(bindings.KeyAt(GameAction.Ability2, 0)), second.keyText!.text);
+        Assert.Equal(ControlNames.Of(bindings.ButtonOf(GameAction.Ability2)), second.padText!.text);
+        Assert.NotEqual(first.keyText.text, second.keyText.text);
+
+        bindings.SetKey(GameAction.Ability2, 0, Key.K);
+
+        Assert.Equal(ControlNames.Of(Key.K), second.keyText.text);
+    }
 }

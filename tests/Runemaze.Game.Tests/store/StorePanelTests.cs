@@ -19,7 +19,7 @@ public sealed class StorePanelTests
 
     private static readonly Vec2 AwakeStall = TestLevels.Centre(7, 2);
 
-    private static void WalkOntoTheStall(TestScene scene, Store store)
+    internal static void WalkOntoTheStall(TestScene scene, Store store)
     {
         scene.Steer(Right);
         scene.StepUntil(() => store.IsOpen, 5f);
@@ -27,7 +27,7 @@ public sealed class StorePanelTests
         scene.Step();
     }
 
-    private static void WalkOntoTheStall(AbilityScene scene) => WalkOntoTheStall(scene.Scene, scene.Store);
+    internal static void WalkOntoTheStall(AbilityScene scene) => WalkOntoTheStall(scene.Scene, scene.Store);
 
     [Fact]
     public void Play_goes_on_under_the_open_store_and_after_the_hold_the_keys_walk_the_player_off_which_shuts_it()
