@@ -14,15 +14,24 @@ public sealed class ControlsWindowTests
           game=$!
           window=$(xdotool search --sync --onlyvisible --pid "$game" | head -1)
           xdotool windowfocus --sync "$window"
-          sleep 1.5
+          # Drawing once the window holds the maze and the HUD: many colours, not a blank.
+          for i in $(seq 500); do import -window "$window" "PNG24:$OUT/drawn.png" 2>/dev/null \
+            && [ "$(convert "$OUT/drawn.png" -format %k info: 2>/dev/null || echo 0)" -gt 16 ] && break; sleep 0.3; done
+          sleep 0.5
         }
         press() { for k in "$@"; do xdotool keydown "$k"; sleep 0.1; xdotool keyup "$k"; sleep 0.3; done; }
         hold() { xdotool keydown "$1"; sleep "$2"; xdotool keyup "$1"; sleep 0.3; }
         keep() { sleep 0.3; cp "$DATA/controls.json" "$OUT/$1.json" 2>/dev/null; }
+        # Waits, at most 150 s, until controls.json gives ACTION the key KEY first: a busy machine may
+        # take seconds to hear a key, and the next cell's keys must not reach this one.
+        bound() { for i in $(seq 500); do tr -d ' \n\t' < "$DATA/controls.json" 2>/dev/null | grep -qF "\"$1\":{\"keys\":[\"$2\"" && return 0; sleep 0.3; done; echo "never bound $1 to $2"; }
         launch
         # Over the tutorial's first dialog: F1, up to the Controls entry, then one cell after another.
         press F1 Up Return
-        press Return z Down Return s Down Return q Down Return d
+        press Return z; bound move-up Z
+        press Down Return s; bound move-down S
+        press Down Return q; bound move-left Q
+        press Down Return d; bound move-right D
         keep rebound
         import -window root "PNG24:$OUT/controls.png"
         press Escape Escape Return
@@ -36,12 +45,12 @@ public sealed class ControlsWindowTests
         launch
         press F1 Up Return
         import -window root "PNG24:$OUT/relaunched.png"
-        press Return s
+        press Return s; bound move-up S
         keep swapped
         press Down Down Down Down Down Right Return Tab
         keep refused
         import -window root "PNG24:$OUT/refused.png"
-        press Down Down Down Down Down Down Down Down Down Down Return
+        press Down Down Down Down Down Down Down Down Down Down Return; bound move-up W
         keep reset
         kill "$game"; wait "$game"
         echo done
@@ -103,7 +112,7 @@ public sealed class ControlsWindowTests
         using var folder = new TempFolder();
         string shots = folder.File("out");
         Executable.Result result = OwnScreen.Run(Script, "1280x720",
-            new Dictionary<string, string> { ["DATA"] = folder.File("data"), ["OUT"] = shots }, timeoutSeconds: 180);
+            new Dictionary<string, string> { ["DATA"] = folder.File("data"), ["OUT"] = shots });
         Assert.True(result.ExitCode == 0 && result.Output.Contains("done"), $"{result.Output}{result.Error}");
 
         Assert.Equal(("Z", "S", "Q", "D"), Moves(Path.Combine(shots, "rebound.json")));

@@ -6,7 +6,10 @@ namespace Runemaze.Desktop.Tests;
 public sealed class PauseQuitTests
 {
     private const string Script = KeyedGame.Start + """
-        press Escape Up Return Return
+        press Escape
+        look=$(mktemp --suffix .png)
+        showing "$look" "#c9b8a0" || exit 1
+        press Up Return Return
         kill -0 "$game" 2>/dev/null || { echo "ended before the question was answered"; exit 1; }
         press Up Return Down Return
         for i in $(seq 1500); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
