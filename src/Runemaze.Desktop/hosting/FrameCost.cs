@@ -20,6 +20,7 @@ internal sealed class FrameCost
     private long _drawCallsTotal;
     private long _lastTicks;
     private long _lastAllocated;
+    private int _collectionsAtWarmup = -1;
 
     public int Frames { get; private set; }
 
@@ -51,7 +52,12 @@ internal sealed class FrameCost
             (LongestUpdateMilliseconds, LongestUpdateFrame) = (LastUpdateMilliseconds, Frames);
         LastFrameAllocated = _lastAllocated;
         Frames++;
+        if (Frames == WarmupFrames)
+            _collectionsAtWarmup = GC.CollectionCount(0);
     }
+
+    /// <summary>Garbage collections of any generation since the warm-up ended (a gen-0 count includes the older ones).</summary>
+    public int Collections => _collectionsAtWarmup < 0 ? 0 : GC.CollectionCount(0) - _collectionsAtWarmup;
 
     public void BeginDraw() => Begin();
 
@@ -98,7 +104,7 @@ internal sealed class FrameCost
         string calls = DrawnFrames == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $"; draw calls per frame {DrawCallsPerFrame:0.#} on average, {MostDrawCalls} at most, {LastDrawCalls} in the last; first frame drawn {FirstFrameSeconds:0.000} s after launch");
         string slowest = DrawnFrames == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $", drawing {LongestDrawMilliseconds:0.000} ms");
         return string.Create(CultureInfo.InvariantCulture,
-            $"{what}: {Frames} frames, average CPU per frame: update {UpdateMillisecondsPerFrame:0.000} ms{draw}; slowest after the warm-up: update {LongestUpdateMilliseconds:0.000} ms (frame {LongestUpdateFrame}){slowest}; allocated {AllocatedBytesPerFrame:0.#} bytes per frame (first {WarmupFrames} frames not counted){calls}");
+            $"{what}: {Frames} frames, average CPU per frame: update {UpdateMillisecondsPerFrame:0.000} ms{draw}; slowest after the warm-up: update {LongestUpdateMilliseconds:0.000} ms (frame {LongestUpdateFrame}){slowest}; allocated {AllocatedBytesPerFrame:0.#} bytes per frame (first {WarmupFrames} frames not counted), {Collections} garbage collections{calls}");
     }
 
     private void Begin()

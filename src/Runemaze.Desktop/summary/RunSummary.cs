@@ -4,7 +4,7 @@ namespace Runemaze.Desktop;
 
 /// <summary>
 /// The one JSON line a headless run prints at its end: how far play got, what it cost, and whether
-/// its goal was reached. Every field but the two costs is the same on every run of the same seed and input.
+/// its goal was reached. Every field but the three costs is the same on every run of the same seed and input.
 /// </summary>
 internal static class RunSummary
 {
@@ -40,6 +40,7 @@ internal static class RunSummary
             }
             json.WriteNumber("updateMsPerFrame", Math.Round(cost.UpdateMillisecondsPerFrame, 4));
             json.WriteNumber("allocatedBytesPerFrame", Math.Round(cost.AllocatedBytesPerFrame, 1));
+            json.WriteNumber("collections", cost.Collections);
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(text.ToArray());

@@ -45,6 +45,7 @@ public sealed class HeadlessSummaryTests
         Assert.Equal(events.Count(e => e.StartsWith("Level_ShopBuyItem", StringComparison.Ordinal)), summary.GetProperty("abilitiesBought").GetInt32());
         Assert.Equal(events.Count(e => e.StartsWith("Level_ItemUse", StringComparison.Ordinal)), summary.GetProperty("abilitiesUsed").GetInt32());
         Assert.True(summary.GetProperty("updateMsPerFrame").GetDouble() > 0);
+        Assert.InRange(summary.GetProperty("collections").GetInt32(), 0, int.MaxValue);
     }
 
     // With coins to spare the built-in player walks to the stalls and buys: ten minutes of play from a

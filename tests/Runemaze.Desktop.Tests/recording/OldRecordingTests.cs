@@ -21,6 +21,7 @@ public sealed class OldRecordingTests
         var summary = System.Text.Json.Nodes.JsonNode.Parse(replay.Output)!.AsObject();
         summary.Remove("updateMsPerFrame");
         summary.Remove("allocatedBytesPerFrame");
+        summary.Remove("collections");
         // The line has listed each won level's time since; this run won none.
         Assert.Empty(summary["levelTimes"]!.AsArray());
         summary.Remove("levelTimes");

@@ -7,7 +7,7 @@ namespace Runemaze.Desktop.Tests;
 // and the same summary (all but the two figures of what the frames cost on this machine).
 public sealed class ReplayTests
 {
-    private static readonly string[] CostFields = ["updateMsPerFrame", "allocatedBytesPerFrame"];
+    private static readonly string[] CostFields = ["updateMsPerFrame", "allocatedBytesPerFrame", "collections"];
 
     private static string Summary(Executable.Result result)
     {
