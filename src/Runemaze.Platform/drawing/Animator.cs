@@ -86,6 +86,19 @@ public sealed class Animator : Component
             _renderer.sprite = _shown;
     }
 
+    // Back to how a fresh animator stands before its first frame: no clip chosen, and the renderer's
+    // picture, when this animator put it there, taken down. Parameters keep their values.
+    internal void Rewind()
+    {
+        if (_renderer is not null && _shown is not null && ReferenceEquals(_renderer.sprite, _shown))
+            _renderer.sprite = null;
+        CurrentClip = null;
+        CurrentFrame = 0;
+        _elapsed = 0d;
+        _step = -1;
+        _shown = null;
+    }
+
     private AnimationClip? SelectClip()
     {
         for (int i = 0; i < transitions.Count; i++)

@@ -41,6 +41,14 @@ public sealed partial class Physics2D
             c.order = ++_nextOrder;
     }
 
+    // A collider handed out again (see World.Renew) is ordered as one made now.
+    internal void Renumber(Collider c)
+    {
+        if (c.registered)
+            throw new InvalidOperationException("An active collider keeps its order.");
+        c.order = ++_nextOrder;
+    }
+
     internal void Register(Collider c)
     {
         if (c.registered)
