@@ -17,6 +17,8 @@ public sealed class Entity
     internal bool destroyQueued;
     internal bool removed;
     internal bool underConstruction;
+    // The template this entity is the root of a clone of; null for any other entity.
+    internal object? builtFrom;
 
     internal Entity(World world, string name)
     {

@@ -81,6 +81,7 @@ public sealed partial class World
     {
         Entity root = CreateEntity(template.Name, parent);
         root.underConstruction = true;
+        root.builtFrom = template;
         T result;
         try
         {

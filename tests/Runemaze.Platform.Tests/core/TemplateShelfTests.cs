@@ -59,10 +59,32 @@ public sealed class TemplateShelfTests
         Assert.Equal(0, shelf.Count);
     }
 
-    // What is gone is never handed out: one destroyed before it was given back, and one destroyed
-    // with the shelf's owner while kept; the shelf builds fresh ones instead.
+    // A tree whose recipe returns a component below its root goes back and comes out whole.
     [Fact]
-    public void What_was_destroyed_is_never_handed_out()
+    public void The_whole_tree_goes_back_when_its_component_sits_below_the_root()
+    {
+        var world = new World(seed: 1);
+        var template = new Template<CircleCollider>("cell", static root =>
+            root.World.CreateEntity("burning", root).AddComponent<CircleCollider>());
+        var shelf = new TemplateShelf<CircleCollider>(template, world.CreateEntity("owner"));
+        Entity level = world.CreateEntity("level");
+        CircleCollider first = shelf.Take(level, new Vec3(2f, 3f, 0f));
+        Entity root = first.Entity.Parent!;
+
+        shelf.Give(first);
+        Assert.Empty(level.Children);
+        CircleCollider again = shelf.Take(level, new Vec3(5f, 1f, 0f));
+
+        Assert.Same(first, again);
+        Assert.Equal([root], level.Children);
+        Assert.Equal(new Vec3(5f, 1f, 0f), again.Entity.Position);
+        Assert.True(again.Entity.ActiveInHierarchy);
+    }
+
+    // What is gone is never handed out: one destroyed before it was given back, one built by another
+    // recipe, and one destroyed with the shelf's owner while kept; the shelf builds fresh ones instead.
+    [Fact]
+    public void What_was_destroyed_or_built_elsewhere_is_never_handed_out()
     {
         var world = new World(seed: 1);
         var journal = new List<string>();
@@ -71,6 +93,8 @@ public sealed class TemplateShelfTests
         HookRecorder destroyed = shelf.Take(null, Vec3.Zero);
         destroyed.Entity.Destroy();
         shelf.Give(destroyed);
+        shelf.Give(world.Clone(Pickup(journal, "other"), null));
+        shelf.Give(world.CreateEntity("plain").AddComponent<HookRecorder>());
         Assert.Equal(0, shelf.Count);
 
         HookRecorder kept = shelf.Take(null, Vec3.Zero);
