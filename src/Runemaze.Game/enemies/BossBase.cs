@@ -15,4 +15,9 @@ public abstract class BossBase : Component
     public virtual void ActivateBoss() => isActive = true;
 
     public virtual void DeativateBoss() => isActive = false;
+
+    /// <summary>Called just before the boss's level is destroyed, to hand back what it laid in it for the next level.</summary>
+    public virtual void LeaveLevel()
+    {
+    }
 }

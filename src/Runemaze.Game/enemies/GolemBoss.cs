@@ -43,6 +43,8 @@ public sealed partial class GolemBoss : BossBase
         _ledges.Clear();
 
         GridMap grid = World.Singletons.Get<GridMap>() ?? throw new InvalidOperationException("The golem lays its lava over the grid map, and there is none.");
+        TemplateShelf<Lava> shelf = LavaShelves.Of(World).For(lavaPrefab);
+        lavaList.EnsureCapacity(grid.HashtableMap.Count);
         foreach (Vec2 cell in grid.HashtableMap.Keys)
         {
             if (ledgeList.ContainsKey(cell))
@@ -50,13 +52,27 @@ public sealed partial class GolemBoss : BossBase
             // Each tile puts itself out in its own start hook, later in this same start pass and so
             // before any physics step or frame: started while active, its parts never wait on the
             // frame loop's list of starts to come.
-            Lava lava = World.Clone(lavaPrefab, level, new Vec3(cell, 0f));
+            Lava lava = shelf.Take(level, new Vec3(cell, 0f));
             lava.BossPosition = Entity;
             lavaList.Add(cell, lava);
         }
         // Every cell goes out in the same frame at a flood's end, each on a routine of its own; the
         // cycle runs on one more.
         World.Routines.Reserve(lavaList.Count + 1);
+    }
+
+    /// <summary>Its level is about to go: the lava goes back on the shelf, lit as it was laid, for the next golem.</summary>
+    public override void LeaveLevel()
+    {
+        if (lavaList.Count == 0)
+            return;
+        TemplateShelf<Lava> shelf = LavaShelves.Of(World).For(lavaPrefab);
+        foreach (Lava lava in lavaList.Values)
+        {
+            shelf.Give(lava);
+            lava.ReadyToLayAgain();
+        }
+        lavaList.Clear();
     }
 
     protected override void OnUpdate()

@@ -63,6 +63,18 @@ public sealed class Lava : Component
         RunRoutine((_putOut.IsFree ? _putOut : new DelayedCall(PutOut)).Arm(delay));
     }
 
+    /// <summary>
+    /// Back to how the cell is built, lit and unwarned, once it is on a shelf (where nothing it does
+    /// is felt): laid again, it goes out in its start hook as a fresh one does.
+    /// </summary>
+    public void ReadyToLayAgain()
+    {
+        if (Entity.ActiveInHierarchy)
+            throw new InvalidOperationException("Only a lava cell put away can be readied to be laid again.");
+        Entity.SetActive(true);
+        ShowWarning(false);
+    }
+
     /// <summary>Shows that the cell burns within the second; lighting it covers the warning.</summary>
     public void Warn() => ShowWarning(true);
 

@@ -32,7 +32,11 @@ public sealed class Dungeon : Component
     public void StartLevel(int levelIndex)
     {
         if (currentLevel.Exists())
+        {
+            currentLevel.LeaveLevel();
+            fillManager?.TakeBack(currentLevel);
             currentLevel.Entity.Destroy();
+        }
         currentLevel = AuthoredLevel() ?? World.Clone(LevelTemplate(levelIndex), Entity.Parent);
         LevelEvents.Report(World, LevelEvents.StartName(currentLevel.levelType), currentLevel);
         // The fill comes before the parts are collected, so the crystals it places are counted.

@@ -56,6 +56,16 @@ public sealed class Level : Component
         timer!.StartTimer();
     }
 
+    /// <summary>Called just before the level is destroyed: its bosses hand back what they laid, for the next level.</summary>
+    public void LeaveLevel()
+    {
+        foreach (BossBase boss in bossList)
+        {
+            if (boss.Exists())
+                boss.LeaveLevel();
+        }
+    }
+
     // Authored crystals and those the fill placed are counted alike, which is why the fill runs first.
     private void ActivateCristalls()
     {

@@ -6,6 +6,8 @@ namespace Runemaze.Game;
 /// Scatters one coin or crystal on every tile of a level that everybody may walk on, drawn afresh
 /// at every level start; ledges, kept for the player, get nothing, and neither does a cell where
 /// the level's author already placed a collectable (a coin laid over it would hide an authored crystal).
+/// What it placed in a level that goes is taken back onto shelves and laid again by the next fill,
+/// so a level start builds no pickups once the dungeon has had a level as large.
 /// </summary>
 public sealed class CollectableFillManager : Component
 {
@@ -18,6 +20,10 @@ public sealed class CollectableFillManager : Component
     private readonly List<Coin> _coins = [];
     private readonly List<Cristall> _cristalls = [];
     private readonly HashSet<(int X, int Y)> _authored = [];
+    private readonly List<Coin> _placedCoins = [];
+    private readonly List<Cristall> _placedCristalls = [];
+    private TemplateShelf<Coin>? _coinShelf;
+    private TemplateShelf<Cristall>? _cristallShelf;
 
     public void Fill(Level level)
     {
@@ -32,6 +38,24 @@ public sealed class CollectableFillManager : Component
         }
         _tiles.Clear();
         _authored.Clear();
+    }
+
+    /// <summary>Takes back what the fill placed in <paramref name="level"/>, which is about to go, for the next fill to lay again.</summary>
+    public void TakeBack(Level level)
+    {
+        TakeBack(level.Entity, _placedCoins, _coinShelf);
+        TakeBack(level.Entity, _placedCristalls, _cristallShelf);
+    }
+
+    private static void TakeBack<T>(Entity level, List<T> placed, TemplateShelf<T>? shelf) where T : Component
+    {
+        // Placed in another level (one the fill no longer saw go) or destroyed since: let go.
+        foreach (T item in placed)
+        {
+            if (item.Entity.Parent == level)
+                shelf!.Give(item);
+        }
+        placed.Clear();
     }
 
     private void CollectAuthoredCells(Entity level)
@@ -57,8 +81,14 @@ public sealed class CollectableFillManager : Component
         float r = World.Random.Range(0f, 1f);
         Vec3 at = position.WithZ(0f);
         if (PicksCoin(r, coinFillPercent))
-            World.Clone(coinPref, parent, at);
+        {
+            _coinShelf ??= new TemplateShelf<Coin>(coinPref, Entity);
+            _placedCoins.Add(_coinShelf.Take(parent, at));
+        }
         else
-            World.Clone(cristallPref, parent, at);
+        {
+            _cristallShelf ??= new TemplateShelf<Cristall>(cristallPref, Entity);
+            _placedCristalls.Add(_cristallShelf.Take(parent, at));
+        }
     }
 }

@@ -35,7 +35,20 @@ public sealed class GolemTemplates(SpriteAtlas atlas)
         return golem;
     }
 
-    public Template<Lava> Lava(float deactivationTime) => new("Lava cell", cell => BuildLava(cell, deactivationTime));
+    // One recipe per put-out delay, the same at every clone of a golem: the cells a golem level laid
+    // are kept by recipe and laid again by the next golem with the same one.
+    private readonly Dictionary<float, Template<Lava>> _lava = [];
+
+    public Template<Lava> Lava(float deactivationTime)
+    {
+        // The endless dungeon's worker builds and plays levels on a thread of its own.
+        lock (_lava)
+        {
+            if (!_lava.TryGetValue(deactivationTime, out Template<Lava>? recipe))
+                _lava.Add(deactivationTime, recipe = new("Lava cell", cell => BuildLava(cell, deactivationTime)));
+            return recipe;
+        }
+    }
 
     private Lava BuildLava(Entity cell, float deactivationTime)
     {
