@@ -16,9 +16,15 @@ public static class GhostEncoding
     private const int HeadBytes = 9;
     private const int StepBytes = 3;
 
+    /// <summary>The path's text; a path read from the file keeps the text it was read from.</summary>
     public static string Encode(GhostPath path)
     {
         ArgumentNullException.ThrowIfNull(path);
+        return path.encoded ??= Pack(path);
+    }
+
+    private static string Pack(GhostPath path)
+    {
         byte[] raw = new byte[HeadBytes + ((path.Count - 1) * StepBytes)];
         BinaryPrimitives.WriteInt32LittleEndian(raw, path.XAt(0));
         BinaryPrimitives.WriteInt32LittleEndian(raw.AsSpan(4), path.YAt(0));
@@ -66,7 +72,7 @@ public static class GhostEncoding
             y[i] = y[i - 1] + (sbyte)raw[at++];
             left[i] = raw[at++] != 0;
         }
-        return new GhostPath(digest, seconds, x, y, left);
+        return new GhostPath(digest, seconds, x, y, left) { encoded = text };
     }
 
     // Stops reading past the most a real path can hold, so a small hostile file cannot unpack into a huge one.

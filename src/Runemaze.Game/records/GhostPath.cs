@@ -16,6 +16,9 @@ public sealed class GhostPath
     private readonly int[] _y;
     private readonly bool[] _facesLeft;
 
+    // The path as the records file keeps it, made once: every win writes the whole file again.
+    internal string? encoded;
+
     public GhostPath(string digest, float seconds, int[] x, int[] y, bool[] facesLeft)
     {
         ArgumentNullException.ThrowIfNull(digest);
