@@ -43,7 +43,7 @@ public sealed partial class GolemBoss : BossBase
         _ledges.Clear();
 
         GridMap grid = World.Singletons.Get<GridMap>() ?? throw new InvalidOperationException("The golem lays its lava over the grid map, and there is none.");
-        TemplateShelf<Lava> shelf = LavaShelves.Of(World).For(lavaPrefab);
+        TemplateShelf<Lava> shelf = LevelShelves.Of(World).For(lavaPrefab);
         lavaList.EnsureCapacity(grid.HashtableMap.Count);
         foreach (Vec2 cell in grid.HashtableMap.Keys)
         {
@@ -66,7 +66,7 @@ public sealed partial class GolemBoss : BossBase
     {
         if (lavaList.Count == 0)
             return;
-        TemplateShelf<Lava> shelf = LavaShelves.Of(World).For(lavaPrefab);
+        TemplateShelf<Lava> shelf = LevelShelves.Of(World).For(lavaPrefab);
         foreach (Lava lava in lavaList.Values)
         {
             shelf.Give(lava);

@@ -25,6 +25,10 @@ public sealed class Level : Component
     // What the level plays as, in short: a ghost recorded on another digest is not shown here.
     public string contentDigest = "";
     private readonly List<Cristall> cristalls = [];
+    // The walkable cells' markers, laid from the scene's shelves and handed back when the level goes.
+    internal readonly List<MovableTile> laidMarkers = [];
+    internal TemplateShelf<MovableTile>? walkableMarkers;
+    internal TemplateShelf<MovableTile>? ledgeMarkers;
 
     public int CristallQuantity => cristalls.Count;
 
@@ -56,7 +60,7 @@ public sealed class Level : Component
         timer!.StartTimer();
     }
 
-    /// <summary>Called just before the level is destroyed: its bosses hand back what they laid, for the next level.</summary>
+    /// <summary>Called just before the level is destroyed: it and its bosses hand back what they laid, for the next level.</summary>
     public void LeaveLevel()
     {
         foreach (BossBase boss in bossList)
@@ -64,6 +68,12 @@ public sealed class Level : Component
             if (boss.Exists())
                 boss.LeaveLevel();
         }
+        foreach (MovableTile marker in laidMarkers)
+        {
+            if (marker.Exists())
+                (marker.GetComponent<Ledge>() is null ? walkableMarkers : ledgeMarkers)?.Give(marker);
+        }
+        laidMarkers.Clear();
     }
 
     // Authored crystals and those the fill placed are counted alike, which is why the fill runs first.

@@ -49,6 +49,9 @@ public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tile
         level.contentDigest = digest;
 
         Entity walkable = world.CreateEntity(WalkableGroup, root);
+        LevelShelves shelves = LevelShelves.Of(world);
+        level.walkableMarkers = shelves.For(WalkableMarker);
+        level.ledgeMarkers = shelves.For(LedgeMarker);
         for (int y = 0; y < map.Height; y++)
         {
             for (int x = 0; x < map.Width; x++)
@@ -64,7 +67,7 @@ public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tile
                     layer.outsideTint = OutsideTint;
                 }
                 if (tile.Walkable)
-                    AddMarker(walkable, cell, tile.Ledge);
+                    AddMarker(level, walkable, cell, tile.Ledge);
             }
         }
 
@@ -77,12 +80,22 @@ public sealed class LevelTemplateFactory(SpriteAtlas atlas, LevelTileAssets tile
 
     private static readonly Rgba OutsideTint = new(0.55f, 0.55f, 0.6f);
 
-    private static void AddMarker(Entity group, LevelCell cell, bool ledge)
+    // A marker says who may walk on its cell; a level hands its markers back as it goes, and the
+    // next level lays them again (see Level.LeaveLevel).
+    private static readonly Template<MovableTile> WalkableMarker = new("cell", static marker => marker.AddComponent<MovableTile>());
+
+    private static readonly Template<MovableTile> LedgeMarker = new("cell", static marker =>
     {
-        Entity marker = group.World.CreateEntity($"cell {cell.X},{cell.Y}", group);
-        marker.LocalPosition = new Vec3(cell.Centre, 0f);
-        if (ledge)
-            marker.AddComponent<Ledge>();
-        marker.AddComponent<MovableTile>();
+        marker.AddComponent<Ledge>();
+        return marker.AddComponent<MovableTile>();
+    });
+
+    private static void AddMarker(Level level, Entity group, LevelCell cell, bool ledge)
+    {
+        var centre = new Vec3(cell.Centre, 0f);
+        MovableTile tile = (ledge ? level.ledgeMarkers! : level.walkableMarkers!).Take(group, centre);
+        tile.Entity.Name = CellNames.Of(cell.X, cell.Y);
+        tile.Entity.LocalPosition = centre;
+        level.laidMarkers.Add(tile);
     }
 }
