@@ -21,6 +21,13 @@ internal sealed class FrameCost
     private long _lastTicks;
     private long _lastAllocated;
     private int _collectionsAtWarmup = -1;
+    private bool _updateAllocated;
+
+    /// <summary>Frames after the warm-up whose update or draw allocated anything: in play, the level starts and ends.</summary>
+    public int AllocatingFrames { get; private set; }
+
+    /// <summary>The most one drawn frame (its update and draw) allocated after the warm-up.</summary>
+    public long MostAllocated { get; private set; }
 
     public int Frames { get; private set; }
 
@@ -47,6 +54,12 @@ internal sealed class FrameCost
     public void EndUpdate()
     {
         _updateTicks += End(Frames);
+        _updateAllocated = Frames >= WarmupFrames && _lastAllocated > 0;
+        if (_updateAllocated)
+        {
+            AllocatingFrames++;
+            MostAllocated = Math.Max(MostAllocated, _lastAllocated);
+        }
         LastUpdateMilliseconds = Milliseconds(_lastTicks);
         if (Frames >= WarmupFrames && LastUpdateMilliseconds > LongestUpdateMilliseconds)
             (LongestUpdateMilliseconds, LongestUpdateFrame) = (LastUpdateMilliseconds, Frames);
@@ -68,6 +81,11 @@ internal sealed class FrameCost
         if (DrawnFrames >= WarmupFrames)
             LongestDrawMilliseconds = Math.Max(LongestDrawMilliseconds, LastDrawMilliseconds);
         LastFrameAllocated += _lastAllocated;
+        if (DrawnFrames >= WarmupFrames && _lastAllocated > 0 && !_updateAllocated)
+            AllocatingFrames++;
+        _updateAllocated = false;
+        if (DrawnFrames >= WarmupFrames)
+            MostAllocated = Math.Max(MostAllocated, LastFrameAllocated);
         if (DrawnFrames == 0)
             FirstFrameSeconds = SinceProcessStart();
         DrawnFrames++;
@@ -104,7 +122,7 @@ internal sealed class FrameCost
         string calls = DrawnFrames == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $"; draw calls per frame {DrawCallsPerFrame:0.#} on average, {MostDrawCalls} at most, {LastDrawCalls} in the last; first frame drawn {FirstFrameSeconds:0.000} s after launch");
         string slowest = DrawnFrames == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $", drawing {LongestDrawMilliseconds:0.000} ms");
         return string.Create(CultureInfo.InvariantCulture,
-            $"{what}: {Frames} frames, average CPU per frame: update {UpdateMillisecondsPerFrame:0.000} ms{draw}; slowest after the warm-up: update {LongestUpdateMilliseconds:0.000} ms (frame {LongestUpdateFrame}){slowest}; allocated {AllocatedBytesPerFrame:0.#} bytes per frame (first {WarmupFrames} frames not counted), {Collections} garbage collections{calls}");
+            $"{what}: {Frames} frames, average CPU per frame: update {UpdateMillisecondsPerFrame:0.000} ms{draw}; slowest after the warm-up: update {LongestUpdateMilliseconds:0.000} ms (frame {LongestUpdateFrame}){slowest}; allocated {AllocatedBytesPerFrame:0.#} bytes per frame (first {WarmupFrames} frames not counted), in {AllocatingFrames} frames, {MostAllocated} at most in one; {Collections} garbage collections{calls}");
     }
 
     private void Begin()
