@@ -64,11 +64,18 @@ public sealed class RecordBook
             record.BestCoins = run.Coins;
         if (run.Deaths == 0)
             record.WonWithoutDeath = true;
-        if (path is not null && (record.Ghost is not { } ghost || ghost.Digest != path.Digest || path.Seconds < ghost.Seconds))
+        if (path is not null && KeepsGhost(record, path.Digest, path.Seconds))
             record.Ghost = path;
         Save();
         return new LevelWin(run, bestBefore, newBest, coinsBefore, record.BestCoins);
     }
+
+    /// <summary>Whether a win of <paramref name="seconds"/> on this digest would become the level's ghost: asked before copying a long path out.</summary>
+    public bool WouldKeepGhost(string key, string digest, float seconds) =>
+        Find(key) is not { } record || KeepsGhost(record, digest, seconds);
+
+    private static bool KeepsGhost(LevelRecord record, string digest, float seconds) =>
+        record.Ghost is not { } ghost || ghost.Digest != digest || seconds < ghost.Seconds;
 
     private LevelRecord Get(string key)
     {

@@ -105,7 +105,8 @@ public sealed class RunRecorder : Component, ILevelListener
         _recorded = true;
         int coins = _player is { IsAlive: true } player ? player.CoinCounter.CoinCurrentCount : 0;
         var run = new LevelRun(_clock, _deaths, coins, _abilitiesUsed);
-        GhostPath? path = _samples > 0 && !_tooLong
+        // A path that would not be kept is not copied out (a few minutes of play are a hundred kilobytes).
+        GhostPath? path = _samples > 0 && !_tooLong && book.WouldKeepGhost(_key, level.contentDigest, _clock)
             ? new GhostPath(level.contentDigest, _clock, _x[.._samples], _y[.._samples], _left[.._samples])
             : null;
         LastWin = book.RecordWin(_key, run, path);
