@@ -37,18 +37,19 @@ public sealed class LevelTileAssets(SpriteAtlas atlas)
     private WallTile Wall(string tileset, TileCollision collision)
     {
         if (!_walls.TryGetValue(tileset, out WallTile? wall))
-        {
-            wall = new WallTile
-            {
-                name = $"{tileset}#wall",
-                sprite = atlas.Tile(tileset, WallVariantBase),
-                collisionLayer = LayerOf(collision == TileCollision.None ? TileCollision.Wall : collision),
-                rules = SideRules.All(mask => atlas.Tile(tileset, WallVariantBase + mask)),
-            };
-            _walls[tileset] = wall;
-        }
+            _walls[tileset] = wall = NewWall(tileset, collision);
         return wall;
     }
+
+    // Apart from the look-up: a lambda capturing the tileset makes its closure as the method is
+    // entered, and the look-up runs for every wall cell of every level start.
+    private WallTile NewWall(string tileset, TileCollision collision) => new()
+    {
+        name = $"{tileset}#wall",
+        sprite = atlas.Tile(tileset, WallVariantBase),
+        collisionLayer = LayerOf(collision == TileCollision.None ? TileCollision.Wall : collision),
+        rules = SideRules.All(mask => atlas.Tile(tileset, WallVariantBase + mask)),
+    };
 
     private static int? LayerOf(TileCollision collision) => collision switch
     {
