@@ -13,12 +13,30 @@ public sealed partial class GridMap
         nodeDiameter = nodeRadius * 2f;
         gridSizeX = GridRound.ToInt(gridWorldSize.X / nodeDiameter);
         gridSizeY = GridRound.ToInt(gridWorldSize.Y / nodeDiameter);
+        TakeKeptGrid();
         // The grid keeps its size from level to level: its nodes and the search's layout are laid
         // over again rather than made anew, so a level start does not build a grid's worth of objects.
         if (CreateGrid() && _searchSpace is { } space && space.Source == Grid)
             space.ReadObstacles();
         else
             _searchSpace = new SearchSpace(Grid!);
+    }
+
+    // Grids of the sizes met before, each with its search layout, kept for the next level of that size:
+    // a dungeon goes round a few sizes, and a grid of another size would otherwise be made anew.
+    // The endless dungeon meets many; a few are enough to keep.
+    private const int KeptSizes = 16;
+    private readonly Dictionary<(int X, int Y), (Node2D[,] Grid, SearchSpace Space)> _keptGrids = [];
+
+    private void TakeKeptGrid()
+    {
+        if (Grid is not { } current || (current.GetLength(0) == gridSizeX && current.GetLength(1) == gridSizeY))
+            return;
+        var size = (current.GetLength(0), current.GetLength(1));
+        if (_searchSpace is { } space && space.Source == current && (_keptGrids.Count < KeptSizes || _keptGrids.ContainsKey(size)))
+            _keptGrids[size] = (current, space);
+        if (_keptGrids.Remove((gridSizeX, gridSizeY), out (Node2D[,] Grid, SearchSpace Space) kept))
+            (Grid, _searchSpace) = kept;
     }
 
     private void FillHashMap()
