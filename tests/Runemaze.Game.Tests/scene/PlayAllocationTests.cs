@@ -153,6 +153,54 @@ public sealed class PlayAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    // A level start after the first lays the pickups, the walkable cells' markers and a golem's lava
+    // that the level before handed back as it went, on a grid kept from a level of the same size: a
+    // lost life starts the level again, and a won level the next one. Measured from the start to the
+    // frame after it, where a golem lays its lava, at the third start of the scene (the second start
+    // grows the world's lists, which then hold two levels for a frame); the first pass, unmeasured,
+    // warms the runtime's paths as above. What a start still builds is the level's tile layer, its
+    // enemies and fixtures, and the golem's table of its lava: 64 KB holds the small levels, not yet
+    // the largest (level 13: about 150 KB, where building everything came to 1.2 MB).
+    [Theory]
+    [InlineData("level-1.tmj", null, 64)]
+    [InlineData("level-8.tmj", null, 64)]
+    [InlineData("level-13.tmj", null, 192)]
+    [InlineData("level-13.tmj", "level-8.tmj", 128)]
+    public void A_level_start_after_the_first_lays_what_the_level_before_handed_back(string level, string? next, int kilobytes)
+    {
+        StartAgain(level, next);
+        (long allocated, int lava) = StartAgain(level, next);
+
+        Assert.True(lava > 0 == (next ?? level) is "level-8.tmj" or "level-13.tmj", $"{lava} lava cells");
+        Assert.InRange(allocated, 0, kilobytes * 1024);
+    }
+
+    private static (long Allocated, int Lava) StartAgain(string level, string? next)
+    {
+        GameContent content = ShippedGame.Content;
+        // Played as level, next, level, next: the third start measured is the next level once more.
+        string[] levels = next is null ? [level] : [level, next, level, next];
+        var dungeons = content.Dungeons.dungeons.Select(d => d.dungeonIndex == 1 ? d with { levels = levels } : d).ToList();
+        var scene = new TestScene(new SceneInputs(content with { Dungeons = new DungeonsFile { dungeons = dungeons } }, ShippedGame.Assets), tutorialDone: true);
+        long allocated = 0;
+        for (int start = 0; start < 3; start++)
+        {
+            scene.Step(60);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            using (scene.World.Enter())
+            {
+                if (next is null)
+                    scene.Manager.RestartLevel();
+                else
+                    scene.Manager.NextLevelLaunch();
+            }
+            scene.Step(2);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        GolemBoss? golem = scene.Level.Entity.GetComponentInChildren<GolemBoss>();
+        return (allocated, golem?.lavaList.Count ?? 0);
+    }
+
     private static (long Allocated, float Remaining) Rage(string level)
     {
         Play(level, out _, out TestScene scene, measuredFrames: 0);
