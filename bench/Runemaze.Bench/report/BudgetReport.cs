@@ -53,6 +53,7 @@ internal static class BudgetReport
         if (window.TryGetValue("launch", out string? launch) && double.TryParse(launch, CultureInfo.InvariantCulture, out double seconds))
             Row(text, "launch to the first correct frame under 1.2 s, `./play` once built", Invariant($"{seconds:0.00} s (median of {window.GetValueOrDefault("launchruns", "?")} runs to the first frame saved and the game closed; the first frame itself drawn {window.GetValueOrDefault("firstframe", "?")} s after the game's start)"), seconds < 1.2);
         WindowCpuRows(text, window);
+        LevelStartAndFloodRows(text, results);
 
         text.AppendLine();
         text.AppendLine("| benchmark | parameters | mean | ± | allocated |");
@@ -90,6 +91,27 @@ internal static class BudgetReport
             // card, draws on threads of its own, and its share says more of the display than of the game.
             string process = Number(window, "capprocess", out double all) ? Invariant($"; the whole process {all * 100:0} % of a core, the software renderer's threads included") : "";
             Row(text, "frame thread at 60 frames a second under 10 % of a core", Invariant($"{thread * 100:0.0} % (CPU seconds a wall second){process}"), thread < 0.10);
+        }
+    }
+
+    // A level start after the first (LevelStartBenchmarks: the start and its next two frames) and the
+    // golem's flood frame with the whole scene running (BossFloodFrameBenchmarks).
+    private static void LevelStartAndFloodRows(StringBuilder text, List<Result> results)
+    {
+        List<Result> starts = results.Where(static r => r.Type == "LevelStartBenchmarks").ToList();
+        if (starts.Count > 0)
+        {
+            Result most = starts.MaxBy(static r => r.Bytes)!;
+            Row(text, "a level start after the first allocates under 64 KB", Invariant($"{most.Bytes / 1024.0:N0} KB at most ({Param(most)}); {string.Join(", ", starts.Select(static r => Invariant($"{Param(r)} {r.Bytes / 1024.0:N0} KB")))}"), most.Bytes < 64 * 1024);
+            Result slowest = starts.MaxBy(static r => r.MeanNs)!;
+            Row(text, "a level start after the first, with its next two frames, under 20 ms", Invariant($"{slowest.MeanNs / 1e6:0.0} ms at most ({Param(slowest)})"), slowest.MeanNs < 20e6);
+        }
+        List<Result> floods = results.Where(static r => r.Type == "BossFloodFrameBenchmarks").ToList();
+        if (floods.Count > 0)
+        {
+            Result slowest = floods.MaxBy(static r => r.MeanNs)!;
+            long bytes = floods.Max(static r => r.Bytes);
+            Row(text, "a golem's flood frame, 64 × 64 arena, up to 20 chasers, under 0.5 ms and 0 B", Invariant($"{Micro(slowest.MeanNs)} at most ({slowest.Parameters}), {bytes:N0} B at most"), slowest.MeanNs < 500_000 && bytes == 0);
         }
     }
 
