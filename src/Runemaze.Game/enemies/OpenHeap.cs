@@ -5,9 +5,11 @@ namespace Runemaze.Game;
 /// insertion): the node a plain scan of an ordered list would pick. The three are packed into one
 /// key, and the heap holds the keys alone: the order of first insertion names the node, so a step
 /// down the heap reads four longs side by side and moves one. A node whose cost falls is pushed
-/// again under its new key; the older entry is passed over when it comes up. A key below every
-/// other waits beside the heap rather than in it: it is the next taken, and a search often makes
-/// one (a step straight on towards the target), so it skips a climb to the top and a walk back down.
+/// again under its new key; the older entry is passed over when it comes up.
+/// Two shortcuts keep most keys out of the heap. A key below every other waits beside it: it is
+/// the next taken, and a search often makes one (a step straight on towards the target). And keys
+/// that come in rising order join a queue instead: across open ground a search opens each band
+/// of cells in the order it will take them, so the queue's head is taken without a climb or a walk.
 /// </summary>
 internal sealed class OpenHeap
 {
@@ -30,6 +32,11 @@ internal sealed class OpenHeap
     private int _orders;
     // The smallest key of all when it is held beside the heap, or Empty.
     private long _front = Empty;
+    // Keys in rising order, taken from the head; the last one added, for the next to rise above.
+    private readonly long[] _queue;
+    private int _head;
+    private int _tail;
+    private long _queueLast;
 
     /// <param name="capacity">The most nodes one search can open.</param>
     public OpenHeap(int capacity)
@@ -38,12 +45,13 @@ internal sealed class OpenHeap
         // neighbours lowers its cost: at most four entries each, and four empty slots behind.
         _keys = new long[(4 * capacity) + 4];
         Array.Fill(_keys, Empty);
+        _queue = new long[4 * capacity];
         _node = new int[capacity];
         _latest = new long[capacity];
     }
 
     /// <summary>Entries held, stale ones included; none left means the open set is empty.</summary>
-    public int Count => _count + (_front == Empty ? 0 : 1);
+    public int Count => _count + (_tail - _head) + (_front == Empty ? 0 : 1);
 
     public void Clear()
     {
@@ -51,6 +59,9 @@ internal sealed class OpenHeap
         _count = 0;
         _orders = 0;
         _front = Empty;
+        _head = 0;
+        _tail = 0;
+        _queueLast = 0;
     }
 
     public static long Key(int fCost, int hCost, int order) =>
@@ -81,14 +92,22 @@ internal sealed class OpenHeap
     private void Add(long key)
     {
         long front = _front;
-        if (key < front && key < _keys[0])
+        if (key < front && key < _keys[0] && (_head == _tail || key < _queue[_head]))
         {
             _front = key;
             if (front == Empty)
                 return;
             key = front;
         }
-        SiftUp(_count++, key);
+        if (key > _queueLast)
+        {
+            _queue[_tail++] = key;
+            _queueLast = key;
+        }
+        else
+        {
+            SiftUp(_count++, key);
+        }
     }
 
     /// <summary>Takes the node with the smallest key; false when none is left.</summary>
@@ -101,9 +120,29 @@ internal sealed class OpenHeap
             _front = Empty;
             return true;
         }
-        while (_count > 0)
+        while (true)
         {
-            long top = RemoveTop();
+            long top;
+            if (_head < _tail && _queue[_head] < _keys[0])
+            {
+                top = _queue[_head++];
+                if (_head == _tail)
+                {
+                    // Emptied: the next key of any size starts it again.
+                    _head = 0;
+                    _tail = 0;
+                    _queueLast = 0;
+                }
+            }
+            else if (_count > 0)
+            {
+                top = RemoveTop();
+            }
+            else
+            {
+                node = -1;
+                return false;
+            }
             int order = OrderOf(top);
             if (_latest[order] == top)
             {
@@ -111,8 +150,6 @@ internal sealed class OpenHeap
                 return true;
             }
         }
-        node = -1;
-        return false;
     }
 
     private long RemoveTop()
