@@ -151,14 +151,7 @@ public sealed class Pathfinding2D
     {
         ArgumentNullException.ThrowIfNull(nodeA);
         ArgumentNullException.ThrowIfNull(nodeB);
-        return Distance(nodeA.GridX, nodeA.GridY, nodeB.GridX, nodeB.GridY);
-    }
-
-    private static int Distance(int ax, int ay, int bx, int by)
-    {
-        int dx = Math.Abs(ax - bx);
-        int dy = Math.Abs(ay - by);
-        return dx > dy ? (14 * dy) + (10 * (dx - dy)) : (14 * dx) + (10 * (dy - dx));
+        return Estimate(nodeA.GridX, nodeA.GridY, nodeB.GridX, nodeB.GridY);
     }
 
     private void RetracePath(SearchSpace space, int start, int end)

@@ -6,8 +6,9 @@ namespace Runemaze.Game;
 /// right, left are +Stride, -Stride, +1, -1. The working values of one search at a time are stamped
 /// with the search's generation instead of being cleared, so a search touches only the nodes it
 /// reaches; a blocked cell's stamp outranks every generation's, so one read tells a step it cannot
-/// enter a cell, whether blocked or already closed. All enemies share one space per grid; searches run one after another. Obstacle flags are
-/// read from the nodes when the space is laid out, which the grid map does whenever it builds its grid.
+/// enter a cell, whether blocked or already closed. All enemies share one space per grid; searches
+/// run one after another. Obstacle flags are read from the nodes when the space is laid out, which
+/// the grid map does whenever it builds its grid.
 /// </summary>
 internal sealed class SearchSpace
 {
@@ -84,10 +85,16 @@ internal sealed class SearchSpace
 
     public bool IsBlocked(int index) => Cells[index].Stamp == BlockedStamp;
 
+    /// <summary>Lets tests reach the point where the stamps run out and are renewed.</summary>
+    internal void SkipToGeneration(int next) => generation = next - 1;
+
+    /// <summary>The last generation before the stamps are renewed.</summary>
+    internal const int LastGeneration = (BlockedStamp / 2) - 1;
+
     /// <summary>Starts a new search: every node reads as neither open nor closed.</summary>
     public int NextGeneration()
     {
-        if (generation >= (BlockedStamp / 2) - 1)
+        if (generation >= LastGeneration)
         {
             generation = 0;
             foreach (ref Cell cell in Cells.AsSpan())

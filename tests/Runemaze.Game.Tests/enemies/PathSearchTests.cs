@@ -208,6 +208,32 @@ public class PathSearchTests
         }
     }
 
+    // Stamps run out after about a billion searches and are renewed: walls must stay walls, and the
+    // cells the last searches closed must open again, also where a search started on an obstacle.
+    [Fact]
+    public void SearchesAcrossTheRenewalOfStamps_StillAgreeWithThePlainOne()
+    {
+        bool[,] obstacles = SearchGrids.Drawn(
+            ".....",
+            ".##..",
+            "..#..",
+            ".....");
+        GridMap map = SearchGrids.Use(obstacles);
+        using World.RunningScope scope = map.World.Enter();
+        map.SearchSpace.SkipToGeneration(SearchSpace.LastGeneration - 2);
+        var ours = new Pathfinding2D();
+        var plain = new PlainPathSearch();
+        (int, int, int, int)[] searches = [(0, 0, 4, 3), (1, 1, 0, 3), (4, 3, 0, 0), (0, 3, 4, 0), (0, 0, 4, 3), (2, 0, 2, 3)];
+
+        foreach ((int sx, int sy, int tx, int ty) in searches)
+        {
+            ours.FindPath(At(map, sx, sy), At(map, tx, ty));
+            plain.FindPath(At(map, sx, sy), At(map, tx, ty));
+            Assert.Equal(Cells(plain.mainPath), Cells(ours.mainPath));
+            Assert.NotEmpty(ours.mainPath);
+        }
+    }
+
     [Fact]
     public void APath_NeverStepsDiagonally()
     {
