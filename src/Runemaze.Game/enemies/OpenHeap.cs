@@ -5,7 +5,8 @@ namespace Runemaze.Game;
 /// insertion): the node a plain scan of an ordered list would pick. The three are packed into one
 /// key, and the heap holds the keys alone: the order of first insertion names the node, so a step
 /// down the heap reads four longs side by side and moves one. A node whose cost falls is pushed
-/// again under its new key; the older entry is passed over when it comes up.
+/// again under its new key; it comes up under that one first, and again later under the older one,
+/// which the search passes over as it has closed the node by then.
 /// Two shortcuts keep most keys out of the heap. A key below every other waits beside it: it is
 /// the next taken, and a search often makes one (a step straight on towards the target). And keys
 /// that come in rising order join a queue instead: across open ground a search opens each band
@@ -25,9 +26,8 @@ internal sealed class OpenHeap
     private const long Empty = long.MaxValue;
 
     private readonly long[] _keys;
-    // Per order of first insertion: the node, and its latest key (an entry with another is stale).
+    // Per order of first insertion: the node.
     private readonly int[] _node;
-    private readonly long[] _latest;
     private int _count;
     private int _orders;
     // The smallest key of all when it is held beside the heap, or Empty.
@@ -47,10 +47,9 @@ internal sealed class OpenHeap
         Array.Fill(_keys, Empty);
         _queue = new long[4 * capacity];
         _node = new int[capacity];
-        _latest = new long[capacity];
     }
 
-    /// <summary>Entries held, stale ones included; none left means the open set is empty.</summary>
+    /// <summary>Entries held, older keys of nodes whose cost fell included.</summary>
     public int Count => _count + (_tail - _head) + (_front == Empty ? 0 : 1);
 
     public void Clear()
@@ -76,18 +75,12 @@ internal sealed class OpenHeap
         int order = _orders++;
         long key = Key(fCost, hCost, order);
         _node[order] = node;
-        _latest[order] = key;
         Add(key);
         return order;
     }
 
     /// <summary>The node opened as <paramref name="order"/> now costs less; it keeps its place in line.</summary>
-    public void Decrease(int order, int fCost, int hCost)
-    {
-        long key = Key(fCost, hCost, order);
-        _latest[order] = key;
-        Add(key);
-    }
+    public void Decrease(int order, int fCost, int hCost) => Add(Key(fCost, hCost, order));
 
     private void Add(long key)
     {
@@ -110,46 +103,38 @@ internal sealed class OpenHeap
         }
     }
 
-    /// <summary>Takes the node with the smallest key; false when none is left.</summary>
+    /// <summary>Takes the node with the smallest key; false when none is left. A node whose cost fell comes up once for each key it had.</summary>
     public bool TryPop(out int node)
     {
         if (_front != Empty)
         {
-            // Never stale: a newer key for its node would be smaller still and have taken its place.
             node = _node[OrderOf(_front)];
             _front = Empty;
             return true;
         }
-        while (true)
+        long top;
+        if (_head < _tail && _queue[_head] < _keys[0])
         {
-            long top;
-            if (_head < _tail && _queue[_head] < _keys[0])
+            top = _queue[_head++];
+            if (_head == _tail)
             {
-                top = _queue[_head++];
-                if (_head == _tail)
-                {
-                    // Emptied: the next key of any size starts it again.
-                    _head = 0;
-                    _tail = 0;
-                    _queueLast = 0;
-                }
-            }
-            else if (_count > 0)
-            {
-                top = RemoveTop();
-            }
-            else
-            {
-                node = -1;
-                return false;
-            }
-            int order = OrderOf(top);
-            if (_latest[order] == top)
-            {
-                node = _node[order];
-                return true;
+                // Emptied: the next key of any size starts it again.
+                _head = 0;
+                _tail = 0;
+                _queueLast = 0;
             }
         }
+        else if (_count > 0)
+        {
+            top = RemoveTop();
+        }
+        else
+        {
+            node = -1;
+            return false;
+        }
+        node = _node[OrderOf(top)];
+        return true;
     }
 
     private long RemoveTop()

@@ -63,7 +63,7 @@ public sealed class Pathfinding2D
         // A start on an obstacle (an enemy pushed onto one) is left like any other; its cell is
         // blocked again for the searches after.
         if (startBlocked)
-            space.Cells[start].Stamp = SearchSpace.BlockedStamp;
+            space.Stamps[start] = SearchSpace.BlockedStamp;
         if (found)
             RetracePath(space, start, target);
     }
@@ -71,46 +71,50 @@ public sealed class Pathfinding2D
     private static bool Search(SearchSpace space, int start, int target, int tx, int ty, int open, int closed)
     {
         SearchSpace.Cell[] cells = space.Cells;
+        int[] stamps = space.Stamps;
         OpenHeap heap = space.Open;
         int stride = space.Stride;
         ref SearchSpace.Cell first = ref cells[start];
         first.GCost = 0;
-        first.Stamp = open;
+        stamps[start] = open;
         first.Order = heap.Push(start, 0, 0);
 
         while (heap.TryPop(out int current))
         {
+            // Taken before under a lower cost (its cost fell after it first joined).
+            if (stamps[current] == closed)
+                continue;
             ref SearchSpace.Cell cell = ref cells[current];
-            cell.Stamp = closed;
+            stamps[current] = closed;
             if (current == target)
                 return true;
             int newCost = cell.GCost + StepCost;
             int x = cell.X;
             int y = cell.Y;
             // Up, down, right, left; the border around the grid is blocked, so no bounds checks.
-            Reach(cells, heap, current + stride, current, x, y + 1, newCost, tx, ty, open, closed);
-            Reach(cells, heap, current - stride, current, x, y - 1, newCost, tx, ty, open, closed);
-            Reach(cells, heap, current + 1, current, x + 1, y, newCost, tx, ty, open, closed);
-            Reach(cells, heap, current - 1, current, x - 1, y, newCost, tx, ty, open, closed);
+            Reach(cells, stamps, heap, current + stride, current, x, y + 1, newCost, tx, ty, open, closed);
+            Reach(cells, stamps, heap, current - stride, current, x, y - 1, newCost, tx, ty, open, closed);
+            Reach(cells, stamps, heap, current + 1, current, x + 1, y, newCost, tx, ty, open, closed);
+            Reach(cells, stamps, heap, current - 1, current, x - 1, y, newCost, tx, ty, open, closed);
         }
         return false;
     }
 
     // A step from the node just closed to its neighbour n at (x, y), reached at newCost.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Reach(SearchSpace.Cell[] cells, OpenHeap heap, int n, int from, int x, int y, int newCost, int tx, int ty, int open, int closed)
+    private static void Reach(SearchSpace.Cell[] cells, int[] stamps, OpenHeap heap, int n, int from, int x, int y, int newCost, int tx, int ty, int open, int closed)
     {
-        ref SearchSpace.Cell cell = ref cells[n];
-        int stamp = cell.Stamp;
+        int stamp = stamps[n];
         // Blocked cells and closed ones both stamp at least this search's closed mark.
         if (stamp >= closed)
             return;
+        ref SearchSpace.Cell cell = ref cells[n];
         if (stamp != open)
         {
             int h = Estimate(x, y, tx, ty);
             cell.GCost = newCost;
             cell.Parent = from;
-            cell.Stamp = open;
+            stamps[n] = open;
             cell.Order = heap.Push(n, newCost + h, h);
         }
         else if (newCost < cell.GCost)

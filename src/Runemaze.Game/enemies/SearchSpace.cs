@@ -18,6 +18,10 @@ internal sealed class SearchSpace
 
     public readonly Node2D[,] Source;
     public readonly Node2D?[] Nodes;
+    // 2g + 1 once a cell has joined the open set of search g, 2g + 2 once it is closed. Apart from
+    // the rest, as the one value read for every side of every cell taken: the smaller the run of
+    // memory the search steps through, the more of it stays close at hand.
+    public readonly int[] Stamps;
     public readonly Cell[] Cells;
     public readonly int Width;
     public readonly int Height;
@@ -30,8 +34,6 @@ internal sealed class SearchSpace
     /// <summary>One cell's place and the working values of the search now running.</summary>
     public struct Cell
     {
-        // 2g + 1 once the cell has joined the open set of search g, 2g + 2 once it is closed.
-        public int Stamp;
         public int GCost;
         public int Parent;
         // Its order of first insertion into the open set.
@@ -53,8 +55,8 @@ internal sealed class SearchSpace
             throw new InvalidOperationException($"A grid of {Width} x {Height} nodes is too large for the path search.");
         Nodes = new Node2D?[count];
         Cells = new Cell[count];
-        for (int i = 0; i < count; i++)
-            Cells[i].Stamp = BlockedStamp;
+        Stamps = new int[count];
+        Array.Fill(Stamps, BlockedStamp);
         for (int x = 0; x < Width; x++)
         {
             for (int y = 0; y < Height; y++)
@@ -79,11 +81,11 @@ internal sealed class SearchSpace
         for (int x = 0; x < Width; x++)
         {
             for (int y = 0; y < Height; y++)
-                Cells[Index(x, y)].Stamp = Source[x, y].obstacle ? BlockedStamp : 0;
+                Stamps[Index(x, y)] = Source[x, y].obstacle ? BlockedStamp : 0;
         }
     }
 
-    public bool IsBlocked(int index) => Cells[index].Stamp == BlockedStamp;
+    public bool IsBlocked(int index) => Stamps[index] == BlockedStamp;
 
     /// <summary>Lets tests reach the point where the stamps run out and are renewed.</summary>
     internal void SkipToGeneration(int next) => generation = next - 1;
@@ -97,10 +99,10 @@ internal sealed class SearchSpace
         if (generation >= LastGeneration)
         {
             generation = 0;
-            foreach (ref Cell cell in Cells.AsSpan())
+            foreach (ref int stamp in Stamps.AsSpan())
             {
-                if (cell.Stamp != BlockedStamp)
-                    cell.Stamp = 0;
+                if (stamp != BlockedStamp)
+                    stamp = 0;
             }
         }
         Open.Clear();

@@ -126,11 +126,11 @@ public class PathSearchTests
         open.Decrease(orders[3], 36, 10);
         open.Decrease(orders[3], 30, 10);
 
-        // Each node once, however often its cost fell: the older entries are passed over.
+        // First under its lowest key, then again under each older one, which a search passes over.
         var popped = new List<int>();
         while (open.TryPop(out int node))
             popped.Add(node);
-        Assert.Equal([2, 3, 0, 1], popped);
+        Assert.Equal([2, 3, 3, 0, 1, 2, 3], popped);
     }
 
     // The largest costs a search can make on the largest grid the search space takes: 10 a step
