@@ -160,6 +160,40 @@ public sealed class GolemTests
         Assert.Equal(1, lit[restEnds + 1 + PerSecond]);
     }
 
+    // A lost life mid-flood starts the level again: its golem lays the cells the level before handed
+    // back (lit ones and warned ones among them) and they lie as fresh ones do, out, unwarned, on the
+    // same cells, and the next flood lights them as the first did.
+    [Fact]
+    public void Lava_laid_again_after_a_restart_mid_flood_lies_out_and_floods_as_before()
+    {
+        (TestScene scene, GolemBoss golem) = Woken(Room);
+        scene.Step((2 * PerSecond) + (PerSecond / 2));
+        Assert.True(LitCount(golem) > 0 && golem.lavaList.Values.Any(static l => l.IsWarning));
+        var before = golem.lavaList.ToDictionary(static p => p.Key, static p => p.Value);
+
+        using (scene.World.Enter())
+            scene.Manager.RestartLevel();
+        scene.Step(2);
+        GolemBoss again = scene.Level.GetComponentInChildren<GolemBoss>()!;
+
+        Assert.NotSame(golem, again);
+        Assert.Equal(before.Keys.OrderBy(static v => v.X).ThenBy(static v => v.Y), again.lavaList.Keys.OrderBy(static v => v.X).ThenBy(static v => v.Y));
+        Assert.True(before.Values.ToHashSet().SetEquals(again.lavaList.Values), "every cell laid again from those handed back");
+        Assert.All(again.lavaList, pair =>
+        {
+            Lava lava = pair.Value;
+            Assert.Equal((false, false, pair.Key), (lava.IsLit, lava.IsWarning, lava.Entity.Position2D));
+            Assert.Equal((lava.outSprite, lava.outOrder), (lava.mark!.sprite, lava.mark.sortingOrder));
+            Assert.Same(again.Entity, lava.BossPosition);
+            Assert.True(lava.Entity.Parent!.ActiveInHierarchy);
+        });
+        scene.Player.invincable = true;
+        scene.Level.ActivateLevel();
+        scene.Step(1 + (2 * PerSecond));
+        Assert.Equal(9, LitCount(again));
+        Assert.Empty(golem.lavaList);
+    }
+
     [Fact]
     public void A_level_of_ledges_alone_has_no_lava_and_its_cycles_only_rest()
     {
