@@ -50,10 +50,14 @@ public static class RecordsFileFormat
         return (null, dropped);
     }
 
+    private const int BytesPerRecord = 1024;
+
     public static string Format(IReadOnlyDictionary<string, LevelRecord> records)
     {
         ArgumentNullException.ThrowIfNull(records);
-        using var buffer = new MemoryStream();
+        // Written at every win: room for the usual record with its ghost from the start, and the
+        // text read straight out of the buffer, rather than grown and copied on the way.
+        using var buffer = new MemoryStream(BytesPerRecord * (records.Count + 1));
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
@@ -63,7 +67,8 @@ public static class RecordsFileFormat
             json.WriteEndObject();
             json.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+        buffer.WriteByte((byte)'\n');
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
     private static void WriteLevel(Utf8JsonWriter json, string key, LevelRecord record)
