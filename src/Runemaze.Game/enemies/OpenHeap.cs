@@ -49,9 +49,6 @@ internal sealed class OpenHeap
         _node = new int[capacity];
     }
 
-    /// <summary>Entries held, older keys of nodes whose cost fell included.</summary>
-    public int Count => _count + (_tail - _head) + (_front == Empty ? 0 : 1);
-
     public void Clear()
     {
         Array.Fill(_keys, Empty, 0, _count);
