@@ -75,7 +75,7 @@ public sealed partial class Physics2D
         int onLayers = CountOn(new LayerSet(layers));
         if (onLayers == 0)
             return;
-        if (range.CellCount <= onLayers || _hash.CountIn(range, onLayers) <= onLayers)
+        if (range.CellCount < onLayers && _hash.CountIn(range, onLayers) <= onLayers)
         {
             _hash.Gather(range, ++_stamp, _candidates, layers);
             return;
