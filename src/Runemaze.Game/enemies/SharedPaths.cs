@@ -47,7 +47,7 @@ internal sealed class SharedPaths
         _space = space;
         _layout = space.Layout;
         _epoch++;
-        int cells = space.Blocked.Length;
+        int cells = space.Nodes.Length;
         if (_answer.Length < cells)
         {
             _answer = new long[cells];
