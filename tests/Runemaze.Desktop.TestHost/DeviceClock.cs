@@ -4,19 +4,13 @@ namespace Runemaze.Desktop.TestHost;
 
 /// <summary>
 /// How many samples the sound device has mixed since it opened, asked of the sound library itself.
-/// A clip the game plays now starts at the next block the device mixes: with the wave writer as
-/// the device, that is where it lies in the file, however late the frame or the mixer runs.
+/// A clip handed to the device starts at the next block it mixes: with the wave writer as the
+/// device, that is where it lies in the file, however late the frame or the mixer runs.
 /// </summary>
 internal sealed class DeviceClock
 {
     private const int ClockQuery = 0x1600;
     private const int FrequencyQuery = 0x1007;
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate IntPtr CurrentContext();
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate IntPtr DeviceOfContext(IntPtr context);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void GetIntegers(IntPtr device, int query, int size, out int value);
@@ -38,16 +32,10 @@ internal sealed class DeviceClock
     /// <summary>The clock of the sound library's current device (open it first), or null where there is none to ask.</summary>
     public static DeviceClock? Open()
     {
-        if (!ShippedNativeLibrary.TryLoad(OperatingSystem.IsWindows() ? "openal.dll" : "libopenal.so", out IntPtr library)
+        if (!CurrentSoundDevice.TryFind(out IntPtr library, out IntPtr device)
             || !NativeLibrary.TryGetExport(library, "alcGetInteger64vSOFT", out IntPtr longs))
             return null;
-        var current = Export<CurrentContext>(library, "alcGetCurrentContext");
-        var deviceOf = Export<DeviceOfContext>(library, "alcGetContextsDevice");
-        IntPtr context = current();
-        IntPtr device = context == IntPtr.Zero ? IntPtr.Zero : deviceOf(context);
-        if (device == IntPtr.Zero)
-            return null;
-        Export<GetIntegers>(library, "alcGetIntegerv")(device, FrequencyQuery, 1, out int rate);
+        CurrentSoundDevice.Export<GetIntegers>(library, "alcGetIntegerv")(device, FrequencyQuery, 1, out int rate);
         return rate > 0 ? new DeviceClock(device, Marshal.GetDelegateForFunctionPointer<GetLongs>(longs), rate) : null;
     }
 
@@ -60,7 +48,4 @@ internal sealed class DeviceClock
             return (long)(nanoseconds * (double)_rate / 1e9);
         }
     }
-
-    private static T Export<T>(IntPtr library, string name)
-        where T : Delegate => Marshal.GetDelegateForFunctionPointer<T>(NativeLibrary.GetExport(library, name));
 }
