@@ -84,11 +84,16 @@ public sealed class DungeonEndingTests
     {
         TestScene scene = TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(30, LevelType.Tutorial, "#S..A#")));
         scene.Step();
+        Level won = scene.Level;
+        PlayerController player = scene.Player;
         scene.Manager.LevelEnd();
         scene.Victory.Skip();
 
         Assert.False(scene.Parts.Get<DungeonEnding>().IsShown);
         Assert.Equal(1f, scene.World.Time.TimeScale);
+        // With nothing else to take over, play goes on from the dungeon's start, as after a lost game.
+        Assert.NotSame(won, scene.Level);
+        Assert.NotSame(player, scene.Player);
     }
 
     // What was won, lost and played in the tutorial is no part of the main dungeon's ending.
