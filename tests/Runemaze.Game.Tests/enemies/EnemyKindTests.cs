@@ -239,6 +239,18 @@ public class EnemyKindTests
         Assert.NotEqual(C(1, 1), zombie.Entity.Position2D);
     }
 
+    // A woken animal of one speed that has had its target in sight for two frames.
+    private static (AnimalEnemy Animal, Entity Target) ChasingAnimal(EnemyArena arena, Vec2 at, Vec2 targetAt)
+    {
+        AnimalEnemy animal = arena.Enemy<AnimalEnemy>(at, viewRadius: 8f);
+        animal.speed = animal.risedSpeed = 3f;
+        arena.Step();
+        animal.ActivateEnemy();
+        Entity target = arena.Target(targetAt);
+        arena.Step(2);
+        return (animal, target);
+    }
+
     // Out of sight the chaser walks on to where it last saw its target, red, then wanders again.
     [Fact]
     public void ALostTarget_IsFollowedUpToWhereItWasLastSeen()
@@ -250,12 +262,7 @@ public class EnemyKindTests
             "###...#",
             "#######");
         using World.RunningScope scope = arena.Enter();
-        AnimalEnemy animal = arena.Enemy<AnimalEnemy>(C(1, 3), viewRadius: 8f);
-        animal.speed = animal.risedSpeed = 3f;
-        arena.Step();
-        animal.ActivateEnemy();
-        Entity target = arena.Target(C(5, 3));
-        arena.Step(2);
+        (AnimalEnemy animal, Entity target) = ChasingAnimal(arena, C(1, 3), C(5, 3));
         target.Position = new Vec3(C(3, 1), 0f);
 
         arena.Step(10);
@@ -283,12 +290,7 @@ public class EnemyKindTests
             "#......#",
             "########");
         using World.RunningScope scope = arena.Enter();
-        AnimalEnemy animal = arena.Enemy<AnimalEnemy>(C(1, 1), viewRadius: 8f);
-        animal.speed = animal.risedSpeed = 3f;
-        arena.Step();
-        animal.ActivateEnemy();
-        Entity target = arena.Target(C(5, 4));
-        arena.Step(2);
+        (AnimalEnemy animal, Entity target) = ChasingAnimal(arena, C(1, 1), C(5, 4));
         Assert.True(animal.IsChasing);
         // Off in the unpainted part of the grid, beyond its sight.
         target.Position = new Vec3(C(14, 14), 0f);

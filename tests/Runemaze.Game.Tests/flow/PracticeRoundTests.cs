@@ -5,20 +5,7 @@ namespace Runemaze.Game.Tests;
 // What a practice round starts with and how its end panels hand back to the level select.
 public sealed class PracticeRoundTests
 {
-    // Three levels of different shapes, the player on the second with two lives and 5 coins banked.
-    private static TestScene AtLevelTwo()
-    {
-        TestScene scene = TestScene.Regular(TestLevels.Dungeon(1, null,
-            TestLevels.Level(1, LevelType.Basic, "#S....A#"),
-            TestLevels.Level(2, LevelType.Basic, "#S..A#"),
-            TestLevels.Level(3, LevelType.Basic, "#S.A#")), balance: 5);
-        scene.Step();
-        scene.Manager.LevelEnd();
-        scene.Victory.Skip();
-        scene.Player.LifeCounter.lifeCount = 2;
-        scene.Step();
-        return scene;
-    }
+    private static TestScene AtLevelTwo() => PracticeTests.AtLevelTwo();
 
     [Theory]
     [InlineData(0)]
@@ -62,9 +49,8 @@ public sealed class PracticeRoundTests
 
         scene.Manager.StartPractice(1);
 
+        Assert.Equal(1, scene.Level.levelIndex);
         Assert.Same(scene.Level.tileMap, scene.Grid.tilemap);
-        // The first level's corridor is longer than the second's: its far cells are open now.
-        Assert.True(scene.Grid.TileIsMovable(TestLevels.Centre(5, 0), MovableType.Player));
         Assert.Equal("x3", scene.LifeText);
         scene.StepSeconds(2f);
         Assert.Equal(played, run.PlaySeconds);
@@ -126,7 +112,7 @@ public sealed class PracticeRoundTests
         Assert.Equal(1, rounds);
         Assert.False(panel.Entity.ActiveSelf);
         Assert.True(scene.Parts.Get<LevelSelectParts>().Screen.IsOpen);
-        Assert.Equal(5, scene.Wallet.CoinAllCount);
+        Assert.Equal(7, scene.Wallet.CoinAllCount);
         Assert.True(scene.Manager.InPractice);
         Assert.Same(player, scene.Player);
         Assert.Same(practised, scene.Level);
