@@ -147,4 +147,31 @@ public sealed class TutorialManagerTests
         scene.Step();
         Assert.Equal("Walk with the arrow keys or WASD.", scene.Shown().Dialog);
     }
+
+    [Fact]
+    public void A_titled_dialog_stands_taller_with_its_title_over_the_text_and_an_untitled_one_hides_it()
+    {
+        TestScene scene = TutorialScene.Build(TutorialScene.Corridor, "titled:Welcome", "say:plain");
+        scene.Step(3);
+        TutorialManager tutor = scene.Tutor();
+        DialogLayout layout = tutor.dialogLayout!;
+        UiRect frame = layout.frame.Rect, title = layout.title.Rect, body = layout.body.Rect;
+        Assert.True(layout.title.Entity.ActiveInHierarchy);
+        Assert.Equal("Welcome", tutor.dialogTitle!.text);
+        Assert.True(title.Min.Y >= body.Max.Y, $"title {title} over text {body}");
+        Assert.True(frame.Min.Y <= body.Min.Y && body.Max.Y <= title.Min.Y && title.Max.Y <= frame.Max.Y, $"{frame} {title} {body}");
+        float titledHeight = frame.Height, titledBottom = frame.Min.Y, titledTextTop = frame.Max.Y - body.Max.Y;
+
+        tutor.button.Press();
+        frame = layout.frame.Rect;
+        body = layout.body.Rect;
+
+        Assert.Equal((null, "plain", true), scene.Shown());
+        Assert.False(layout.title.Entity.ActiveInHierarchy);
+        Assert.True(frame.Height < titledHeight, $"{frame.Height} against {titledHeight}");
+        // The frame's bottom stays; the text takes the room the title left.
+        Assert.Equal(titledBottom, frame.Min.Y, 0.01f);
+        Assert.True(frame.Max.Y - body.Max.Y < titledTextTop);
+        Assert.True(frame.Min.Y <= body.Min.Y && body.Max.Y <= frame.Max.Y, $"{frame} {body}");
+    }
 }
