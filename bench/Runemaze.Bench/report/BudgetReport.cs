@@ -41,6 +41,7 @@ internal static class BudgetReport
         if (results.FirstOrDefault(static r => r.Type == "MoversBenchmarks" && r.Parameters.Contains("Movers=200", StringComparison.Ordinal)
                 && r.Parameters.Contains("Size=128", StringComparison.Ordinal) && r.Parameters.Contains("Filled=True", StringComparison.Ordinal)) is { } crowd)
             Row(text, "200 movers on the enemy layer, filled 128 × 128 map, under 0.1 ms", Micro(crowd.MeanNs), crowd.MeanNs < 100_000);
+        PathSearchRows(text, results);
         List<Result> frames = results.Where(static r => r.Type is "ShippedLevelFrameBenchmarks" or "MoversBenchmarks" or "GameFrameBenchmarks" or "ChaseFrameBenchmarks").ToList();
         if (frames.Count > 0)
         {
@@ -76,6 +77,21 @@ internal static class BudgetReport
         File.WriteAllText(readme, updated);
         Console.WriteLine($"bench: {readme} refreshed from {results.Count} results");
         return 0;
+    }
+
+    // One enemy's search corner to corner on 64 x 64: the maze in time, the open arena against the
+    // plain version measured in the same run (the machine's speed moves too much between runs).
+    private static void PathSearchRows(StringBuilder text, List<Result> results)
+    {
+        Result? Search(string method, string grid) => results.FirstOrDefault(r => r.Type == "PathSearchBenchmarks" && r.Method == method
+            && r.Parameters.Contains("Size=64", StringComparison.Ordinal) && r.Parameters.Contains($"Grid={grid}", StringComparison.Ordinal));
+        if (Search("Ours", "maze") is { } maze)
+            Row(text, "path search across the 64 × 64 maze at most 10 µs", Micro(maze.MeanNs), maze.MeanNs <= 10_000);
+        if (Search("Ours", "arena") is { } arena && Search("Plain", "arena") is { } plain && arena.MeanNs > 0)
+        {
+            double times = plain.MeanNs / arena.MeanNs;
+            Row(text, "path search across the 64 × 64 open arena at least 20× the plain version", Invariant($"{times:0.0}× ({Micro(arena.MeanNs)} against {Micro(plain.MeanNs)}, same run)"), times >= 20);
+        }
     }
 
     // 900 frames of built-in play in the window at the default cap of 60 frames a second.

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Runemaze.Game;
 
 /// <summary>
@@ -43,7 +45,6 @@ public sealed class Pathfinding2D
         SearchSpace space = map.SearchSpace;
         int generation = space.NextGeneration();
         int open = (2 * generation) + 1;
-        int closed = open + 1;
         int start = space.IndexOf(seekerNode);
         int target = space.IndexOf(targetNode);
         if (space == _lastSpace && space.Layout == _lastLayout && start == _lastStart && target == _lastTarget)
@@ -55,58 +56,88 @@ public sealed class Pathfinding2D
         SearchesRun++;
         // The target node is never entered when it is an obstacle (the player on a ledge), so such a
         // search cannot succeed: it ends here rather than after expanding every cell it can reach.
-        if (space.Blocked[target] && target != start)
+        if (space.IsBlocked(target) && target != start)
             return;
-        int tx = targetNode.GridX;
-        int ty = targetNode.GridY;
-        int stride = space.Stride;
-        bool[] blocked = space.Blocked;
-        int[] mark = space.Mark;
-        int[] gCost = space.GCost;
-        int[] parent = space.Parent;
-        int[] xs = space.X;
-        int[] ys = space.Y;
+        bool startBlocked = space.IsBlocked(start);
+        bool found = Search(space, start, target, targetNode.GridX, targetNode.GridY, open, open + 1);
+        // A start on an obstacle (an enemy pushed onto one) is left like any other; its cell is
+        // blocked again for the searches after.
+        if (startBlocked)
+            space.Stamps[start] = SearchSpace.BlockedStamp;
+        if (found)
+            RetracePath(space, start, target);
+    }
+
+    private static bool Search(SearchSpace space, int start, int target, int tx, int ty, int open, int closed)
+    {
+        SearchSpace.Cell[] cells = space.Cells;
+        int[] stamps = space.Stamps;
         OpenHeap heap = space.Open;
-        Span<int> steps = [stride, -stride, 1, -1];
+        int stride = space.Stride;
+        ref SearchSpace.Cell first = ref cells[start];
+        first.GCost = 0;
+        stamps[start] = open;
+        first.Order = heap.Push(start, 0, 0);
 
-        gCost[start] = 0;
-        mark[start] = open;
-        heap.Push(start, OpenHeap.Key(0, 0, 0));
-        int order = 1;
-
-        while (heap.Count > 0)
+        while (heap.TryPop(out int current))
         {
-            int current = heap.Pop();
-            mark[current] = closed;
+            // Taken before under a lower cost (its cost fell after it first joined).
+            if (stamps[current] == closed)
+                continue;
+            ref SearchSpace.Cell cell = ref cells[current];
+            stamps[current] = closed;
             if (current == target)
-            {
-                RetracePath(space, start, target);
-                return;
-            }
-            int newCost = gCost[current] + StepCost;
+                return true;
+            int newCost = cell.GCost + StepCost;
+            int x = cell.X;
+            int y = cell.Y;
             // Up, down, right, left; the border around the grid is blocked, so no bounds checks.
-            foreach (int step in steps)
-            {
-                int n = current + step;
-                if (blocked[n] || mark[n] == closed)
-                    continue;
-                if (mark[n] != open)
-                {
-                    int h = Distance(xs[n], ys[n], tx, ty);
-                    gCost[n] = newCost;
-                    parent[n] = current;
-                    mark[n] = open;
-                    heap.Push(n, OpenHeap.Key(newCost + h, h, order++));
-                }
-                else if (newCost < gCost[n])
-                {
-                    int h = Distance(xs[n], ys[n], tx, ty);
-                    gCost[n] = newCost;
-                    parent[n] = current;
-                    heap.Decrease(n, OpenHeap.Key(newCost + h, h, OpenHeap.OrderOf(heap.KeyOf(n))));
-                }
-            }
+            Reach(cells, stamps, heap, current + stride, current, x, y + 1, newCost, tx, ty, open, closed);
+            Reach(cells, stamps, heap, current - stride, current, x, y - 1, newCost, tx, ty, open, closed);
+            Reach(cells, stamps, heap, current + 1, current, x + 1, y, newCost, tx, ty, open, closed);
+            Reach(cells, stamps, heap, current - 1, current, x - 1, y, newCost, tx, ty, open, closed);
         }
+        return false;
+    }
+
+    // A step from the node just closed to its neighbour n at (x, y), reached at newCost.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Reach(SearchSpace.Cell[] cells, int[] stamps, OpenHeap heap, int n, int from, int x, int y, int newCost, int tx, int ty, int open, int closed)
+    {
+        int stamp = stamps[n];
+        // Blocked cells and closed ones both stamp at least this search's closed mark.
+        if (stamp >= closed)
+            return;
+        ref SearchSpace.Cell cell = ref cells[n];
+        if (stamp != open)
+        {
+            int h = Estimate(x, y, tx, ty);
+            cell.GCost = newCost;
+            cell.Parent = from;
+            stamps[n] = open;
+            cell.Order = heap.Push(n, newCost + h, h);
+        }
+        else if (newCost < cell.GCost)
+        {
+            int h = Estimate(x, y, tx, ty);
+            cell.GCost = newCost;
+            cell.Parent = from;
+            heap.Decrease(cell.Order, newCost + h, h);
+        }
+    }
+
+    // The 14/10 grid distance without a branch: 10 for each row and column apart, less 6 for each
+    // step of the shorter side, which a diagonal covers at 14 instead of 20.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Estimate(int x, int y, int tx, int ty)
+    {
+        int dx = x - tx;
+        int dy = y - ty;
+        dx = (dx ^ (dx >> 31)) - (dx >> 31);
+        dy = (dy ^ (dy >> 31)) - (dy >> 31);
+        int d = dx - dy;
+        int shorter = dy + (d & (d >> 31));
+        return (10 * (dx + dy)) - (6 * shorter);
     }
 
     /// <summary>The step from the node the enemy stands in to the path's first node; none on an empty path.</summary>
@@ -124,20 +155,13 @@ public sealed class Pathfinding2D
     {
         ArgumentNullException.ThrowIfNull(nodeA);
         ArgumentNullException.ThrowIfNull(nodeB);
-        return Distance(nodeA.GridX, nodeA.GridY, nodeB.GridX, nodeB.GridY);
-    }
-
-    private static int Distance(int ax, int ay, int bx, int by)
-    {
-        int dx = Math.Abs(ax - bx);
-        int dy = Math.Abs(ay - by);
-        return dx > dy ? (14 * dy) + (10 * (dx - dy)) : (14 * dx) + (10 * (dy - dx));
+        return Estimate(nodeA.GridX, nodeA.GridY, nodeB.GridX, nodeB.GridY);
     }
 
     private void RetracePath(SearchSpace space, int start, int end)
     {
         mainPath.Clear();
-        for (int n = end; n != start; n = space.Parent[n])
+        for (int n = end; n != start; n = space.Cells[n].Parent)
             mainPath.Add(space.Nodes[n]!);
         mainPath.Reverse();
     }

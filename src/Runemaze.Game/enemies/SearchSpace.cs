@@ -5,8 +5,10 @@ namespace Runemaze.Game;
 /// neighbour walk needs no bounds checks: cell (x, y) is at (y + 1) * Stride + x + 1, and up, down,
 /// right, left are +Stride, -Stride, +1, -1. The working values of one search at a time are stamped
 /// with the search's generation instead of being cleared, so a search touches only the nodes it
-/// reaches. All enemies share one space per grid; searches run one after another. Obstacle flags are
-/// read from the nodes when the space is laid out, which the grid map does whenever it builds its grid.
+/// reaches; a blocked cell's stamp outranks every generation's, so one read tells a step it cannot
+/// enter a cell, whether blocked or already closed. All enemies share one space per grid; searches
+/// run one after another. Obstacle flags are read from the nodes when the space is laid out, which
+/// the grid map does whenever it builds its grid.
 /// </summary>
 internal sealed class SearchSpace
 {
@@ -16,17 +18,29 @@ internal sealed class SearchSpace
 
     public readonly Node2D[,] Source;
     public readonly Node2D?[] Nodes;
-    public readonly bool[] Blocked;
-    public readonly int[] X;
-    public readonly int[] Y;
+    // 2g + 1 once a cell has joined the open set of search g, 2g + 2 once it is closed. Apart from
+    // the rest, as the one value read for every side of every cell taken: the smaller the run of
+    // memory the search steps through, the more of it stays close at hand.
+    public readonly int[] Stamps;
+    public readonly Cell[] Cells;
     public readonly int Width;
     public readonly int Height;
     public readonly int Stride;
-    public readonly int[] GCost;
-    public readonly int[] Parent;
-    // 2g + 1 once a node has joined the open set of search g, 2g + 2 once it is closed.
-    public readonly int[] Mark;
     public readonly OpenHeap Open;
+
+    /// <summary>The stamp of a blocked cell (the border's too): above every open or closed stamp.</summary>
+    public const int BlockedStamp = int.MaxValue;
+
+    /// <summary>One cell's place and the working values of the search now running.</summary>
+    public struct Cell
+    {
+        public int GCost;
+        public int Parent;
+        // Its order of first insertion into the open set.
+        public int Order;
+        public short X;
+        public short Y;
+    }
     private int generation;
 
     public SearchSpace(Node2D[,] grid)
@@ -40,24 +54,20 @@ internal sealed class SearchSpace
         if (count > MaxNodes)
             throw new InvalidOperationException($"A grid of {Width} x {Height} nodes is too large for the path search.");
         Nodes = new Node2D?[count];
-        Blocked = new bool[count];
-        X = new int[count];
-        Y = new int[count];
-        Array.Fill(Blocked, true);
+        Cells = new Cell[count];
+        Stamps = new int[count];
+        Array.Fill(Stamps, BlockedStamp);
         for (int x = 0; x < Width; x++)
         {
             for (int y = 0; y < Height; y++)
             {
                 int i = Index(x, y);
                 Nodes[i] = grid[x, y];
-                X[i] = x;
-                Y[i] = y;
+                Cells[i].X = (short)x;
+                Cells[i].Y = (short)y;
             }
         }
         ReadObstacles();
-        GCost = new int[count];
-        Parent = new int[count];
-        Mark = new int[count];
         Open = new OpenHeap(count);
     }
 
@@ -71,17 +81,29 @@ internal sealed class SearchSpace
         for (int x = 0; x < Width; x++)
         {
             for (int y = 0; y < Height; y++)
-                Blocked[Index(x, y)] = Source[x, y].obstacle;
+                Stamps[Index(x, y)] = Source[x, y].obstacle ? BlockedStamp : 0;
         }
     }
+
+    public bool IsBlocked(int index) => Stamps[index] == BlockedStamp;
+
+    /// <summary>Lets tests reach the point where the stamps run out and are renewed.</summary>
+    internal void SkipToGeneration(int next) => generation = next - 1;
+
+    /// <summary>The last generation before the stamps are renewed.</summary>
+    internal const int LastGeneration = (BlockedStamp / 2) - 1;
 
     /// <summary>Starts a new search: every node reads as neither open nor closed.</summary>
     public int NextGeneration()
     {
-        if (generation >= (int.MaxValue / 2) - 1)
+        if (generation >= LastGeneration)
         {
-            Array.Clear(Mark);
             generation = 0;
+            foreach (ref int stamp in Stamps.AsSpan())
+            {
+                if (stamp != BlockedStamp)
+                    stamp = 0;
+            }
         }
         Open.Clear();
         return ++generation;

@@ -106,12 +106,12 @@ public class PathSearchTests
         {
             int g = costs[2 * i];
             int h = costs[(2 * i) + 1];
-            open.Push(i, OpenHeap.Key(g + h, h, i));
+            open.Push(i, g + h, h);
         }
 
         var popped = new List<int>();
-        while (open.Count > 0)
-            popped.Add(open.Pop());
+        while (open.TryPop(out int node))
+            popped.Add(node);
 
         Assert.Equal(expectedOrder, popped);
     }
@@ -119,15 +119,18 @@ public class PathSearchTests
     [Fact]
     public void ALoweredCost_MovesANodeAheadOfOthersButKeepsItsPlaceInLine()
     {
-        var open = new OpenHeap(3);
-        for (int i = 0; i < 3; i++)
-            open.Push(i, OpenHeap.Key(40, 10, i));
+        var open = new OpenHeap(4);
+        int[] orders = [.. Enumerable.Range(0, 4).Select(i => open.Push(i, 40, 10))];
 
-        open.Decrease(2, OpenHeap.Key(30, 10, OpenHeap.OrderOf(open.KeyOf(2))));
+        open.Decrease(orders[2], 30, 10);
+        open.Decrease(orders[3], 36, 10);
+        open.Decrease(orders[3], 30, 10);
 
-        Assert.Equal(2, open.Pop());
-        Assert.Equal(0, open.Pop());
-        Assert.Equal(1, open.Pop());
+        // First under its lowest key, then again under each older one, which a search passes over.
+        var popped = new List<int>();
+        while (open.TryPop(out int node))
+            popped.Add(node);
+        Assert.Equal([2, 3, 3, 0, 1, 2, 3], popped);
     }
 
     // The largest costs a search can make on the largest grid the search space takes: 10 a step
@@ -202,6 +205,32 @@ public class PathSearchTests
 
             Assert.Equal(Cells(plain.mainPath), Cells(ours.mainPath));
             Assert.Equal(plain.GetNextMove(), ours.GetNextMove());
+        }
+    }
+
+    // Stamps run out after about a billion searches and are renewed: walls must stay walls, and the
+    // cells the last searches closed must open again, also where a search started on an obstacle.
+    [Fact]
+    public void SearchesAcrossTheRenewalOfStamps_StillAgreeWithThePlainOne()
+    {
+        bool[,] obstacles = SearchGrids.Drawn(
+            ".....",
+            ".##..",
+            "..#..",
+            ".....");
+        GridMap map = SearchGrids.Use(obstacles);
+        using World.RunningScope scope = map.World.Enter();
+        map.SearchSpace.SkipToGeneration(SearchSpace.LastGeneration - 2);
+        var ours = new Pathfinding2D();
+        var plain = new PlainPathSearch();
+        (int, int, int, int)[] searches = [(0, 0, 4, 3), (1, 1, 0, 3), (4, 3, 0, 0), (0, 3, 4, 0), (0, 0, 4, 3), (2, 0, 2, 3)];
+
+        foreach ((int sx, int sy, int tx, int ty) in searches)
+        {
+            ours.FindPath(At(map, sx, sy), At(map, tx, ty));
+            plain.FindPath(At(map, sx, sy), At(map, tx, ty));
+            Assert.Equal(Cells(plain.mainPath), Cells(ours.mainPath));
+            Assert.NotEmpty(ours.mainPath);
         }
     }
 
