@@ -211,6 +211,10 @@ public sealed class AbilityBarTests
         });
         AbilityButton first = scene.Bar.ButtonInSlot(0)!;
         AbilityButton second = scene.Bar.ButtonInSlot(1)!;
+        // The first key's button is the leftmost, and the row stays centred on the bar.
+        float left = first.GetComponent<UiRectangle>()!.anchoredPosition.X, right = second.GetComponent<UiRectangle>()!.anchoredPosition.X;
+        Assert.Equal(AbilityBarBuilder.SlotPitch, right - left, 0.01f);
+        Assert.Equal(0f, left + right, 0.01f);
         ControlBindings bindings = scene.Scene.World.Input.Bindings;
         Assert.Equal(ControlNames.Of(bindings.KeyAt(GameAction.Ability1, 0)), first.keyText!.text);
         Assert.Equal(ControlNames.Of(bindings.KeyAt(GameAction.Ability2, 0)), second.keyText!.text);
