@@ -86,7 +86,9 @@ public sealed class ControlWordsTests
     [InlineData("{move} to walk", InputDevice.Mouse, "drag on the maze to walk")]
     [InlineData("{next}, then {use-1}", InputDevice.Gamepad, "Press A, then X")]
     [InlineData("{use-1}{use-1}", InputDevice.Touch, "tap the icontap the icon")]
+    [InlineData("{use-1} on the keys", InputDevice.Keyboard, "the 1 key on the keys")]
     [InlineData("{unknown} stays, {next} goes", InputDevice.Keyboard, "{unknown} stays, Press Enter goes")]
+    [InlineData("{next} and {unknown}", InputDevice.Keyboard, "Press Enter and {unknown}")]
     [InlineData("a { lone brace, {} and {use 1} and {{next}}", InputDevice.Keyboard, "a { lone brace, {} and {use 1} and {Press Enter}")]
     [InlineData("open at the end {next", InputDevice.Keyboard, "open at the end {next")]
     public void A_text_has_each_named_place_filled_for_the_device_and_everything_else_kept(string text, InputDevice device, string expected)
