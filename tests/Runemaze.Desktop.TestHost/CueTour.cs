@@ -6,10 +6,10 @@ namespace Runemaze.Desktop.TestHost;
 /// <summary>
 /// Brings about, one after another on the real clock, each moment of play that has a sound, through
 /// the game's own operations (a coin taken, the door shut, the countdown run out, the store's
-/// buttons clicked by a virtual pointer, ...), and writes "tour: SOUND SECONDS" on the standard
-/// error at each, counted from the frame the theme started. Menu moves come from real keys: at the
-/// game-over panel it writes "tour: keys" and waits (ten seconds at most) for a focus move, which it
-/// writes as "tour: move". Last it goes on to the golem's arena ("tour: music:boss" as the boss
+/// buttons clicked by a virtual pointer, ...), and writes "tour: SOUND SECONDS FRAME" on the
+/// standard error at each, the seconds counted from the frame the theme started. Menu moves come
+/// from real keys: at the game-over panel it writes "tour: keys" and waits (ten seconds at most)
+/// for a focus move, which it writes as "tour: move". Last it goes on to the golem's arena ("tour: music:boss" as the boss
 /// track takes over) and wakes the golem, whose lava warns and burns; then one footstep, and it quits.
 /// </summary>
 internal sealed class CueTour : Component
@@ -177,6 +177,6 @@ internal sealed class CueTour : Component
     private void Say(string sound, double now)
     {
         if (sound.Length > 0)
-            Console.Error.WriteLine($"tour: {sound} {(now - _origin).ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}");
+            Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"tour: {sound} {now - _origin:0.000} {World.Time.FrameCount}"));
     }
 }

@@ -6,20 +6,28 @@ using Runemaze.Platform;
 namespace Runemaze.Bench;
 
 /// <summary>
-/// A frame of a 64 × 64 arena with 20 animals chasing a walker that laps a ring: every enemy runs its
-/// brain, its vision and a full path search each frame. It must allocate nothing.
+/// A frame of a walled square arena with animals chasing a walker that laps a ring: every enemy runs
+/// its brain, its vision and its path search each frame. The crowds (1,000 on 64 × 64, and packed
+/// into 16 × 16, where every cell holds several) show whether a frame grows with the crowd alone or
+/// with the crowd times the view. It must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class ChaseFrameBenchmarks
 {
-    private const int Size = 64;
-    private const int Enemies = 20;
     private static readonly Vec2[] Turns = [new(1f, 0f), new(0f, 1f), new(-1f, 0f), new(0f, -1f)];
 
     private World _world = null!;
     private MovementController _walker = null!;
     private readonly List<EnemyBase> _enemies = [];
     private int _wish;
+    // Half the ring's side: 20 cells on the 64 × 64 arena.
+    private int _ring;
+
+    [Params(20, 1000)]
+    public int Enemies { get; set; }
+
+    [Params(16, 64)]
+    public int Size { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -28,11 +36,16 @@ public class ChaseFrameBenchmarks
         BaseState brain = BrainBuilder.Build(GameContentLoader.Load(root).Value!.StateMachines[GameContentLoader.DefaultStateMachine]);
         _world = new World(seed: 1);
         using World.RunningScope scope = _world.Enter();
-        BenchLevel.Build(_world, Size, static (x, y) => x == 0 || y == 0 || x == Size - 1 || y == Size - 1);
+        // As in a level: enemies do not touch one another, only the player.
+        Layers.KeepApart(_world.Physics.LayerPairs);
+        int size = Size;
+        BenchLevel.Build(_world, size, (x, y) => x == 0 || y == 0 || x == size - 1 || y == size - 1);
+        _ring = size * 5 / 16;
+        int inner = (size / 2) - 2;
 
         Entity walker = _world.CreateEntity("walker");
         walker.Layer = Layers.Player;
-        walker.Position = new Vec3(-20.5f, -20.5f, 0f);
+        walker.Position = new Vec3(-_ring - 0.5f, -_ring - 0.5f, 0f);
         CircleCollider body = walker.AddComponent<CircleCollider>();
         body.isTrigger = true;
         body.radius = 0.35f;
@@ -43,7 +56,7 @@ public class ChaseFrameBenchmarks
         for (int i = 0; i < Enemies; i++)
         {
             Entity e = _world.CreateEntity("animal");
-            e.Position = new Vec3(random.Next(-30, 30) + 0.5f, random.Next(-30, 30) + 0.5f, 0f);
+            e.Position = new Vec3(random.Next(-inner, inner) + 0.5f, random.Next(-inner, inner) + 0.5f, 0f);
             AnimalEnemy animal = EnemyAssembly.Assemble<AnimalEnemy>(e, new EnemySetup(Speed: 3f, ViewRadius: 100f), brain);
             animal.speed = animal.risedSpeed = 3f;
             _enemies.Add(animal);
@@ -60,7 +73,7 @@ public class ChaseFrameBenchmarks
     [Benchmark]
     public void ChasingFrame() => Frame();
 
-    // The walker laps a ring 20 cells across; each turn is wished once the last one has been taken.
+    // The walker laps the ring; each turn is wished once the last one has been taken.
     private void Frame()
     {
         if (VecMath.MoveEquals(_walker.LastDirection, Turns[_wish]) && LapCorner())
@@ -76,10 +89,10 @@ public class ChaseFrameBenchmarks
         Vec2 p = _walker.Entity.Position2D;
         return _wish switch
         {
-            0 => p.X >= 19f,
-            1 => p.Y >= 19f,
-            2 => p.X <= -20f,
-            _ => p.Y <= -20f,
+            0 => p.X >= _ring - 1,
+            1 => p.Y >= _ring - 1,
+            2 => p.X <= -_ring,
+            _ => p.Y <= -_ring,
         };
     }
 }

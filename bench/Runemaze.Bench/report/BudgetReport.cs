@@ -41,6 +41,8 @@ internal static class BudgetReport
         if (results.FirstOrDefault(static r => r.Type == "MoversBenchmarks" && r.Parameters.Contains("Movers=200", StringComparison.Ordinal)
                 && r.Parameters.Contains("Size=128", StringComparison.Ordinal) && r.Parameters.Contains("Filled=True", StringComparison.Ordinal)) is { } crowd)
             Row(text, "200 movers on the enemy layer, filled 128 × 128 map, under 0.1 ms", Micro(crowd.MeanNs), crowd.MeanNs < 100_000);
+        CrowdRow(text, results, 64, 1_000_000);
+        CrowdRow(text, results, 16, 2_000_000);
         PathSearchRows(text, results);
         List<Result> frames = results.Where(static r => r.Type is "ShippedLevelFrameBenchmarks" or "MoversBenchmarks" or "GameFrameBenchmarks" or "ChaseFrameBenchmarks").ToList();
         if (frames.Count > 0)
@@ -77,6 +79,14 @@ internal static class BudgetReport
         File.WriteAllText(readme, updated);
         Console.WriteLine($"bench: {readme} refreshed from {results.Count} results");
         return 0;
+    }
+
+    // A thousand animals chasing one walker: on the larger arena they spread, on the smaller they pack several to a cell.
+    private static void CrowdRow(StringBuilder text, List<Result> results, int size, double budgetNs)
+    {
+        if (results.FirstOrDefault(r => r.Type == "ChaseFrameBenchmarks" && r.Parameters.Contains("Enemies=1000", StringComparison.Ordinal)
+                && r.Parameters.Contains(Invariant($"Size={size}"), StringComparison.Ordinal)) is { } crowd)
+            Row(text, Invariant($"1,000 chasers on a {size} × {size} arena under {budgetNs / 1_000_000:0} ms"), Micro(crowd.MeanNs), crowd.MeanNs < budgetNs);
     }
 
     // One enemy's search corner to corner on 64 x 64: the maze in time, the open arena against the

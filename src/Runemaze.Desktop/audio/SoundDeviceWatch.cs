@@ -12,12 +12,6 @@ internal sealed class SoundDeviceWatch
     private const int ConnectedQuery = 0x313;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate IntPtr CurrentContext();
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate IntPtr DeviceOfContext(IntPtr context);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     [return: MarshalAs(UnmanagedType.U1)]
     private delegate bool ExtensionPresent(IntPtr device, [MarshalAs(UnmanagedType.LPStr)] string name);
 
@@ -38,17 +32,11 @@ internal sealed class SoundDeviceWatch
     {
         try
         {
-            string file = OperatingSystem.IsWindows() ? "openal.dll" : OperatingSystem.IsMacOS() ? "libopenal.dylib" : "libopenal.so";
-            if (!ShippedNativeLibrary.TryLoad(file, out IntPtr library))
-                return new SoundDeviceWatch(IntPtr.Zero, null);
-            var current = Export<CurrentContext>(library, "alcGetCurrentContext");
-            var deviceOf = Export<DeviceOfContext>(library, "alcGetContextsDevice");
-            var present = Export<ExtensionPresent>(library, "alcIsExtensionPresent");
-            var integers = Export<GetIntegers>(library, "alcGetIntegerv");
-            IntPtr context = current();
-            IntPtr device = context == IntPtr.Zero ? IntPtr.Zero : deviceOf(context);
-            bool canTell = device != IntPtr.Zero && present(device, "ALC_EXT_disconnect");
-            return new SoundDeviceWatch(device, canTell ? integers : null);
+            if (!CurrentSoundDevice.TryFind(out IntPtr library, out IntPtr device))
+                return new SoundDeviceWatch(device, null);
+            var present = CurrentSoundDevice.Export<ExtensionPresent>(library, "alcIsExtensionPresent");
+            var integers = CurrentSoundDevice.Export<GetIntegers>(library, "alcGetIntegerv");
+            return new SoundDeviceWatch(device, present(device, "ALC_EXT_disconnect") ? integers : null);
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException or BadImageFormatException)
         {
@@ -67,7 +55,4 @@ internal sealed class SoundDeviceWatch
             return connected == 0;
         }
     }
-
-    private static T Export<T>(IntPtr library, string name)
-        where T : Delegate => Marshal.GetDelegateForFunctionPointer<T>(NativeLibrary.GetExport(library, name));
 }

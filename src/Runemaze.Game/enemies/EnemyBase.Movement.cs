@@ -10,7 +10,7 @@ public abstract partial class EnemyBase
             return;
         SpriteColorChange(true);
         Vec2 t = lineOfSight.GetFirstTarget();
-        pathfinding.FindPath(Entity.Position, new Vec3(t.X, t.Y, 0f));
+        FindPathTo(new Vec3(t.X, t.Y, 0f));
         GetMovingDirection();
     }
 
@@ -26,7 +26,7 @@ public abstract partial class EnemyBase
         {
             SpriteColorChange(true);
             Vec2 last = lineOfSight.lastViewedPosition;
-            pathfinding.FindPath(Entity.Position, new Vec3(last.X, last.Y, 0f));
+            FindPathTo(new Vec3(last.X, last.Y, 0f));
             GetMovingDirection();
             return;
         }

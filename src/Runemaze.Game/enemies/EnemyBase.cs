@@ -34,6 +34,9 @@ public abstract partial class EnemyBase : Component
 
     private bool raging;
 
+    // The two cells the path in pathfinding answers, among the answers the grid's chasers share.
+    private PathTicket pathTicket;
+
     /// <summary>Whether the countdown has run out on it: it sees farther and over hedges.</summary>
     public bool IsRaging => raging;
 
@@ -53,6 +56,8 @@ public abstract partial class EnemyBase : Component
     {
         isMoving = false;
         pathfinding = new Pathfinding2D();
+        pathTicket = default;
+        GridMap.self?.PrepareSharedPaths();
         movementController = GetComponent<MovementController>()
             ?? throw new InvalidOperationException($"Enemy '{Name}' has no movement controller.");
         lineOfSight = GetComponent<LineOfSight>()
@@ -103,6 +108,13 @@ public abstract partial class EnemyBase : Component
             chaseMark.SetActive(chaseShown);
         if (rageMark is not null && rageMark.ActiveSelf != raging)
             rageMark.SetActive(raging);
+    }
+
+    /// <summary>The path from where the enemy stands to <paramref name="target"/>, as its own search would find it, shared with every chaser in the same cell after the same cell.</summary>
+    protected void FindPathTo(Vec3 target)
+    {
+        GridMap map = GridMap.self ?? throw new InvalidOperationException("A path search needs the scene's grid map.");
+        map.SharedPaths.FindPath(pathfinding, Entity.Position, target, ref pathTicket);
     }
 
     protected void GetMovingDirection()

@@ -15,7 +15,7 @@ public sealed class ZombiEnemy : EnemyBase
     {
         SpriteColorChange(true);
         chaseTargetPosition = lineOfSight.GetFirstTarget();
-        pathfinding.FindPath(Entity.Position, new Vec3(chaseTargetPosition.X, chaseTargetPosition.Y, 0f));
+        FindPathTo(new Vec3(chaseTargetPosition.X, chaseTargetPosition.Y, 0f));
         GetMovingDirection();
     }
 

@@ -39,8 +39,7 @@ public sealed partial class Physics2D
         for (int i = 0; i < _dirty.Count; i++)
         {
             Collider d = _dirty[i];
-            _candidates.Clear();
-            _hash.Gather(d.cells, ++_stamp, _candidates, LayerPairs.MetBy(d.listedLayer));
+            GatherTouching(d.cells, LayerPairs.MetBy(d.listedLayer));
             foreach (Collider c in _candidates)
             {
                 // A pair of two moved colliders is handled once, by the one that moved first.
@@ -65,6 +64,33 @@ public sealed partial class Physics2D
             }
         }
         _candidates.Clear();
+    }
+
+    // The colliders on the layers whose cells meet the range: from the cells, or from the layers'
+    // own lists when those are shorter than the cells' crowd (an enemy in a pack, which meets only
+    // the player), so a pack on one cell is not met by each of its members in turn.
+    private void GatherTouching(CellRange range, uint layers)
+    {
+        _candidates.Clear();
+        int onLayers = CountOn(new LayerSet(layers));
+        if (onLayers == 0)
+            return;
+        if (range.CellCount < onLayers && _hash.CountIn(range, onLayers) <= onLayers)
+        {
+            _hash.Gather(range, ++_stamp, _candidates, layers);
+            return;
+        }
+        for (uint bits = layers; bits != 0; bits &= bits - 1)
+        {
+            if (_byLayer[System.Numerics.BitOperations.TrailingZeroCount(bits)] is not { } list)
+                continue;
+            foreach (Collider c in list)
+            {
+                CellRange cells = c.cells;
+                if (cells.MinX <= range.MaxX && range.MinX <= cells.MaxX && cells.MinY <= range.MaxY && range.MinY <= cells.MaxY)
+                    _candidates.Add(c);
+            }
+        }
     }
 
     // Only the contacts that existed before this step, and only those with a side that moved.

@@ -54,15 +54,24 @@ public sealed partial class Physics2D
     private bool RaycastColliders(Vec2 origin, Vec2 unit, float maxDistance, LayerSet mask, bool hitTriggers, out RaycastHit hit)
     {
         hit = default;
-        if (_all.Count == 0)
+        // Only the mask's own layers are looked at, so a crowd on another layer (a pack of enemies
+        // between an enemy and the player) costs a sight line nothing.
+        int onMask = CountOn(mask);
+        if (onMask == 0)
             return false;
         Collider? best = null;
         float bestDistance = maxDistance;
         // A long ray over few colliders is cheaper to test against each of them.
-        if (maxDistance * 2f / CellSize + 2f > _all.Count)
+        if (maxDistance * 2f / CellSize + 2f > onMask)
         {
-            foreach (Collider c in _all)
-                Consider(c, origin, unit, mask, hitTriggers, ref best, ref bestDistance);
+            for (uint bits = mask.Mask; bits != 0; bits &= bits - 1)
+            {
+                if (_byLayer[System.Numerics.BitOperations.TrailingZeroCount(bits)] is { } list)
+                {
+                    foreach (Collider c in list)
+                        Consider(c, origin, unit, mask, hitTriggers, ref best, ref bestDistance);
+                }
+            }
         }
         else
         {
@@ -77,7 +86,7 @@ public sealed partial class Physics2D
                     continue;
                 foreach (Collider c in bucket)
                 {
-                    if (c.queryStamp == stamp)
+                    if (c.queryStamp == stamp || (mask.Mask & (1u << c.listedLayer)) == 0)
                         continue;
                     c.queryStamp = stamp;
                     Consider(c, origin, unit, mask, hitTriggers, ref best, ref bestDistance);

@@ -90,6 +90,21 @@ internal sealed class SpatialHash(float cellSize)
         }
     }
 
+    /// <summary>How many entries the cells hold (a collider in two of them counts twice), counting no further than past <paramref name="limit"/>.</summary>
+    public int CountIn(CellRange range, int limit)
+    {
+        int count = 0;
+        for (int x = range.MinX; x <= range.MaxX; x++)
+        {
+            for (int y = range.MinY; y <= range.MaxY; y++)
+            {
+                if (Bucket(x, y) is { } bucket && (count += bucket.Count) > limit)
+                    return count;
+            }
+        }
+        return count;
+    }
+
     private static void AddUnseen(List<Collider> from, int stamp, List<Collider> into, uint layers)
     {
         foreach (Collider c in from)

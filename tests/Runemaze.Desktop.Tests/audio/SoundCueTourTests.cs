@@ -7,8 +7,10 @@ namespace Runemaze.Desktop.Tests;
 
 // The game's own scene in a real window with OpenAL Soft's wave writer as its device (one channel at
 // the game's rate, limiter off), walked through each moment that has a sound by the test host's
-// cue tour, and a real Tab key over the game-over panel for the menus' move. The theme the game
-// plays is taken out of the recording; what is left holds the effects, each found at its moment.
+// cue tour, and a real Tab key over the game-over panel for the menus' move. The test host writes
+// every clip the game starts with its frame and how far the device had mixed then: each moment's
+// clip must have been started within a few frames of it, and be heard in the recording where the
+// device was, alone and at its volume, once the music and every other clip are taken out.
 public sealed class SoundCueTourTests(ITestOutputHelper output)
 {
     private const int Rate = 22050;
@@ -24,7 +26,16 @@ public sealed class SoundCueTourTests(ITestOutputHelper output)
         wait "$game"
         """;
 
-    private sealed record Heard(string Sound, double Moment, double DelayMs, double Match, double PeakDb, double OverMusicDb, double MixPeakDb);
+    // A clip starts at the first block the device mixes after it was handed over, a block being a
+    // few hundred samples: however busy the machine, that is where it lies in the file. A little
+    // before is allowed for the clock's rounding.
+    private const int Early = 64, Late = 1500;
+
+    // The frames between a moment and its clip: some clips start the frame after the moment the
+    // tour writes down (a coin counted, then its sound), others on the frame the tour notices.
+    private const int FramesAround = 3;
+
+    private sealed record Heard(string Sound, double Moment, double DelayMs, double GameClockMs, double Match, double PeakDb, double OverMusicDb, double MixPeakDb);
 
     [Fact]
     public void Every_sound_is_heard_at_its_moment_over_the_music_none_clips_and_none_drowns_it()
@@ -43,25 +54,25 @@ public sealed class SoundCueTourTests(ITestOutputHelper output)
         SoundClip written = WavReader.Read(File.ReadAllBytes(wave), "out.wav");
         Assert.Equal((Rate, 1), (written.SampleRate, written.Channels));
         double[] recording = [.. written.Samples.Select(s => s / 32768.0)];
-        List<(string Sound, double Moment)> moments = [.. log.Split('\n')
-            .Where(l => l.StartsWith("tour: ", StringComparison.Ordinal) && l.Split(' ').Length == 3)
-            .Select(l => l.Split(' ')).Select(p => (p[1], double.Parse(p[2], CultureInfo.InvariantCulture)))];
+        List<(string Sound, double Moment, long Frame)> moments = [.. log.Split('\n')
+            .Select(l => l.Trim().Split(' '))
+            .Where(p => p.Length == 4 && p[0] == "tour:")
+            .Select(p => (p[1], double.Parse(p[2], CultureInfo.InvariantCulture), long.Parse(p[3], CultureInfo.InvariantCulture)))];
+        List<PlayedClip> played = PlayedClip.Read(log);
+        Assert.True(played.Count > 0, $"the test host wrote down no clip it played (could it not ask the device how far it had mixed?); stderr: {log}");
         Assert.True(moments.Any(m => m.Sound == "move"), $"the tour never heard the Tab key; stderr: {log}");
 
-        // The theme as the game plays it, lined up with its first note, and the boss track from where
-        // it takes over, both taken out: what is left is the effects.
+        // The theme from where the device started it until the boss track takes over, and the boss
+        // track from there: both taken out, what is left is the effects.
         double[] theme = Clip("music/theme.wav", CueMix.MusicVolume), boss = Clip("music/boss.wav", CueMix.MusicVolume);
-        int first = Array.FindIndex(recording, s => Math.Abs(s) > 0.003);
-        Assert.True(first >= 0, "the recording is silent");
+        PlayedClip themePlayed = played.First(p => p.Clip == "music/theme.wav");
+        PlayedClip bossPlayed = Assert.Single(played, p => p.Clip == "music/boss.wav");
+        (int themeAt, double themeMatch) = Find(recording, theme, themePlayed, 2 * Rate);
         // Not 1: the player's first footstep sounds over the theme's first bar.
-        (int themeAt, double themeMatch) = MixMeasure.Find(recording, theme, Math.Max(0, first - 2000), first + 200, 2 * Rate);
-        Assert.True(themeMatch > 0.95, $"the theme's opening matches the recording only to {themeMatch:0.000}");
-        double bossMoment = moments.Single(m => m.Sound == "music:boss").Moment;
-        int bossExpected = themeAt + (int)(bossMoment * Rate);
-        double[] effects = Without(recording, theme, themeAt, bossExpected - Rate);
-        // The frame that builds the levels up to the golem's can be long on a busy machine.
-        (int bossAt, double bossMatch) = MixMeasure.Find(effects, boss, bossExpected - (Rate / 2), bossExpected + (3 * Rate / 2), 2 * Rate);
-        Assert.True(bossMatch > 0.9, $"the boss track is not heard where the golem's level starts: {bossMatch:0.000} at {(bossAt - bossExpected) * 1000 / Rate} ms");
+        Assert.True(themeMatch > 0.95, $"the theme's opening matches the recording only to {themeMatch:0.000} {themeAt - themePlayed.From} samples after it was started");
+        double[] effects = Without(recording, theme, themeAt, bossPlayed.To);
+        (int bossAt, double bossMatch) = Find(effects, boss, bossPlayed, 2 * Rate);
+        Assert.True(bossMatch > 0.9, $"the boss track is not heard where the golem's level started it: {bossMatch:0.000} {bossAt - bossPlayed.From} samples after");
         effects = Without(Without(recording, theme, themeAt, bossAt), boss, bossAt, recording.Length);
         var music = new (string Name, double Rms, double Peak)[]
         {
@@ -69,82 +80,94 @@ public sealed class SoundCueTourTests(ITestOutputHelper output)
             ("boss", Rms(boss, recording.Length - bossAt), MixMeasure.Peak(boss)),
         };
 
+        Placed[] effectClips = Place(effects, [.. played.Where(p => !p.Clip.StartsWith("music/", StringComparison.Ordinal))]);
         var heard = new List<Heard>();
-        // The game's clock and the device's drift apart a little on a busy machine (a slow frame is
-        // counted short), so each moment is looked for where the last one was found to lie.
-        int drift = 0;
-        foreach ((string sound, double moment) in moments.Where(m => m.Sound is not ("keys" or "music:boss")))
+        var unplayed = new List<string>();
+        foreach ((string sound, double moment, long frame) in moments.Where(m => m.Sound is not ("keys" or "music:boss")))
         {
-            double[] clip = Clip($"sounds/{sound}.wav", Volume(sound));
-            int expected = themeAt + (int)(moment * Rate) + drift;
-            CancelBackground(effects, sound, expected);
-            (int at, double match) = MixMeasure.Find(effects, clip, expected - Early, expected + Late, Rate / 2);
-            int end = Math.Min(at + clip.Length, recording.Length);
-            double musicRms = at < bossAt ? music[0].Rms : music[1].Rms;
-            heard.Add(new Heard(sound, moment, (at - expected) * 1000.0 / Rate, match,
-                MixMeasure.Decibels(MixMeasure.Peak(effects.AsSpan(at, end - at))),
-                MixMeasure.Decibels(MixMeasure.Rms(effects.AsSpan(at, end - at))) - MixMeasure.Decibels(musicRms),
-                MixMeasure.Decibels(MixMeasure.Peak(recording.AsSpan(at, end - at)))));
-            // Found, it is taken out too, so that a sound over it is measured alone.
-            for (int i = at; i < end; i++)
-                effects[i] -= clip[i - at];
-            if (match > 0.8)
-                drift = at - (themeAt + (int)(moment * Rate));
+            Placed? clip = effectClips.FirstOrDefault(c => c.Played.Clip == $"sounds/{sound}.wav" && Math.Abs(c.Played.Frame - frame) <= FramesAround);
+            if (clip is null)
+            {
+                unplayed.Add($"{sound} (frame {frame})");
+                continue;
+            }
+            double musicRms = clip.At < bossAt ? music[0].Rms : music[1].Rms;
+            int end = Math.Min(clip.At + clip.Samples.Length, recording.Length);
+            heard.Add(new Heard(sound, moment, (clip.At - clip.Played.From) * 1000.0 / Rate,
+                (clip.At - themeAt - (moment * Rate)) * 1000.0 / Rate, clip.Match, clip.PeakDb,
+                clip.RmsDb - MixMeasure.Decibels(musicRms),
+                MixMeasure.Decibels(MixMeasure.Peak(recording.AsSpan(clip.At, end - clip.At)))));
         }
 
         foreach ((string name, double rms, double peak) in music)
             output.WriteLine($"{name}: rms {MixMeasure.Decibels(rms):0.0} dBFS, peak {MixMeasure.Decibels(peak):0.0} dBFS");
         output.WriteLine($"whole recording: peak {MixMeasure.Decibels(MixMeasure.Peak(recording)):0.0} dBFS, {written.Length:0.0} s");
-        output.WriteLine("sound          moment  delay ms  match  peak dBFS  rms over music dB  mix peak dBFS");
+        output.WriteLine("sound          moment  delay ms  by game clock ms  match  peak dBFS  rms over music dB  mix peak dBFS");
         foreach (Heard h in heard)
-            output.WriteLine($"{h.Sound,-14} {h.Moment,6:0.00} {h.DelayMs,9:0} {h.Match,6:0.00} {h.PeakDb,10:0.0} {h.OverMusicDb,18:0.0} {h.MixPeakDb,14:0.0}");
+            output.WriteLine($"{h.Sound,-14} {h.Moment,6:0.00} {h.DelayMs,9:0} {h.GameClockMs,17:0} {h.Match,6:0.00} {h.PeakDb,10:0.0} {h.OverMusicDb,18:0.0} {h.MixPeakDb,14:0.0}");
 
+        Assert.True(unplayed.Count == 0, $"no clip of its own started at these moments: {string.Join(", ", unplayed)}");
         string table = string.Join("; ", heard.Select(h => $"{h.Sound} {h.DelayMs:0} ms {h.Match:0.00} {h.OverMusicDb:+0.0;-0.0} dB"));
         string[] expectedSounds = ["coin", "crystal", "last-crystal", "door", "rage", "window", "refused", "buy", "ability", "ability-end",
             "altar", "victory", "click", "death", "spotted", "death", "game-over", "move", "lava-warning", "lava", "footstep"];
         Assert.Equal(expectedSounds.Order(), heard.Select(h => h.Sound).Order());
-        Assert.All(heard, h => Assert.True(h.Match > 0.8, $"{h.Sound} not heard at its moment: {table}"));
+        Assert.All(heard, h => Assert.True(h.Match > 0.8, $"{h.Sound} not heard where the device was when the game started it: {table}"));
         // No clipping anywhere, music and effects together, and a little headroom left.
         Assert.True(MixMeasure.Peak(recording) < 0.9, $"the mix reaches {MixMeasure.Decibels(MixMeasure.Peak(recording)):0.0} dBFS");
         // Each effect stands out of the music without drowning it.
         Assert.All(heard, h => Assert.True(h.OverMusicDb is > -6 and < 10, $"{h.Sound} is out of balance with the music: {table}"));
     }
 
-    // Where a sound is looked for around its moment: the device starts it a little after the frame
-    // that played it (longer on a busy machine), and the moment is written a little after the frame
-    // began. The moments lie a second apart or more, and each is looked for as its own sound.
-    private const int Early = Rate / 12, Late = Rate * 6 / 10;
-
-    // Sounds that come by themselves about a moment: the lava's next ring warning as the first
-    // burns, enemies seeing the player on the golem's level, a coin picked up where the player is
-    // put down. Each one found clearly near the moment is taken out before the moment's own sound
-    // is looked for.
-    private static readonly string[] Background = ["lava-warning", "spotted", "coin"];
-
-    private static void CancelBackground(double[] effects, string sound, int expected)
+    // One effect the game started, as found in the recording: where, how well its start matches
+    // there, and how loud it is there with every other clip taken out.
+    private sealed class Placed(PlayedClip played, double[] samples)
     {
-        foreach (string other in Background.Where(b => b != sound))
-        {
-            double[] clip = Clip($"sounds/{other}.wav", Volume(other));
-            for (int n = 0; n < 3; n++)
-            {
-                // Its first tenth of a second finds it, even under the moment's own sound.
-                (int at, double match) = MixMeasure.Find(effects, clip, expected - (Rate / 5), expected + Late, Rate / 10);
-                if (match < 0.75)
-                    break;
-                for (int i = at; i < Math.Min(at + clip.Length, effects.Length); i++)
-                    effects[i] -= clip[i - at];
-            }
-        }
+        public PlayedClip Played { get; } = played;
+
+        public double[] Samples { get; } = samples;
+
+        public int At { get; set; } = played.From;
+
+        public double Match { get; set; }
+
+        public double PeakDb { get; set; }
+
+        public double RmsDb { get; set; }
     }
 
-    private static double Volume(string sound) => sound switch
+    // Each clip looked for just after where the device was when the game handed it over, in what is
+    // left once every other clip is taken out where it was last found: twice over, so that clips
+    // started together (the lava's ring burning as the next one warns) are each measured alone.
+    private static Placed[] Place(double[] effects, IReadOnlyList<PlayedClip> played)
     {
-        "footstep" => CueMix.FootstepVolume,
-        "death" => CueMix.DeathVolume,
-        "window" => CueMix.WindowVolume,
-        _ => CueMix.Gain(Enum.GetValues<SoundCue>().Single(c => CueMix.File(c) == sound)),
-    };
+        Placed[] clips = [.. played.Select(p => new Placed(p, Clip(p.Clip, p.Volume)))];
+        double[] rest = (double[])effects.Clone();
+        foreach (Placed clip in clips)
+            Mix(rest, clip, -1);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            foreach (Placed clip in clips)
+            {
+                Mix(rest, clip, +1);
+                (clip.At, clip.Match) = Find(rest, clip.Samples, clip.Played, Rate / 2);
+                int end = Math.Min(clip.At + clip.Samples.Length, rest.Length);
+                clip.PeakDb = MixMeasure.Decibels(MixMeasure.Peak(rest.AsSpan(clip.At, end - clip.At)));
+                clip.RmsDb = MixMeasure.Decibels(MixMeasure.Rms(rest.AsSpan(clip.At, end - clip.At)));
+                Mix(rest, clip, -1);
+            }
+        }
+        return clips;
+    }
+
+    // Where the start of a clip the game played lies in the recording, and how well it matches there.
+    private static (int At, double Match) Find(double[] recording, double[] clip, PlayedClip played, int length) =>
+        MixMeasure.Find(recording, clip, played.From - Early, played.To + Late, length);
+
+    private static void Mix(double[] recording, Placed clip, int sign)
+    {
+        for (int i = Math.Max(clip.At, 0); i < Math.Min(clip.At + clip.Samples.Length, recording.Length); i++)
+            recording[i] += sign * clip.Samples[i - clip.At];
+    }
 
     // The recording with a looping tune taken out from where it starts until where it stops.
     private static double[] Without(double[] recording, double[] tune, int from, int to)

@@ -91,6 +91,28 @@ public sealed class EnemyControllerTests
     }
 
     [Fact]
+    public void WinningTheLevel_ShutsItsEnemiesInTheTomb()
+    {
+        var scene = Scene("#S..a.T.a.G..A#");
+        scene.Step();
+        Level level = scene.Level;
+        Vec2 centre = level.tomb!.GetCenterOfTomb();
+        using (scene.World.Enter())
+        {
+            level.ActivateLevel();
+            scene.Manager.LevelEnd();
+        }
+
+        Assert.All(scene.Enemies.enemyList, e =>
+        {
+            Assert.Equal(centre, e.Entity.Position2D);
+            Assert.False(e.IsMoving);
+        });
+        Assert.False(scene.Grid.TileIsMovable(centre, MovableType.All));
+        Assert.False(scene.Enemies.bossList[0].IsActive);
+    }
+
+    [Fact]
     public void AnEmptyLevel_StillClosesItsTomb()
     {
         var scene = Scene("#S..T..A#");

@@ -88,6 +88,41 @@ public class EnemyKindTests
         Assert.True(byTime > 0 && byBlock > 0, $"{byTime} redraws by time, {byBlock} by a closed way");
     }
 
+    // Each kind wanders as it is built (a zombie's free movement is on unless authored off): it draws
+    // every one of the four ways, the way down included, and walks the ways it draws.
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("zombie")]
+    [InlineData("ghost")]
+    [InlineData("animal")]
+    public void AWakenedEnemyOutOfSight_WandersAllFourWaysAndWalksThem(string kind)
+    {
+        EnemyArena arena = EnemyArena.Build(Hall);
+        using World.RunningScope scope = arena.Enter();
+        EnemyBase enemy = kind switch
+        {
+            "plain" => arena.Enemy<WanderProbe>(C(5, 3)),
+            "zombie" => arena.Enemy<ZombiEnemy>(C(5, 3)),
+            "ghost" => arena.Enemy<GhostEnemy>(C(5, 3)),
+            _ => arena.Enemy<AnimalEnemy>(C(5, 3)),
+        };
+        arena.Step();
+        enemy.ActivateEnemy();
+        var ways = new HashSet<Vec2>();
+        var cells = new HashSet<Vec2>();
+
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            arena.Step();
+            ways.Add(Vec2.Normalize(enemy.Direction));
+            cells.Add(enemy.MovementController.TargetPosition);
+        }
+
+        Vec2[] four = [new(0f, 1f), new(0f, -1f), new(1f, 0f), new(-1f, 0f)];
+        Assert.True(ways.SetEquals(four), $"{kind} drew {string.Join(", ", ways)}");
+        Assert.True(cells.Count >= 6, $"{kind} reached only {cells.Count} cells");
+    }
+
     [Fact]
     public void TurningStraightBack_CountsAsClosed()
     {
@@ -204,6 +239,18 @@ public class EnemyKindTests
         Assert.NotEqual(C(1, 1), zombie.Entity.Position2D);
     }
 
+    // A woken animal of one speed that has had its target in sight for two frames.
+    private static (AnimalEnemy Animal, Entity Target) ChasingAnimal(EnemyArena arena, Vec2 at, Vec2 targetAt)
+    {
+        AnimalEnemy animal = arena.Enemy<AnimalEnemy>(at, viewRadius: 8f);
+        animal.speed = animal.risedSpeed = 3f;
+        arena.Step();
+        animal.ActivateEnemy();
+        Entity target = arena.Target(targetAt);
+        arena.Step(2);
+        return (animal, target);
+    }
+
     // Out of sight the chaser walks on to where it last saw its target, red, then wanders again.
     [Fact]
     public void ALostTarget_IsFollowedUpToWhereItWasLastSeen()
@@ -215,12 +262,7 @@ public class EnemyKindTests
             "###...#",
             "#######");
         using World.RunningScope scope = arena.Enter();
-        AnimalEnemy animal = arena.Enemy<AnimalEnemy>(C(1, 3), viewRadius: 8f);
-        animal.speed = animal.risedSpeed = 3f;
-        arena.Step();
-        animal.ActivateEnemy();
-        Entity target = arena.Target(C(5, 3));
-        arena.Step(2);
+        (AnimalEnemy animal, Entity target) = ChasingAnimal(arena, C(1, 3), C(5, 3));
         target.Position = new Vec3(C(3, 1), 0f);
 
         arena.Step(10);
@@ -232,6 +274,59 @@ public class EnemyKindTests
         Assert.Empty(animal.pathfinding.mainPath);
         Assert.Equal(Rgba.White, Tint(animal));
         Assert.False(Marked(animal));
+    }
+
+    // Seen on a slant across a room, the target's last place is reached by turns along the grid,
+    // so the follow-up has to steer at every cell, not keep the chase's first step.
+    [Fact]
+    public void ALostTargetSeenOnASlant_IsFollowedUpToItsCellByTurns()
+    {
+        EnemyArena arena = EnemyArena.Build(
+            "########",
+            "#......#",
+            "#......#",
+            "#......#",
+            "#......#",
+            "#......#",
+            "########");
+        using World.RunningScope scope = arena.Enter();
+        (AnimalEnemy animal, Entity target) = ChasingAnimal(arena, C(1, 1), C(5, 4));
+        Assert.True(animal.IsChasing);
+        // Off in the unpainted part of the grid, beyond its sight.
+        target.Position = new Vec3(C(14, 14), 0f);
+
+        bool reached = false;
+        for (int frame = 0; frame < 240 && !reached; frame++)
+        {
+            arena.Step();
+            reached = animal.Entity.Position2D == C(5, 4);
+        }
+
+        Assert.True(reached, $"the follow-up stopped at {animal.Entity.Position2D}");
+    }
+
+    // One mark at a time: a raging chaser shows the rage mark alone, before and after it loses sight.
+    [Fact]
+    public void ARagingChaser_ShowsTheRageMarkInPlaceOfTheChaseMark()
+    {
+        EnemyArena arena = EnemyArena.Build(Hall);
+        using World.RunningScope scope = arena.Enter();
+        ZombiEnemy zombie = arena.Enemy<ZombiEnemy>(C(1, 1), viewRadius: 6f);
+        arena.Step();
+        zombie.ActivateEnemy();
+        zombie.ActivateRage();
+        Entity target = arena.Target(C(4, 1));
+
+        arena.Step(3);
+        Assert.True(zombie.IsChasing);
+        Assert.True(zombie.rageMark!.ActiveSelf);
+        Assert.False(Marked(zombie));
+
+        // Beyond even a raging enemy's sight.
+        target.Position = new Vec3(C(14, 14), 0f);
+        arena.Step(3);
+        Assert.True(zombie.rageMark.ActiveSelf);
+        Assert.False(Marked(zombie));
     }
 
     [Fact]

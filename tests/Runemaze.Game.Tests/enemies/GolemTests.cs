@@ -113,17 +113,48 @@ public sealed class GolemTests
         Assert.True(own.IsWarning);
         Assert.False(next.IsWarning);
         Assert.True(next.mark!.sortingOrder < SortingOrders.Coins);
+        Assert.Same(next.outSprite, next.mark.sprite);
 
         scene.Step(PerSecond);
         Assert.True(own.IsLit);
         Assert.True(next.IsWarning);
         Assert.False(next.IsLit);
         Assert.True(next.mark.sortingOrder > SortingOrders.Crystals);
+        Assert.Same(next.warningSprite, next.mark.sprite);
+        Assert.NotSame(next.outSprite, next.mark.sprite);
         scene.Step(PerSecond);
         Assert.True(next.IsLit);
     }
 
     // Farthest lava cell: the spawn corner, 4√2 ≈ 5.66 from the golem, so the sixth second lights it.
+    // All lava turns its frames together on the game clock: the burning cells bubble as one and the
+    // warned cells pulse in step.
+    [Fact]
+    public void Burning_and_warned_cells_show_the_frame_of_their_clip_for_the_time()
+    {
+        (TestScene scene, GolemBoss golem) = Woken(Room);
+        LavaFlow flow = golem.GetComponent<LavaFlow>()!;
+        var flowFrames = new HashSet<Sprite>();
+        var warningFrames = new HashSet<Sprite>();
+        for (int frame = 0; frame < 3 * PerSecond; frame++)
+        {
+            scene.Step();
+            float now = scene.World.Time.Time;
+            Sprite bubble = flow.flowClip.Frames[flow.flowClip.FrameAt(now)];
+            Sprite pulse = flow.warningClip.Frames[flow.warningClip.FrameAt(now)];
+            foreach (Lava lava in golem.lavaList.Values)
+            {
+                if (lava.IsLit)
+                    Assert.Same(bubble, lava.flow!.sprite);
+                if (lava.IsWarning && !lava.IsLit)
+                    Assert.Same(pulse, lava.mark!.sprite);
+            }
+            flowFrames.Add(bubble);
+            warningFrames.Add(pulse);
+        }
+        Assert.True(flowFrames.Count > 1 && warningFrames.Count > 1);
+    }
+
     [Fact]
     public void A_cycle_floods_in_whole_seconds_drains_and_rests_before_the_next()
     {
@@ -132,12 +163,15 @@ public sealed class GolemTests
         var lit = new List<int>();
         var attacking = new List<bool>();
         var radius = new List<float>();
+        var calling = new List<bool>();
+        Animator look = golem.GetComponent<Animator>()!;
         for (int frame = 1; frame <= 40 * PerSecond; frame++)
         {
             scene.Step();
             lit.Add(LitCount(golem));
             attacking.Add(golem.IsBossAttack);
             radius.Add(golem.circleRadius);
+            calling.Add(look.GetBool(GolemBoss.AttackParameter));
         }
 
         int Second(int s) => (s * PerSecond) - 1;
@@ -146,6 +180,9 @@ public sealed class GolemTests
         Assert.Equal(all, lit[Second(6)]);
         Assert.Equal(6f, radius[Second(6) - 1]);
         Assert.Equal(0f, radius[Second(6)]);
+        // The golem is seen calling while its disc grows, and resting after.
+        Assert.All(calling[..Second(6)], Assert.True);
+        Assert.All(calling[Second(6)..Second(6 + 25)], Assert.False);
 
         // Each cell goes out within two seconds of the order.
         Assert.True(lit[Second(6) + 1] > 0);
@@ -158,6 +195,7 @@ public sealed class GolemTests
         Assert.True(attacking[restEnds + 1]);
         Assert.Equal(0, lit[restEnds + 1]);
         Assert.Equal(1, lit[restEnds + 1 + PerSecond]);
+        Assert.True(calling[restEnds + 1]);
     }
 
     [Fact]
@@ -191,11 +229,18 @@ public sealed class GolemTests
             "#########");
         List<EnemyBase> enemies = scene.Level.enemiesList;
         Assert.Equal(2, enemies.Count);
+        // Half-way through a step to the right when the golem calls.
         enemies[0].MovementController.SetDirection(new Vec2(1f, 0f));
+        scene.Step(4);
+        Assert.NotEqual(TestLevels.Centre(3, 2), enemies[0].Entity.Position2D);
 
         scene.Level.ActivateLevel();
         scene.Step();
         Assert.All(enemies, e => Assert.Equal(golem.Entity.Position2D, e.Entity.Position2D));
+
+        // A step taken afresh from the golem's cell: never the rest of the old one, which would
+        // carry the enemy off the grid's lines.
+        Assert.All(enemies, e => Assert.True(Vec2.Distance(e.MovementController.TargetPosition, golem.Entity.Position2D) <= 1.001f, $"{e.Name} heads for {e.MovementController.TargetPosition}"));
     }
 
     [Fact]
@@ -244,7 +289,10 @@ public sealed class GolemTests
         scene.Step(3 * PerSecond);
         Assert.True(LitCount(golem) > 0);
 
+        Assert.Contains(golem.lavaList.Values, l => l.IsWarning && !l.IsLit);
         golem.DeativateBoss();
+        // No cell is left warning of a burn that will not come.
+        Assert.DoesNotContain(golem.lavaList.Values, l => l.IsWarning && !l.IsLit);
         Assert.Equal(0f, golem.circleRadius);
         Assert.False(golem.IsBossAttack);
         // What burned goes out within two seconds; by then the new flood covers at most the 3 × 3 block.

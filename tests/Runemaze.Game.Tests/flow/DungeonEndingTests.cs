@@ -84,11 +84,41 @@ public sealed class DungeonEndingTests
     {
         TestScene scene = TestScene.Regular(TestLevels.Dungeon(1, null, TestLevels.Level(30, LevelType.Tutorial, "#S..A#")));
         scene.Step();
+        Level won = scene.Level;
+        PlayerController player = scene.Player;
         scene.Manager.LevelEnd();
         scene.Victory.Skip();
 
         Assert.False(scene.Parts.Get<DungeonEnding>().IsShown);
         Assert.Equal(1f, scene.World.Time.TimeScale);
+        // With nothing else to take over, play goes on from the dungeon's start, as after a lost game.
+        Assert.NotSame(won, scene.Level);
+        Assert.NotSame(player, scene.Player);
+    }
+
+    // What was won, lost and played in the tutorial is no part of the main dungeon's ending.
+    [Fact]
+    public void The_main_dungeons_tally_starts_after_the_tutorial()
+    {
+        var scene = new TestScene(TestLevels.Dungeon(0, null, TestLevels.Level(30, LevelType.Tutorial, "#S..A#")),
+            TestLevels.Dungeon(1, null, TestLevels.Level(31, LevelType.Basic, "#S..A#")));
+        scene.Step();
+        scene.StepSeconds(20f);
+        scene.Manager.RestartLevel();
+        scene.Player.CoinCounter.TakeCoin();
+        scene.Manager.LevelEnd();
+        scene.Victory.Skip();
+        Assert.Equal(1, scene.Manager.DungeonPosition);
+
+        scene.StepSeconds(5f);
+        scene.Player.CoinCounter.TakeCoin();
+        scene.Player.CoinCounter.TakeCoin();
+        scene.Manager.LevelEnd();
+        scene.Victory.Skip();
+
+        DungeonEnding ending = scene.Parts.Get<DungeonEnding>();
+        Assert.True(ending.IsShown);
+        Assert.Equal(("1", "0:05", "0", "2"), (ending.RowValue(DungeonEnding.LevelsRow), ending.RowValue(DungeonEnding.TimeRow), ending.RowValue(DungeonEnding.DeathsRow), ending.RowValue(DungeonEnding.CoinsRow)));
     }
 
     [Fact]
@@ -115,6 +145,8 @@ public sealed class DungeonEndingTests
     [InlineData(0f, "0:00")]
     [InlineData(59.9f, "0:59")]
     [InlineData(754f, "12:34")]
+    [InlineData(3599.9f, "59:59")]
+    [InlineData(3600f, "1:00:00")]
     [InlineData(3725f, "1:02:05")]
     public void The_time_reads_in_minutes_and_seconds_then_hours(float seconds, string shown) =>
         Assert.Equal(shown, DungeonEnding.PlayTime(seconds));

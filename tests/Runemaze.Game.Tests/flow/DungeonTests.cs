@@ -21,6 +21,19 @@ public sealed class DungeonTests
 
     private IReadOnlyList<string> Events => ((RecordingAnalyticsReporter)_world.Analytics).Descriptions;
 
+    // A caller asking for a level the dungeon does not hold is told which, not handed an index error.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(3)]
+    public void Starting_a_position_the_dungeon_does_not_hold_names_it(int position)
+    {
+        Dungeon dungeon = Launch(null, ThreeLevels);
+
+        var error = Assert.Throws<InvalidOperationException>(() => dungeon.StartLevel(position));
+
+        Assert.Contains($"no level at position {position}; it holds 3", error.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_cursor_moves_only_through_starting_a_level()
     {

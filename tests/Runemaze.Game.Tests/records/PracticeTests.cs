@@ -5,7 +5,8 @@ namespace Runemaze.Game.Tests;
 // Practice plays one level alone: the dungeon's place, lives and wallet are what they were before it.
 public sealed class PracticeTests
 {
-    private static TestScene AtLevelTwo()
+    // The player on the second of three levels with two lives, 7 coins banked.
+    internal static TestScene AtLevelTwo()
     {
         TestScene scene = TestScene.Regular(TestLevels.Dungeon(1, null,
             TestLevels.Level(1, LevelType.Basic, "#S..A#"),
