@@ -134,10 +134,12 @@ public sealed class AbilityBarTests
         Assert.Equal("C", Assert.Single(scene.Bar.abilityButtonsList).Ability.abilityName);
     }
 
+    // Two owned abilities: the third slot's key has no button to press.
     [Theory]
     [InlineData(Key.D1, GamepadButton.X, "A")]
     [InlineData(Key.D2, GamepadButton.Y, "B")]
-    public void The_number_keys_and_pad_buttons_press_the_bar_from_the_left(Key key, GamepadButton pad, string name)
+    [InlineData(Key.D3, GamepadButton.RightShoulder, null)]
+    public void The_number_keys_and_pad_buttons_press_the_bar_from_the_left(Key key, GamepadButton pad, string? name)
     {
         foreach (bool withPad in new[] { false, true })
         {
@@ -154,8 +156,30 @@ public sealed class AbilityBarTests
             else
                 scene.Press(key);
 
-            Assert.Equal([$"Level_ItemUse ItemName=\"{name}\""], scene.Scene.Events);
+            Assert.Equal(name is null ? [] : [$"Level_ItemUse ItemName=\"{name}\""], scene.Scene.Events);
+            Assert.Equal(name is null ? 2 : 1, scene.Bar.abilityButtonsList.Count(b => b.IsUsable));
         }
+    }
+
+    [Fact]
+    public void After_a_restart_a_used_ability_has_one_fresh_button_and_its_use_counts_in_the_won_run()
+    {
+        var scene = new AbilityScene();
+        scene.Enter(() => scene.Abilities.AddAbility(Boots("A", 0.5f)));
+        scene.Press(Key.D1);
+        scene.Enter(scene.Scene.Manager.RestartLevel);
+        scene.Scene.Step();
+
+        AbilityButton fresh = Assert.Single(scene.Bar.abilityButtonsList);
+        Assert.True(fresh.IsUsable);
+        Assert.Single(scene.Bar.slotPlates, plate => plate.ActiveSelf);
+
+        // Used twice in the run that wins (the second press is refused): the record counts one use.
+        scene.Press(Key.D1);
+        scene.Press(Key.D1);
+        scene.Enter(scene.Scene.Manager.LevelEnd);
+        scene.Scene.Step(5);
+        Assert.Equal(1, scene.Scene.Parts.Get<RecordsParts>().Recorder.LastWin!.Run.AbilitiesUsed);
     }
 
     [Fact]
@@ -187,6 +211,10 @@ public sealed class AbilityBarTests
         });
         AbilityButton first = scene.Bar.ButtonInSlot(0)!;
         AbilityButton second = scene.Bar.ButtonInSlot(1)!;
+        // The first key's button is the leftmost, and the row stays centred on the bar.
+        float left = first.GetComponent<UiRectangle>()!.anchoredPosition.X, right = second.GetComponent<UiRectangle>()!.anchoredPosition.X;
+        Assert.Equal(AbilityBarBuilder.SlotPitch, right - left, 0.01f);
+        Assert.Equal(0f, left + right, 0.01f);
         ControlBindings bindings = scene.Scene.World.Input.Bindings;
         Assert.Equal(ControlNames.Of(bindings.KeyAt(GameAction.Ability1, 0)), first.keyText!.text);
         Assert.Equal(ControlNames.Of(bindings.KeyAt(GameAction.Ability2, 0)), second.keyText!.text);

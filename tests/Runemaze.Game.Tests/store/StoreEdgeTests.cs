@@ -57,7 +57,10 @@ public sealed class StoreEdgeTests
         scene.Press(Key.D2);
 
         Assert.Equal(scene.Store.storeItemsList[1].ability, scene.Details.Shown);
-        Assert.Same(scene.Store.storeItemsList[1].Button, EventSystem.Current(scene.Scene.World)!.Focused);
+        EventSystem events = EventSystem.Current(scene.Scene.World)!;
+        Assert.Same(scene.Store.storeItemsList[1].Button, events.Focused);
+        // Chosen by a key, the focus shows where the next press lands.
+        Assert.True(events.FocusVisible);
     }
 
     [Fact]

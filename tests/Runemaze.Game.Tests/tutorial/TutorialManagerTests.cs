@@ -15,6 +15,12 @@ public sealed class TutorialManagerTests
         Assert.True(scene.InMainDungeon());
         Assert.Equal(["Dungeon_Start DungeonIndex=0", "Level_Tutorial_Start LevelIndex=0", "Dungeon_Start DungeonIndex=1", "Level_Start LevelIndex=10"], scene.Events);
         Assert.Equal((null, null, false), scene.Shown());
+
+        // A late call (a script of the level just left) launches nothing a second time.
+        scene.Tutor().NextStep();
+        scene.Step(3);
+        Assert.True(scene.InMainDungeon());
+        Assert.Equal(4, scene.Events.Count);
     }
 
     [Fact]
@@ -77,6 +83,11 @@ public sealed class TutorialManagerTests
         Assert.Equal(3, scene.Tutor().step);
         scene.Tutor().NextStep();
         Assert.Equal(("d", null, false), scene.Shown());
+        // The restarted script's steps replaced the first attempt's: the last one ends the tutorial.
+        scene.Tutor().NextStep();
+        scene.Step(3);
+        Assert.True(scene.InMainDungeon());
+        Assert.Equal((null, null, false), scene.Shown());
     }
 
     [Fact]
@@ -96,7 +107,7 @@ public sealed class TutorialManagerTests
     [Fact]
     public void Winning_the_tutorial_dungeon_records_the_tutorial_and_the_victory_panel_leads_into_the_main_dungeon()
     {
-        TestScene scene = TutorialScene.Build(["#####", "#S.A#", "#####"], "task:to the altar", "task:never reached");
+        TestScene scene = TutorialScene.Build(["#####", "#S.A#", "#####"], "task:to the altar", "task:never reached", "task:nor this one");
         scene.Step(3);
         scene.StepSeconds(1.1f);
         scene.Steer(new Vec2(1f, 0f));
@@ -107,5 +118,60 @@ public sealed class TutorialManagerTests
         Assert.True(scene.World.Prefs.HasKey(GameManager.TutorialKey));
         Assert.True(scene.InMainDungeon());
         Assert.Equal(1f, scene.World.Time.TimeScale);
+        // The step never reached is dropped: a late call begins nothing.
+        scene.Tutor().NextStep();
+        scene.Step(3);
+        Assert.Null(scene.Tutor().CurrentStep);
+        Assert.Equal((null, null, false), scene.Shown());
+        Assert.True(scene.InMainDungeon());
+    }
+
+    [Fact]
+    public void A_step_on_screen_is_reworded_for_the_pad_when_it_is_picked_up_and_back_for_the_keys()
+    {
+        TestScene scene = TutorialScene.Build(TutorialScene.Corridor, "task+say:Walk with {move}.");
+        scene.Step(3);
+        Assert.Equal("Walk with the arrow keys or WASD.", scene.Shown().Task);
+
+        DeviceState devices = scene.World.Input.Devices;
+        devices.gamepadConnected = true;
+        devices.gamepadButtons = GamepadButton.LeftShoulder;
+        scene.Step();
+        devices.gamepadButtons = GamepadButton.None;
+        scene.Step();
+        Assert.Equal(("Walk with the D-pad or the left stick.", "Walk with the D-pad or the left stick.", true), scene.Shown());
+
+        devices.keysHeld.Add(Key.G);
+        scene.Step();
+        devices.keysHeld.Remove(Key.G);
+        scene.Step();
+        Assert.Equal("Walk with the arrow keys or WASD.", scene.Shown().Dialog);
+    }
+
+    [Fact]
+    public void A_titled_dialog_stands_taller_with_its_title_over_the_text_and_an_untitled_one_hides_it()
+    {
+        TestScene scene = TutorialScene.Build(TutorialScene.Corridor, "titled:Welcome", "say:plain");
+        scene.Step(3);
+        TutorialManager tutor = scene.Tutor();
+        DialogLayout layout = tutor.dialogLayout!;
+        UiRect frame = layout.frame.Rect, title = layout.title.Rect, body = layout.body.Rect;
+        Assert.True(layout.title.Entity.ActiveInHierarchy);
+        Assert.Equal("Welcome", tutor.dialogTitle!.text);
+        Assert.True(title.Min.Y >= body.Max.Y, $"title {title} over text {body}");
+        Assert.True(frame.Min.Y <= body.Min.Y && body.Max.Y <= title.Min.Y && title.Max.Y <= frame.Max.Y, $"{frame} {title} {body}");
+        float titledHeight = frame.Height, titledBottom = frame.Min.Y, titledTextTop = frame.Max.Y - body.Max.Y;
+
+        tutor.button.Press();
+        frame = layout.frame.Rect;
+        body = layout.body.Rect;
+
+        Assert.Equal((null, "plain", true), scene.Shown());
+        Assert.False(layout.title.Entity.ActiveInHierarchy);
+        Assert.True(frame.Height < titledHeight, $"{frame.Height} against {titledHeight}");
+        // The frame's bottom stays; the text takes the room the title left.
+        Assert.Equal(titledBottom, frame.Min.Y, 0.01f);
+        Assert.True(frame.Max.Y - body.Max.Y < titledTextTop);
+        Assert.True(frame.Min.Y <= body.Min.Y && body.Max.Y <= frame.Max.Y, $"{frame} {body}");
     }
 }

@@ -42,4 +42,22 @@ public sealed class TutorialScenarioTests
         scene.Level.GetComponent<TutorialLocalScenario>()!.TakeAbility();
         Assert.Equal(2, abilities.Abilities.activeAbilities.Count);
     }
+
+    [Fact]
+    public void A_step_that_gives_and_moves_on_at_once_counts_as_shown_so_a_restart_does_not_give_again()
+    {
+        TestScene scene = TutorialScene.Giving("Swift Boots", TutorialScene.Corridor, "task:a", "gift+go", "task:c");
+        scene.Step(3);
+        scene.Tutor().NextStep();
+        AbilitySystem abilities = scene.Parts.Get<AbilitiesParts>().Abilities;
+        Assert.Equal(("c", null, false), scene.Shown());
+        Assert.Equal(3, scene.Tutor().step);
+        Assert.Single(abilities.activeAbilities);
+
+        scene.Manager.RestartLevel();
+        scene.Step(3);
+
+        Assert.Equal(("c", null, false), scene.Shown());
+        Assert.Single(abilities.activeAbilities);
+    }
 }

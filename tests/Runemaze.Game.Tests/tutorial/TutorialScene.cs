@@ -6,8 +6,8 @@ namespace Runemaze.Game.Tests;
 /// <summary>
 /// A first launch on a one-level tutorial dungeon drawn in text, whose script holds the given steps,
 /// beside a one-level main dungeon. Step names are their texts: "task:" and "say:" prefixes in
-/// <see cref="Steps"/> make a task line or a dialog, "task+say:" both, "gift:" a dialog that gives the
-/// level's ability, and "-" a step with neither.
+/// <see cref="Steps"/> make a task line or a dialog, "task+say:" both, "titled:" a dialog headed by its text, "gift:" a dialog that gives the
+/// level's ability, "gift+go" a step that gives it and moves on at once, and "-" a step with neither.
 /// </summary>
 internal static class TutorialScene
 {
@@ -40,8 +40,10 @@ internal static class TutorialScene
         {
             "task" => new TutorialStepData { stepTask = text, triggerType = "eventTrigger" },
             "say" => new TutorialStepData { stepDescription = text, triggerType = "button" },
+            "titled" => new TutorialStepData { stepTitle = text, stepDescription = text, triggerType = "button" },
             "task+say" => new TutorialStepData { stepTask = text, stepDescription = text, triggerType = "button" },
             "gift" => new TutorialStepData { stepDescription = text, triggerType = "button", startEvent = ["TakeAbility"] },
+            "gift+go" => new TutorialStepData { triggerType = "eventTrigger", startEvent = ["TakeAbility", "NextStep"] },
             _ => new TutorialStepData { triggerType = "eventTrigger" },
         };
     }

@@ -28,6 +28,23 @@ public sealed class TutorialTriggerTests
         Assert.Equal(armed && !byPlayer, trigger.isActiveTrigger);
     }
 
+    // The digit drawn in the level is the step that arms the trigger; one past the last step arms nothing.
+    [Theory]
+    [InlineData('0', 2, true)]
+    [InlineData('1', 1, false)]
+    public void A_trigger_is_armed_by_the_step_it_names_from_the_first_and_one_past_the_last_is_left_alone(char digit, int steps, bool armedAtOnce)
+    {
+        string[] rows = [.. TutorialScene.Corridor.Select(row => row.Replace('1', digit))];
+        TestScene scene = TutorialScene.Build(rows, [.. Enumerable.Range(0, steps).Select(i => "task:" + (char)('a' + i))]);
+        scene.Step(3);
+        TutorialTrigger trigger = Trigger(scene);
+        Assert.Equal(armedAtOnce, trigger.isActiveTrigger);
+
+        trigger.Enter(scene.Player.Entity);
+
+        Assert.Equal((armedAtOnce ? "b" : "a", null, false), scene.Shown());
+    }
+
     [Fact]
     public void The_player_walking_in_fires_an_armed_trigger_once_and_is_held_a_second()
     {
