@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Desktop.Tests;
 
@@ -27,7 +28,7 @@ public sealed class VoiceReuseTests
             for (int round = 0; round < 3; round++)
                 PlayRound(backend, blip, voices);
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = ThreadBytes.Start();
             for (int round = 0; round < 20; round++)
                 PlayRound(backend, blip, voices);
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -1,4 +1,5 @@
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Desktop.Tests;
 
@@ -99,7 +100,7 @@ public sealed class DamagedRecordingTests
         using (RecordingWriter writer = RecordingWriter.Create(path, header, new Log(new MemoryLogSink())))
         {
             writer.WriteFrame(0.016f, screen, RecordingFormat.HostActions.None, devices);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = ThreadBytes.Start();
             for (int i = 0; i < 600; i++)
                 writer.WriteFrame(0.016f, screen, RecordingFormat.HostActions.None, devices);
             allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -108,7 +109,7 @@ public sealed class DamagedRecordingTests
 
         using RecordingReader reader = RecordingReader.Open(path, Version, out _)!;
         reader.Next(devices, out _);
-        long start = GC.GetAllocatedBytesForCurrentThread();
+        long start = ThreadBytes.Start();
         while (reader.Next(devices, out _))
         {
         }

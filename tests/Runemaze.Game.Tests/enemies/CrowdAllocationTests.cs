@@ -1,3 +1,4 @@
+using Runemaze.TestSupport;
 namespace Runemaze.Game.Tests;
 
 [Collection(AllocationCollection.Name)]
@@ -24,7 +25,7 @@ public sealed class CrowdAllocationTests
         for (int i = 0; i < 300; i++)
             chase.Step();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         for (int i = 0; i < 300; i++)
             chase.Step();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -1,4 +1,5 @@
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Game.Tests;
 
@@ -167,7 +168,7 @@ public sealed class TimerTests
         var clock = new Countdown(170f);
         clock.Timer.StartTimer();
         clock.Step(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         clock.Step(600);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);

@@ -1,4 +1,5 @@
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Game.Tests;
 
@@ -66,7 +67,7 @@ public class GridMapTests
         TileLayer next = maze.World.Clone(TinyMaze.LevelTemplate(walled), map.Entity, Vec3.Zero).GetComponent<TileLayer>()!;
         map.tilemap = next;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         map.Starter();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         using (maze.World.Enter())

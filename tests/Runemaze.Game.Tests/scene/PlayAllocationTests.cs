@@ -1,5 +1,6 @@
 using Runemaze.Game.Content;
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Game.Tests;
 
@@ -34,7 +35,7 @@ public sealed class PlayAllocationTests
         string coinsBefore = scene.CoinText;
         string crystalsBefore = scene.CrystalText;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         scene.Step(600);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
@@ -65,7 +66,7 @@ public sealed class PlayAllocationTests
         scene.Step(30);
         Assert.True(scene.Parts.Get<RecordsParts>().Ghost.IsVisible);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         scene.Step(300);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
@@ -88,7 +89,7 @@ public sealed class PlayAllocationTests
         var allocating = new List<string>();
         for (int i = tutor.step; i < steps.Count; i++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = ThreadBytes.Start();
             tutor.NextStep();
             scene.Step();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -186,7 +187,7 @@ public sealed class PlayAllocationTests
         for (int start = 0; start < 3; start++)
         {
             scene.Step(60);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = ThreadBytes.Start();
             using (scene.World.Enter())
             {
                 if (next is null)
@@ -206,7 +207,7 @@ public sealed class PlayAllocationTests
         Play(level, out _, out TestScene scene, measuredFrames: 0);
         Timer timer = scene.Manager.timer;
         timer.AddTime(3f - timer.TimeRemaining);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         scene.Step(600);
         return (GC.GetAllocatedBytesForCurrentThread() - before, timer.TimeRemaining);
     }
@@ -216,7 +217,7 @@ public sealed class PlayAllocationTests
         Play(level, out _, out TestScene scene, measuredFrames: 0);
         GolemBoss golem = scene.Level.Entity.GetComponentInChildren<GolemBoss>()!;
         bool allLit = false, allOut = false, nextCycle = false;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         // Longer than a cycle, its put-outs and the golem's rest together.
         for (int frame = 0; frame < 90 * 60 && !nextCycle; frame++)
         {
@@ -243,7 +244,7 @@ public sealed class PlayAllocationTests
         scene.Step(300);
         enemiesAtStart = [.. scene.Level.enemiesList.Select(static e => e.Entity.Position2D)];
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         scene.Step(measuredFrames);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }

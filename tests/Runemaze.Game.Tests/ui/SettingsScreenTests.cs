@@ -1,4 +1,5 @@
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Game.Tests;
 
@@ -82,7 +83,7 @@ public class SettingsScreenTests
             devices.pointers[0] = new PointerSample(0, new Vec2(400f + (i % 2 == 0 ? 30f : -30f), 300f), true);
             scene.Step();
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         for (int i = 0; i < 60; i++)
         {
             devices.pointers[0] = new PointerSample(0, new Vec2(400f + (i % 2 == 0 ? 30f : -30f), 300f), true);
@@ -94,7 +95,7 @@ public class SettingsScreenTests
         scene.Step();
         scene.Parts.Get<SettingsParts>().Screen.Open();
         scene.Step(30);
-        before = GC.GetAllocatedBytesForCurrentThread();
+        before = ThreadBytes.Start();
         scene.Step(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

@@ -1,4 +1,5 @@
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Platform.Tests;
 
@@ -281,7 +282,7 @@ public class SoundSourceTests
         source.Play();
         source.PlayOneShot(_halfSecond);
         _world.Tick(Frame);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         for (int i = 0; i < 100; i++)
         {
             _world.Tick(Frame);

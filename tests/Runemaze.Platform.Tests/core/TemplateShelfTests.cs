@@ -1,4 +1,5 @@
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Platform.Tests;
 
@@ -128,7 +129,7 @@ public sealed class TemplateShelfTests
         var taken = new List<Animator>(200);
         for (int round = 0; round < 3; round++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = ThreadBytes.Start();
             using (world.Enter())
             {
                 for (int i = 0; i < 200; i++)

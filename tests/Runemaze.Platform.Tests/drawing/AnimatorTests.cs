@@ -1,4 +1,5 @@
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Platform.Tests;
 
@@ -124,7 +125,7 @@ public class AnimatorTests
     {
         _animator.SetBool("move", true);
         _world.Tick(Frame);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         for (int i = 0; i < 100; i++)
         {
             _animator.SetBool("move", i % 10 < 5);

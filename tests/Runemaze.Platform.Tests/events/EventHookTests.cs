@@ -1,4 +1,5 @@
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Platform.Tests;
 
@@ -51,7 +52,7 @@ public class EventHookTests
         Swap(one);
         Swap(other);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         for (int i = 0; i < 10; i++)
             Swap(i % 2 == 0 ? one : other);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -1,4 +1,5 @@
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Platform.Tests;
 
@@ -111,7 +112,7 @@ public class MoveActionTests
     {
         _input.Hold(Key.Up, Key.Left);
         _input.Stick(1f, 0f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         for (int i = 0; i < 100; i++)
         {
             _input.Frame();

@@ -1,4 +1,5 @@
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Platform.Tests;
 
@@ -62,7 +63,7 @@ public class ContactCostTests
         heard.count = 0;
 
         walker.Position = Vec3.Zero;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         world.Tick(GameTime.FixedDeltaTime);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

@@ -1,4 +1,5 @@
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Platform.Tests;
 
@@ -68,7 +69,7 @@ public class PhysicsAllocationTests
         // here); lists handed on by size keep them from growing again.
         for (int i = 0; i < 16; i++)
             Flood();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         Flood();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
@@ -92,7 +93,7 @@ public class PhysicsAllocationTests
 
         // The first step crowds two cells at once (the pack is swept across both), growing their lists.
         StepTo(1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         for (int x = 2; x < length; x++)
             StepTo(x);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -141,7 +142,7 @@ public class PhysicsAllocationTests
         }
 
         Wander(100);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         Wander(500);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
@@ -159,7 +160,7 @@ public class PhysicsAllocationTests
 
         // Its first step, in the first chunk, is the warm-up.
         StepTo(1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         for (int x = 2; x < 100; x++)
             StepTo(x);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -180,7 +181,7 @@ public class PhysicsAllocationTests
         foreach (Entity e in tiles)
             e.SetActive(true);
         _world.Tick(GameTime.FixedDeltaTime);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         _world.Physics.OverlapCircle(new Vec2(10f, 7f), 100f, LayerSet.Of(TestLayers.Player), found);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

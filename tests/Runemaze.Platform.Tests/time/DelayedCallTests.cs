@@ -1,4 +1,5 @@
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Platform.Tests;
 
@@ -58,7 +59,7 @@ public class DelayedCallTests
         _world.Routines.Reserve(calls.Length);
         _world.Tick(0.1f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         for (int round = 0; round < 2; round++)
         {
             for (int i = 0; i < calls.Length; i++)

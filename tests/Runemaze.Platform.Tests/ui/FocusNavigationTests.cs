@@ -1,4 +1,5 @@
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Platform.Tests;
 
@@ -230,7 +231,7 @@ public class FocusNavigationTests
         _ui.Devices.keysHeld.Add(Key.Down);
         _ui.Step(60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         _ui.Step(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Same(column[2], _ui.Events.Focused);

@@ -1,3 +1,4 @@
+using Runemaze.TestSupport;
 namespace Runemaze.Platform.Tests;
 
 public sealed class TextCharsTests
@@ -25,7 +26,7 @@ public sealed class TextCharsTests
         Span<char> digits = stackalloc char[5];
         "00:00".AsSpan().CopyTo(digits);
         text.SetChars(digits);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         for (int i = 0; i < 1000; i++)
         {
             digits[4] = (char)('0' + (i % 10));

@@ -1,4 +1,5 @@
 using Runemaze.Platform;
+using Runemaze.TestSupport;
 
 namespace Runemaze.Game.Tests;
 
@@ -163,7 +164,7 @@ public sealed class AutoPilotTests
             "#A......*#",
             "##########"));
         scene.StepSeconds(1.2f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadBytes.Start();
         scene.Step(100);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
