@@ -21,6 +21,8 @@ public sealed class ControlsWindowTests
         }
         press() { for k in "$@"; do xdotool keydown "$k"; sleep 0.1; xdotool keyup "$k"; sleep 0.3; done; }
         hold() { xdotool keydown "$1"; sleep "$2"; xdotool keyup "$1"; sleep 0.3; }
+        # Thousandths of the pixels that differ between two shots.
+        differ() { echo $(( $(compare -metric AE "$1" "$2" null: 2>&1 | cut -d' ' -f1 | cut -d. -f1) * 1000 / (1280 * 720) )); }
         keep() { sleep 0.3; cp "$DATA/controls.json" "$OUT/$1.json" 2>/dev/null; }
         # Waits, at most 150 s, until controls.json gives ACTION the key KEY first: a busy machine may
         # take seconds to hear a key, and the next cell's keys must not reach this one.
@@ -35,11 +37,20 @@ public sealed class ControlsWindowTests
         keep rebound
         import -window root "PNG24:$OUT/controls.png"
         press Escape Escape Return
-        sleep 0.5
+        # The panels gone and the scene standing still: two shots half a second apart nearly alike.
         import -window root "PNG24:$OUT/before-walk.png"
-        # Down, and right asked for early: the turn is taken at the door's row.
-        xdotool keydown s; sleep 0.1; xdotool keydown d; sleep 0.3; xdotool keyup s; sleep 2.5; xdotool keyup d; sleep 0.3
-        import -window root "PNG24:$OUT/walked.png"
+        for i in $(seq 60); do sleep 0.5; import -window root "PNG24:$OUT/settled.png"
+          [ "$(differ "$OUT/before-walk.png" "$OUT/settled.png")" -lt 5 ] && break
+          cp "$OUT/settled.png" "$OUT/before-walk.png"; done
+        # Down until the camera starts to follow, then right, asked for early: the turn is taken at
+        # the door's row. Each key is held until the screen shows it, however slow the machine.
+        xdotool keydown s
+        for i in $(seq 300); do sleep 0.2; import -window root "PNG24:$OUT/walked.png"
+          [ "$(differ "$OUT/before-walk.png" "$OUT/walked.png")" -ge 5 ] && break; done
+        xdotool keydown d; sleep 0.3; xdotool keyup s
+        for i in $(seq 300); do sleep 0.5; import -window root "PNG24:$OUT/walked.png"
+          [ "$(differ "$OUT/before-walk.png" "$OUT/walked.png")" -ge 100 ] && break; done
+        xdotool keyup d; sleep 0.3
         kill "$game"; wait "$game"
 
         launch
