@@ -14,7 +14,13 @@ public sealed class MusicSwitchTests
         press Return
         sleep 2
         press Return
-        sleep 2
+        # On until the file has held the theme again for two seconds in a row, however late a busy
+        # machine answers the press: loud samples in its last third of a second, four looks running.
+        loud=0
+        for i in $(seq 600); do sleep 0.5
+          n=$(tail -c 64000 "$WAV" | od -An -v -td2 -w2 | awk '$1 > 1000 || $1 < -1000 { n++ } END { print n + 0 }')
+          if [ "$n" -gt 100 ]; then loud=$((loud + 1)); else loud=0; fi
+          [ "$loud" -ge 4 ] && break; done
         press Escape Escape Up Return Down Return
         for i in $(seq 1500); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
         kill "$game" 2>/dev/null
@@ -40,7 +46,7 @@ public sealed class MusicSwitchTests
         using var folder = new TempFolder();
         string output = folder.File("out.wav");
         string conf = WaveDevice.Conf(folder, output);
-        OwnScreen.Run(Script, "1280x720", new Dictionary<string, string> { ["DATA"] = folder.File("data"), ["ALSOFT_CONF"] = conf });
+        OwnScreen.Run(Script, "1280x720", new Dictionary<string, string> { ["DATA"] = folder.File("data"), ["ALSOFT_CONF"] = conf, ["WAV"] = output });
 
         Assert.True(File.Exists(output), "the wave writer made no file");
         int[] peaks = Peaks(WavReader.Read(File.ReadAllBytes(output), "out.wav"));
